@@ -1,0 +1,20 @@
+namespace Hoofbeat.Platform;
+
+/// <summary>Application services without a window: records what was asked.</summary>
+public sealed class HeadlessApp(string systemLanguage = "en-US") : IAppServices
+{
+    public bool VSync { get; set; }
+    public int TargetFrameRate { get; set; } = -1;
+    public bool NeverSleep { get; set; }
+    public string SystemLanguage { get; set; } = systemLanguage;
+    public bool QuitRequested { get; private set; }
+    public int GarbageCollections { get; private set; }
+
+    public void Quit() => QuitRequested = true;
+
+    public void CollectGarbage()
+    {
+        GarbageCollections++;
+        GC.Collect();
+    }
+}

@@ -1,0 +1,14 @@
+namespace Hoofbeat.Platform;
+
+/// <summary>What the game asks of the application around it.</summary>
+public interface IAppServices
+{
+    bool VSync { get; set; }
+    int TargetFrameRate { get; set; }
+    bool NeverSleep { get; set; }
+    /// <summary>The user's language as a culture name ("en-US", "zh-CN", "zh-TW").</summary>
+    string SystemLanguage { get; }
+    bool QuitRequested { get; }
+    void Quit();
+    void CollectGarbage();
+}

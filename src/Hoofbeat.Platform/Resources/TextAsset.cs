@@ -1,0 +1,8 @@
+namespace Hoofbeat.Platform;
+
+/// <summary>A text resource, such as a language file.</summary>
+public sealed class TextAsset(string name, string text)
+{
+    public string Name { get; } = name;
+    public string Text { get; } = text;
+}

@@ -1,0 +1,30 @@
+namespace Hoofbeat.Platform;
+
+/// <summary>
+/// Frame time as the game sees it. The host feeds the real elapsed time of each frame; game time is that,
+/// clamped to <see cref="MaximumDeltaTime"/> and multiplied by <see cref="TimeScale"/>.
+/// </summary>
+public sealed class FrameClock
+{
+    public float DeltaTime { get; private set; }
+    public float UnscaledDeltaTime { get; private set; }
+    /// <summary>Scaled seconds since start: stands still while the time scale is 0.</summary>
+    public float GameTime { get; private set; }
+    public float UnscaledTime { get; private set; }
+    /// <summary>Wall-clock seconds since start as reported by the host, never clamped or scaled.</summary>
+    public float RealTime { get; private set; }
+    public int FrameCount { get; private set; }
+    public float TimeScale { get; set; } = 1f;
+    public float MaximumDeltaTime { get; set; } = 1f / 3f;
+
+    public void Advance(float realDelta)
+    {
+        if (!(realDelta >= 0f) || float.IsInfinity(realDelta)) realDelta = 0f;
+        RealTime += realDelta;
+        UnscaledDeltaTime = MathF.Min(realDelta, MaximumDeltaTime);
+        UnscaledTime += UnscaledDeltaTime;
+        DeltaTime = UnscaledDeltaTime * MathF.Max(0f, TimeScale);
+        GameTime += DeltaTime;
+        FrameCount++;
+    }
+}

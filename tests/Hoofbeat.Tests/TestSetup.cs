@@ -1,0 +1,2 @@
+// The game's state holders are static; tests that boot it must not overlap.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
