@@ -62,6 +62,9 @@ public sealed class Engine : IDisposable
         return made;
     }
 
+    /// <summary>Installs a service in place of the default one (hosts do this before booting).</summary>
+    public void ReplaceService<T>(T service) where T : class => mServices[typeof(T)] = service;
+
     public T? FindService<T>() where T : class => mServices.TryGetValue(typeof(T), out var s) ? (T)s : null;
 
     /// <summary>Runs one frame with the real time elapsed since the last one.</summary>

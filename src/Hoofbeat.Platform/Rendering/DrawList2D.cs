@@ -1,0 +1,90 @@
+using System.Numerics;
+
+namespace Hoofbeat.Platform;
+
+/// <summary>One corner of a 2D triangle: window pixels (origin top left), texture uv (origin top left), colour.</summary>
+public readonly record struct Vertex2D(Vector2 Position, Vector2 Uv, Color Color);
+
+public enum DrawKind : byte { Triangles, Text }
+
+/// <summary>
+/// One step of the 2D overlay in paint order: a run of triangles with one texture (null = solid colour), or a
+/// line of text whose top-left corner is at <see cref="Position"/>. Both are cut to <see cref="Clip"/> unless
+/// it is empty.
+/// </summary>
+public struct DrawCommand2D
+{
+    public DrawKind Kind;
+    public Texture2D? Texture;
+    public RectF Clip;
+    public int VertexStart;
+    public int VertexCount;
+    public string? Text;
+    public int TextStart;
+    public int TextLength;
+    public Vector2 Position;
+    public float FontSize;
+    public Color Color;
+}
+
+/// <summary>
+/// The 2D overlay of a frame (the UI), rebuilt by the UI toolkit after the late updates and drawn by the
+/// host over the 3D scene. Buffers are reused between frames.
+/// </summary>
+public sealed class DrawList2D
+{
+    private readonly List<Vertex2D> mVertices = new();
+    private readonly List<DrawCommand2D> mCommands = new();
+
+    public IReadOnlyList<Vertex2D> Vertices => mVertices;
+    public IReadOnlyList<DrawCommand2D> Commands => mCommands;
+
+    public static DrawList2D Of(Engine engine) => engine.Service(static _ => new DrawList2D());
+
+    public void Clear()
+    {
+        mVertices.Clear();
+        mCommands.Clear();
+    }
+
+    /// <summary>Adds a quad (corners clockwise from top left) to the current triangle run or a new one.</summary>
+    public void AddQuad(Texture2D? texture, RectF clip, Vertex2D a, Vertex2D b, Vertex2D c, Vertex2D d)
+    {
+        Batch(texture, clip, 6);
+        mVertices.Add(a); mVertices.Add(b); mVertices.Add(c);
+        mVertices.Add(a); mVertices.Add(c); mVertices.Add(d);
+    }
+
+    public void AddTriangle(Texture2D? texture, RectF clip, Vertex2D a, Vertex2D b, Vertex2D c)
+    {
+        Batch(texture, clip, 3);
+        mVertices.Add(a); mVertices.Add(b); mVertices.Add(c);
+    }
+
+    /// <summary>A slice of a string drawn as one line; the string is kept by reference, not copied.</summary>
+    public void AddText(string text, int start, int length, Vector2 topLeft, float fontSize, Color color, RectF clip) =>
+        mCommands.Add(new DrawCommand2D
+        {
+            Kind = DrawKind.Text, Text = text, TextStart = start, TextLength = length, Position = topLeft,
+            FontSize = fontSize, Color = color, Clip = clip,
+        });
+
+    private void Batch(Texture2D? texture, RectF clip, int count)
+    {
+        var n = mCommands.Count;
+        if (n > 0)
+        {
+            var last = mCommands[n - 1];
+            if (last.Kind == DrawKind.Triangles && ReferenceEquals(last.Texture, texture) && last.Clip == clip)
+            {
+                last.VertexCount += count;
+                mCommands[n - 1] = last;
+                return;
+            }
+        }
+        mCommands.Add(new DrawCommand2D
+        {
+            Kind = DrawKind.Triangles, Texture = texture, Clip = clip, VertexStart = mVertices.Count, VertexCount = count,
+        });
+    }
+}
