@@ -5,4 +5,7 @@ public sealed record GameOptions
 {
     /// <summary>Language suffix forced by the player ("en", "cn", "zh"), or null to use the saved choice.</summary>
     public string? Language { get; init; }
+
+    /// <summary>Device identifier behind the saved-data key when the machine has no id of its own.</summary>
+    public string FallbackDeviceId { get; init; } = "35792468013";
 }
