@@ -11,6 +11,7 @@ public sealed class Engine : IDisposable
     private readonly List<SceneObject> mRoots = new();
     private readonly List<Behaviour> mBehaviours = new();
     private readonly List<Behaviour> mPendingAwake = new();
+    private readonly Stack<int> mBuildMarks = new();
     private readonly List<EngineObject> mDestroyQueue = new();
     private readonly List<(EngineObject Target, float Due)> mTimedDestroys = new();
     private readonly HashSet<SceneObject> mPersistent = new();
@@ -19,6 +20,7 @@ public sealed class Engine : IDisposable
     private int mBuildDepth;
     private string? mPendingScene;
     private bool mBehavioursDirty;
+    private bool mInFrame;
 
     public Engine(IPreferenceStore prefs, IAppServices app)
     {
@@ -71,6 +73,7 @@ public sealed class Engine : IDisposable
     public void Step(float realDelta)
     {
         Current = this;
+        mInFrame = true;
         Clock.Advance(realDelta);
         Input.BeginFrame();
         RunSystems(FramePhase.PreUpdate);
@@ -102,6 +105,7 @@ public sealed class Engine : IDisposable
         }
         RunSystems(FramePhase.PostLateUpdate);
 
+        mInFrame = false;
         ProcessDestroys();
         if (mPendingScene is not null) LoadSceneNow();
     }
@@ -127,6 +131,8 @@ public sealed class Engine : IDisposable
     /// <summary>While a build scope is open, awakes wait until the whole tree is built.</summary>
     public BuildScope BeginBuild()
     {
+        // A build opened from an awake of another build's tree finishes (and awakes) on its own.
+        if (mBuildDepth == 0) mBuildMarks.Push(mPendingAwake.Count);
         mBuildDepth++;
         return new BuildScope(this);
     }
@@ -139,12 +145,13 @@ public sealed class Engine : IDisposable
     private void EndBuild()
     {
         if (--mBuildDepth > 0) return;
-        for (var i = 0; i < mPendingAwake.Count; i++)
+        var mark = mBuildMarks.Pop();
+        for (var i = mark; i < mPendingAwake.Count; i++)
         {
             var b = mPendingAwake[i];
             if (!b.IsDestroyed && !b.Awoken && b.Owner.ActiveInHierarchy) Awaken(b);
         }
-        mPendingAwake.Clear();
+        mPendingAwake.RemoveRange(mark, mPendingAwake.Count - mark);
     }
 
     internal void AddRoot(SceneObject o) => mRoots.Add(o);
@@ -189,7 +196,11 @@ public sealed class Engine : IDisposable
     {
         if (active)
         {
-            if (!b.Awoken) { if (mBuildDepth == 0) Awaken(b); }
+            if (!b.Awoken)
+            {
+                if (mBuildDepth == 0) Awaken(b);
+                else if (!mPendingAwake.Contains(b)) mPendingAwake.Add(b);
+            }
             else if (b.Enabled) CallEnable(b);
         }
         else
@@ -291,7 +302,8 @@ public sealed class Engine : IDisposable
 
     private void CompactBehaviours()
     {
-        if (!mBehavioursDirty) return;
+        // The frame loop walks the behaviour list by index; it is compacted once the frame is over.
+        if (!mBehavioursDirty || mInFrame) return;
         mBehaviours.RemoveAll(static b => b.IsDestroyed);
         mBehavioursDirty = false;
     }

@@ -153,10 +153,12 @@ public sealed class SceneObject : EngineObject
     private void PropagateActive(bool active)
     {
         if (!mActiveSelf && active) return;
-        foreach (var c in mComponents)
-            if (c is Behaviour b && !b.IsDestroyed) Engine.OnActiveChanged(b, active);
-        foreach (var child in Transform.Children)
-            if (child.Owner.mActiveSelf) child.Owner.PropagateActive(active);
+        // By index: enable/disable callbacks may add components or children while this runs.
+        for (var i = 0; i < mComponents.Count; i++)
+            if (mComponents[i] is Behaviour b && !b.IsDestroyed) Engine.OnActiveChanged(b, active);
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].Owner.mActiveSelf) children[i].Owner.PropagateActive(active);
     }
 
     internal void RemoveComponentInternal(Component c) => mComponents.Remove(c);

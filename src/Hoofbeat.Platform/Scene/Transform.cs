@@ -71,8 +71,9 @@ public sealed class Transform
 
     public Quaternion Rotation
     {
-        get => Parent is null ? mLocalRotation : Quaternion.Normalize(mLocalRotation * Parent.Rotation);
-        set => LocalRotation = Parent is null ? value : value * Quaternion.Inverse(Parent.Rotation);
+        // q1 * q2 rotates by q2 first: the local rotation applies before the parent's.
+        get => Parent is null ? mLocalRotation : Quaternion.Normalize(Parent.Rotation * mLocalRotation);
+        set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
     public Vector3 EulerAngles
@@ -142,17 +143,21 @@ public sealed class Transform
     public Transform? Find(string path)
     {
         var current = this;
-        foreach (var part in path.Split('/'))
+        var rest = path.AsSpan();
+        while (true)
         {
+            var slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
             Transform? next = null;
             foreach (var c in current.mChildren)
             {
-                if (!c.Owner.IsDestroyed && c.Owner.Name == part) { next = c; break; }
+                if (!c.Owner.IsDestroyed && part.SequenceEqual(c.Owner.Name)) { next = c; break; }
             }
             if (next is null) return null;
             current = next;
+            if (slash < 0) return current;
+            rest = rest[(slash + 1)..];
         }
-        return current;
     }
 
     /// <summary>Depth-first search of the whole subtree for a name.</summary>
@@ -185,7 +190,8 @@ public sealed class Transform
 
     private void MarkDirty()
     {
-        if (mWorldDirty && mChildren.Count == 0) return;
+        // A dirty transform's descendants are dirty already: they are cleaned only through it.
+        if (mWorldDirty) return;
         mWorldDirty = true;
         foreach (var c in mChildren) c.MarkDirty();
     }

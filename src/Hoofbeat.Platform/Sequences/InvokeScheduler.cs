@@ -52,7 +52,10 @@ public sealed class InvokeScheduler
             if (p.Rate > 0f) p.Due += p.Rate;
             else p.Cancelled = true;
             mPending[i] = p;
-            if (p.Target.Owner.ActiveInHierarchy) Messenger.InvokeOn(p.Target, p.Method, null);
+            if (!p.Target.Owner.ActiveInHierarchy || Messenger.InvokeOn(p.Target, p.Method, null)) continue;
+            Log.Error($"Invoke: {p.Target.GetType().Name} on {p.Target.Name} has no method {p.Method}.");
+            p.Cancelled = true;
+            mPending[i] = p;
         }
         mPending.RemoveAll(static p => p.Cancelled);
     }

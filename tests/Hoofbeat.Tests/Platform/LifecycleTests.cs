@@ -80,4 +80,111 @@ public sealed class LifecycleTests : IDisposable
         mHost.StepSeconds(1f);
         Assert.Equal((1, 1, 1), (s.Scaled, s.Real, s.Called));
     }
+
+    [Fact]
+    public void Enable_and_disable_callbacks_follow_the_flag_and_the_hierarchy()
+    {
+        var parent = new SceneObject("p");
+        var child = new SceneObject("c", parent.Transform);
+        var probe = child.AddComponent<Probe>();
+        mHost.Step();
+        sCalls.Clear();
+
+        probe.Enabled = false;
+        probe.Enabled = false;
+        parent.SetActive(false);
+        probe.Enabled = true;
+        parent.SetActive(true);
+        mHost.Step();
+        child.SetActive(false);
+        mHost.Step();
+
+        Assert.Equal(["c.OnDisable", "c.OnEnable", "c.Update", "c.LateUpdate", "c.OnDisable"], sCalls);
+    }
+
+    [Fact]
+    public void A_component_added_to_an_inactive_object_awakes_when_the_object_becomes_active()
+    {
+        var o = new SceneObject("late");
+        o.SetActive(false);
+        o.AddComponent<Probe>();
+        mHost.Step();
+        Assert.Empty(sCalls);
+        o.SetActive(true);
+        mHost.Step();
+        Assert.Equal(["late.Awake", "late.OnEnable", "late.Start", "late.Update", "late.LateUpdate"], sCalls);
+    }
+
+    private sealed class Spawner : Behaviour
+    {
+        protected internal override void Awake()
+        {
+            sCalls.Add(Name + ".Awake");
+            Resources.Instantiate("Test/pfInner", Transform);
+            sCalls.Add(Name + ".Awake done");
+        }
+    }
+
+    [Fact]
+    public void Awake_waits_for_the_whole_template_tree_and_a_nested_instantiate_finishes_inside_it()
+    {
+        Resources.Register("Test/pfInner", () => new SceneObject("x").AddComponent<Probe>().Owner);
+        Resources.Register("Test/pfOuter", () =>
+        {
+            var root = new SceneObject("root");
+            root.AddComponent<Spawner>();
+            var child = new SceneObject("second", root.Transform);
+            Assert.Empty(sCalls);
+            child.AddComponent<Probe>();
+            Assert.Empty(sCalls);
+            return root;
+        });
+
+        var outer = Resources.Instantiate("Test/pfOuter")!;
+
+        Assert.Equal("pfOuter", outer.Name);
+        Assert.Equal(
+            ["pfOuter.Awake", "pfInner.Awake", "pfInner.OnEnable", "pfOuter.Awake done", "second.Awake", "second.OnEnable"],
+            sCalls);
+    }
+
+    private sealed class Killer : Behaviour
+    {
+        public EngineObject? Victim;
+        protected internal override void Update() => Owner.Engine.DestroyImmediate(Victim);
+    }
+
+    [Fact]
+    public void Destroying_immediately_during_an_update_does_not_break_the_frame()
+    {
+        var victim = new SceneObject("v").AddComponent<Probe>();
+        var killer = new SceneObject("k").AddComponent<Killer>();
+        var last = new SceneObject("z").AddComponent<Probe>();
+        killer.Victim = victim.Owner;
+        mHost.Step(2);
+        Assert.True(victim == null);
+        Assert.Equal(2, sCalls.Count(c => c == "z.Update"));
+        Assert.Empty(mHost.Log.Errors);
+    }
+
+    private sealed class ChildMaker : Behaviour
+    {
+        protected internal override void OnEnable()
+        {
+            if (Transform.ChildCount == 0) new SceneObject("made", Transform).AddComponent<Probe>();
+            Owner.AddComponent<Probe>();
+        }
+    }
+
+    [Fact]
+    public void Enable_callbacks_may_add_components_and_children()
+    {
+        var o = new SceneObject("m");
+        o.SetActive(false);
+        o.AddComponent<ChildMaker>();
+        o.SetActive(true);
+        Assert.Equal(1, o.Transform.ChildCount);
+        Assert.Contains("made.OnEnable", sCalls);
+        Assert.Empty(mHost.Log.Errors);
+    }
 }
