@@ -17,6 +17,7 @@ public static class GameEntry
     {
         if (sRegistered) return;
         sRegistered = true;
+        GameScenes.Register();
         Log.Info("Game resources registered.");
     }
 }

@@ -56,6 +56,19 @@ public static partial class GD
         mLoadCompleted = true;
     }
 
+    /// <summary>Load, with a failure written to the log instead of thrown: the game goes on with what was read.</summary>
+    public static void LoadOrLog()
+    {
+        try
+        {
+            Load();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "loading game data");
+        }
+    }
+
     /// <summary>
     /// Writes everything and flushes. Refused until a load has gone through to its end: saving after a
     /// failed load would overwrite what could not be read with defaults.

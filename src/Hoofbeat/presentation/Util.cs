@@ -56,13 +56,14 @@ public static class Util
         (int)MathF.Round(Rand.Range(min - 0.49f, max + 0.49f), MidpointRounding.ToEven);
 
     /// <summary>Instantiates a resource under a parent with an identity local pose and returns its T, or null.</summary>
-    public static T? InstantObj<T>(string path, Transform? parent) where T : class
+    public static T? InstantObj<T>(string path, Transform? parent) where T : class => InstantObj(path, parent)?.GetComponent<T>();
+
+    /// <summary>Instantiates a resource under a parent with an identity local pose; null (and logged) when missing.</summary>
+    public static SceneObject? InstantObj(string path, Transform? parent)
     {
-        var template = Resources.LoadTemplate(path);
-        if (template is null) return null;
-        var go = template.Instantiate();
-        SetParent(go.Transform, parent);
-        return go.GetComponent<T>();
+        var go = Resources.LoadTemplate(path)?.Instantiate();
+        if (go is not null) SetParent(go.Transform, parent);
+        return go;
     }
 
     public static void SetParent(Transform _child, Transform? _parent)

@@ -1,0 +1,43 @@
+using Hoofbeat.Platform;
+
+namespace Hoofbeat;
+
+/// <summary>Base of the screen controllers: a UI object under "CameraUI", made on entry, destroyed on exit.</summary>
+public class AvtBase : Behaviour
+{
+    public const string UiRootName = "CameraUI";
+    public const string HomePath = "Prefabs/Avt/pfAvtHome";
+    public const string GamePath = "Prefabs/Avt/pfAvtGame";
+
+    protected GameMgr? mGameMgr;
+
+    /// <summary>Instantiates a screen resource under the UI camera object; null (logged) when it is missing.</summary>
+    public static SceneObject? CreateScreen(string path)
+    {
+        var ui = SceneObject.Find(UiRootName);
+        if (ui is null) Log.Error($"No {UiRootName} object to hold {path}.");
+        return Util.InstantObj(path, ui?.Transform);
+    }
+
+    /// <summary>The flags are kept for the callers' sake; nothing depends on them.</summary>
+    public void Active(bool _needLoading, bool _needPlayer, bool _needUI3DCamera, bool _needBackground)
+    {
+        mGameMgr = GameMgr.inst;
+        Active3D();
+    }
+
+    public void Deactive(bool _needPlayer, bool _needBackground) { }
+
+    public virtual void Active3D() { }
+
+    public virtual void Deactive3D() { }
+
+    public virtual void DeactivePlayer(bool _needDel) { }
+
+    public virtual void DeactiveHero(bool _needDel)
+    {
+        if (_needDel) SceneObject.Destroy(GameMgr.hero);
+    }
+
+    public virtual void DeactiveUI(SceneObject _obj) => SceneObject.Destroy(_obj);
+}

@@ -1,0 +1,125 @@
+using System.Globalization;
+using Hoofbeat.Platform;
+
+namespace Hoofbeat;
+
+/// <summary>
+/// The game scene's manager, alive as long as the app: the global state, the runner with its hero,
+/// the background music, the tutorial hooks and the switch between the home screen and a run.
+/// </summary>
+public sealed class GameMgr : Behaviour
+{
+    public const string RunnerPath = "Prefabs/Character/Pet/pet00_0";
+    public const string HeroPathPrefix = "Prefabs/Character/Hero/Hero";
+    public const string HandPath = "Hero_root/Hero_pelvise/Hero_SpineA/Hero_SpineB/Hero_SpineC/Hero_Chest/"
+        + "Hero_r_RootShoulder/Hero_r_Shoulder/Hero_r_UpperArm/Hero_r_LowerArm/Hero_r_Hand/Hero_r_Fingers";
+
+    public static GameMgr? inst { get; private set; }
+    public static GameState gameState = GameState.none;
+    /// <summary>The runner: the pet model that carries the hero. Made once.</summary>
+    public static Transform? playerTr;
+    public static SceneObject? hero;
+    public static Transform? heroTr;
+
+    // Set by the scene builder.
+    public Camera? _MainCam;
+    public SceneObject? _InputHome;
+    /// <summary>Pet skins by pet index.</summary>
+    public Texture2D[] _PetTx = [];
+    public AudioSource? _BgmGame;
+    /// <summary>The prop the hero holds on the home screen; it outlives hero models.</summary>
+    public Transform? _Slogan;
+    /// <summary>The course of the first run's tutorial.</summary>
+    public SceneObject? _TutObl;
+
+    /// <summary>The live screen controller's object; the next screen replaces it.</summary>
+    private SceneObject? mScreen;
+
+    protected override void Awake()
+    {
+        inst = this;
+        App.Services.NeverSleep = true;
+        GD.LoadOrLog();
+        UpdateCharacter();
+    }
+
+    protected override void Start() => GoAvtHome();
+
+    protected override void Update()
+    {
+        if (_BgmGame is null) return;
+        _BgmGame.Volume = GD.dtBgmVolum;
+        if (!_BgmGame.IsPlaying) _BgmGame.Play();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(inst, this)) inst = null;
+    }
+
+    public void GoAvtHome()
+    {
+        gameState = GameState.home;
+        SwitchScreen(AvtBase.HomePath);
+    }
+
+    public void GoAvtGame()
+    {
+        gameState = GameState.play;
+        _TutObl?.SetActive(!GD.dtTutorialedGame);
+        SwitchScreen(AvtBase.GamePath);
+    }
+
+    /// <summary>The new screen exists before the old one goes; for the rest of the frame both do.</summary>
+    private void SwitchScreen(string path)
+    {
+        var old = mScreen;
+        mScreen = AvtBase.CreateScreen(path);
+        if (old) SceneObject.Destroy(old);
+    }
+
+    /// <summary>Rebuilds the hero model and reskins the pet from the saved selection, then saves.</summary>
+    public void UpdateCharacter()
+    {
+        if (playerTr is null || !playerTr.Owner) playerTr = Resources.Instantiate(RunnerPath)?.Transform;
+        if (playerTr is not null) ApplyPetSkin(playerTr);
+
+        if (hero)
+        {
+            _Slogan?.SetParent(null);
+            SceneObject.Destroy(hero);
+        }
+        hero = Resources.Instantiate(HeroPathPrefix + GD.dtHeroIdx.ToString(CultureInfo.InvariantCulture), playerTr);
+        heroTr = hero?.Transform;
+        if (heroTr is not null) WearCloth(heroTr);
+        GD.Save();
+    }
+
+    private void ApplyPetSkin(Transform runner)
+    {
+        if (GD.dtPetIdx >= _PetTx.Length) return;
+        var skin = _PetTx[GD.dtPetIdx];
+        for (var i = 0; i < 2 && i < runner.ChildCount; i++)
+        {
+            var renderer = runner.GetChild(i).Owner.GetComponent<MeshRenderer>();
+            if (renderer is not null) renderer.Material.MainTexture = skin;
+        }
+    }
+
+    /// <summary>Child i of the hero is outfit i; only the worn one shows (none when the index is beyond them).</summary>
+    private static void WearCloth(Transform model)
+    {
+        var clothes = MD.avatar[GD.dtHeroIdx].clothes.Length;
+        var worn = GD.dtHeroInfos[GD.dtHeroIdx].clothIdx;
+        for (var i = 0; i < clothes && i < model.ChildCount; i++) model.GetChild(i).Owner.SetActive(i == worn);
+    }
+
+    /// <summary>The run tutorial's last guide is done: its course goes and runs take every input.</summary>
+    public void onGameTutEndFinal(object? _userData)
+    {
+        _TutObl?.SetActive(false);
+        GD.dtTutorialedGame = true;
+    }
+
+    public void onHomeTutEnd(object? _userData) => GD.dtTutorialedHome = true;
+}

@@ -1,0 +1,49 @@
+using Hoofbeat.Platform;
+
+namespace Hoofbeat;
+
+/// <summary>
+/// The two scenes: the start scene with the boot, and the game scene with the managers and rigs that
+/// live as long as the app. Each subsystem adds its scene objects in <see cref="BuildGame"/>.
+/// </summary>
+public static class GameScenes
+{
+    public const string Loading = GameEntry.StartScene;
+    public const string Game = "scnGame";
+    public const string MusicPath = "Music/bgmGame";
+
+    public static void Register()
+    {
+        Scenes.Register(Loading, BuildLoading);
+        Scenes.Register(Game, BuildGame);
+    }
+
+    private static void BuildLoading() => new SceneObject("AvtLoading").AddComponent<AvtLoading>();
+
+    /// <summary>Awakes run once the whole scene is built, so every reference set here is in place by then.</summary>
+    private static void BuildGame()
+    {
+        var mgr = new SceneObject("GameMgr").AddComponent<GameMgr>();
+        new SceneObject(AvtBase.UiRootName);
+        mgr._MainCam = BuildMainCamera();
+        mgr._InputHome = new SceneObject("InputHome");
+        mgr._BgmGame = BuildMusic(mgr.Owner);
+        mgr._Slogan = new SceneObject("Slogan").Transform;
+        mgr._TutObl = new SceneObject("TutObl");
+    }
+
+    private static Camera BuildMainCamera()
+    {
+        var cam = new SceneObject("Main Camera").AddComponent<Camera>();
+        cam.IsMain = true;
+        return cam;
+    }
+
+    private static AudioSource BuildMusic(SceneObject owner)
+    {
+        var bgm = new SceneObject("BgmGame", owner.Transform).AddComponent<AudioSource>();
+        bgm.Clip = Resources.TryLoad<AudioClip>(MusicPath);
+        bgm.Loop = false;
+        return bgm;
+    }
+}
