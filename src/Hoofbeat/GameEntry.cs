@@ -18,6 +18,7 @@ public static class GameEntry
         if (sRegistered) return;
         sRegistered = true;
         GameScenes.Register();
+        InputTemplates.Register();
         Log.Info("Game resources registered.");
     }
 }
