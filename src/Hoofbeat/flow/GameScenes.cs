@@ -30,6 +30,7 @@ public static class GameScenes
         mgr._BgmGame = BuildMusic(mgr.Owner);
         mgr._Slogan = new SceneObject("Slogan").Transform;
         mgr._TutObl = new SceneObject("TutObl");
+        new SceneObject("PlayerEventMgr").AddComponent<PlayerEventMgr>();
     }
 
     private static Camera BuildMainCamera()
