@@ -1,0 +1,38 @@
+namespace Hoofbeat.Platform;
+
+/// <summary>Where a named sprite lies on its atlas page, in pixels (y down), with the borders kept when sliced.</summary>
+public readonly record struct UISpriteData(int X, int Y, int Width, int Height, int BorderLeft = 0, int BorderRight = 0,
+    int BorderTop = 0, int BorderBottom = 0)
+{
+    public bool HasBorder => BorderLeft > 0 || BorderRight > 0 || BorderTop > 0 || BorderBottom > 0;
+}
+
+/// <summary>One texture page with named sprites on it.</summary>
+public sealed class UIAtlas
+{
+    private readonly Dictionary<string, UISpriteData> mSprites = new(StringComparer.Ordinal);
+    private readonly HashSet<string> mReported = new(StringComparer.Ordinal);
+
+    public UIAtlas(Texture2D texture) => Texture = texture;
+
+    public Texture2D Texture { get; }
+    public IReadOnlyCollection<string> SpriteNames => mSprites.Keys;
+
+    /// <summary>The game's procedural atlas, drawn once on first use.</summary>
+    public static UIAtlas Default => sDefault.Value;
+
+    private static readonly Lazy<UIAtlas> sDefault = new(DefaultAtlas.Build);
+
+    public void Add(string name, UISpriteData data) => mSprites[name] = data;
+
+    public bool Contains(string name) => mSprites.ContainsKey(name);
+
+    /// <summary>The sprite by name; an unknown name is logged once and yields false.</summary>
+    public bool TryGet(string? name, out UISpriteData data)
+    {
+        if (name is not null && mSprites.TryGetValue(name, out data)) return true;
+        data = default;
+        if (!string.IsNullOrEmpty(name) && mReported.Add(name)) Log.Warn($"UI atlas has no sprite \"{name}\".");
+        return false;
+    }
+}

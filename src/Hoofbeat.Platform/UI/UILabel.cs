@@ -1,0 +1,417 @@
+using System.Numerics;
+
+namespace Hoofbeat.Platform;
+
+public enum UILabelOverflow
+{
+    /// <summary>Wraps within the width and shrinks the font until the text fits the box.</summary>
+    ShrinkContent,
+    /// <summary>Wraps within the width and drops the lines that do not fit the height.</summary>
+    ClampContent,
+    /// <summary>No wrapping; the widget takes the size of its text.</summary>
+    ResizeFreely,
+    /// <summary>Wraps within the width; the height follows the text.</summary>
+    ResizeHeight,
+}
+
+public enum UITextAlignment { Left, Center, Right }
+
+public enum UILabelEffect { None, Shadow, Outline }
+
+/// <summary>
+/// A widget that draws text in the font the host loaded, with the "[RRGGBB]…[-]" colour markup, wrapping and
+/// overflow handling. The text is laid out again only when it, its size or the font changes; drawing reuses
+/// the layout. The vertical placement follows the pivot (top, middle, bottom).
+/// </summary>
+public sealed class UILabel : UIWidget
+{
+    private struct Piece
+    {
+        public int Start, Length, Visible;
+        public float X, Y;
+        public Color? Color;
+    }
+
+    private struct Line
+    {
+        public int First, End;
+        public float Width;
+    }
+
+    private readonly List<MarkupChar> mChars = new();
+    private readonly List<Color> mStack = new();
+    private readonly List<float> mAdvance = new();
+    private readonly List<Line> mLines = new();
+    private readonly List<Piece> mPieces = new();
+
+    private string mText = "";
+    private float mFontSize = 24f;
+    private UILabelOverflow mOverflow = UILabelOverflow.ShrinkContent;
+    private UITextAlignment mAlignment = UITextAlignment.Center;
+    private bool mEncoding = true;
+    private int mMaxLines;
+    private float mSpacingY;
+    private bool mDirty = true;
+    private bool mResizing;
+    private IFontMetrics? mMetrics;
+    private float mPrintedFontSize;
+    private float mLineHeight;
+    private Vector2 mContent;
+    private int mVisibleTotal;
+    private long mNumber;
+    private byte mNumberKind;
+
+    public string Text
+    {
+        get => mText;
+        set
+        {
+            value ??= "";
+            mNumberKind = 0;
+            if (ReferenceEquals(mText, value) || mText == value) return;
+            mText = value;
+            mDirty = true;
+        }
+    }
+
+    /// <summary>Font size in UI units (pixels at the design resolution).</summary>
+    public float FontSize
+    {
+        get => mFontSize;
+        set
+        {
+            value = MathF.Max(1f, value);
+            if (mFontSize == value) return;
+            mFontSize = value;
+            mDirty = true;
+        }
+    }
+
+    public UILabelOverflow Overflow
+    {
+        get => mOverflow;
+        set { if (mOverflow != value) { mOverflow = value; mDirty = true; } }
+    }
+
+    public UITextAlignment Alignment
+    {
+        get => mAlignment;
+        set { if (mAlignment != value) { mAlignment = value; mDirty = true; } }
+    }
+
+    /// <summary>Whether the colour markup is read (otherwise shown as text).</summary>
+    public bool SupportEncoding
+    {
+        get => mEncoding;
+        set { if (mEncoding != value) { mEncoding = value; mDirty = true; } }
+    }
+
+    /// <summary>At most this many lines; 0 for no limit.</summary>
+    public int MaxLineCount
+    {
+        get => mMaxLines;
+        set { if (mMaxLines != value) { mMaxLines = Math.Max(0, value); mDirty = true; } }
+    }
+
+    /// <summary>Extra UI units between lines.</summary>
+    public float SpacingY
+    {
+        get => mSpacingY;
+        set { if (mSpacingY != value) { mSpacingY = value; mDirty = true; } }
+    }
+
+    /// <summary>The smallest size shrinking goes to.</summary>
+    public float MinFontSize { get; set; } = 8f;
+
+    public UILabelEffect Effect { get; set; }
+    public Color EffectColor { get; set; } = new(0f, 0f, 0f, 0.6f);
+    /// <summary>Offset of the shadow or outline in UI units.</summary>
+    public float EffectDistance { get; set; } = 2f;
+
+    /// <summary>How many visible characters are drawn (the typewriter's progress); -1 for all.</summary>
+    public int VisibleCharacters { get; set; } = -1;
+
+    /// <summary>Visible characters of the laid-out text (markup and line breaks not counted).</summary>
+    public int VisibleCharacterCount
+    {
+        get
+        {
+            EnsureLayout();
+            return mVisibleTotal;
+        }
+    }
+
+    /// <summary>The size of the printed text in local units.</summary>
+    public Vector2 PrintedSize
+    {
+        get
+        {
+            EnsureLayout();
+            return mContent;
+        }
+    }
+
+    /// <summary>The font size actually used after shrinking.</summary>
+    public float PrintedFontSize
+    {
+        get
+        {
+            EnsureLayout();
+            return mPrintedFontSize;
+        }
+    }
+
+    public int LineCount
+    {
+        get
+        {
+            EnsureLayout();
+            return mLines.Count;
+        }
+    }
+
+    /// <summary>Shows a number digit-grouped ("1,234,567"); makes a new string only when the number changes.</summary>
+    public void SetGroupedNumber(long value)
+    {
+        if (mNumberKind == 1 && mNumber == value) return;
+        Text = NumberText.Grouped(value);
+        mNumberKind = 1;
+        mNumber = value;
+    }
+
+    /// <summary>Shows a number in plain decimal; makes a new string only when the number changes.</summary>
+    public void SetNumber(long value)
+    {
+        if (mNumberKind == 2 && mNumber == value) return;
+        Text = NumberText.Plain(value);
+        mNumberKind = 2;
+        mNumber = value;
+    }
+
+    public override void MakePixelPerfect()
+    {
+        EnsureLayout();
+        SetSize((int)MathF.Ceiling(mContent.X), (int)MathF.Ceiling(mContent.Y));
+    }
+
+    protected override void OnGeometryChanged()
+    {
+        if (!mResizing && mOverflow != UILabelOverflow.ResizeFreely) mDirty = true;
+    }
+
+    private void EnsureLayout()
+    {
+        var metrics = FontMetrics.Of(Owner.Engine);
+        if (!mDirty && ReferenceEquals(metrics, mMetrics)) return;
+        mMetrics = metrics;
+        mDirty = false;
+        Relayout(metrics);
+    }
+
+    private void Relayout(IFontMetrics metrics)
+    {
+        TextMarkup.Parse(mText, mEncoding, mChars, mStack);
+        mAdvance.Clear();
+        mVisibleTotal = 0;
+        for (var i = 0; i < mChars.Count; i++)
+        {
+            var src = mChars[i].Source;
+            var isBreak = mText[src] == '\n';
+            mAdvance.Add(isBreak ? 0f : metrics.Measure(mText.AsSpan(src, 1), mFontSize));
+            if (!isBreak) mVisibleTotal++;
+        }
+
+        var wrap = mOverflow != UILabelOverflow.ResizeFreely;
+        var size = mFontSize;
+        float k, lineH;
+        while (true)
+        {
+            k = size / mFontSize;
+            lineH = metrics.LineHeight(size) + mSpacingY;
+            BreakLines(wrap ? Width / k : float.PositiveInfinity);
+            if (mMaxLines > 0 && mLines.Count > mMaxLines && mOverflow != UILabelOverflow.ShrinkContent)
+                mLines.RemoveRange(mMaxLines, mLines.Count - mMaxLines);
+            if (mOverflow != UILabelOverflow.ShrinkContent || size <= MinFontSize) break;
+            var tooMany = mMaxLines > 0 && mLines.Count > mMaxLines;
+            if (!tooMany && mLines.Count * lineH <= Height + 0.5f && MaxLineWidth() * k <= Width + 0.5f) break;
+            size = MathF.Max(MinFontSize, size * 0.93f);
+        }
+        if (mOverflow == UILabelOverflow.ClampContent)
+        {
+            var fit = Math.Max(1, (int)((Height + 0.5f) / lineH));
+            if (mLines.Count > fit) mLines.RemoveRange(fit, mLines.Count - fit);
+        }
+
+        mPrintedFontSize = size;
+        mLineHeight = lineH;
+        mContent = new Vector2(MaxLineWidth() * k, mLines.Count * lineH);
+        mResizing = true;
+        if (mOverflow == UILabelOverflow.ResizeFreely) SetSize((int)MathF.Ceiling(mContent.X), (int)MathF.Ceiling(mContent.Y));
+        else if (mOverflow == UILabelOverflow.ResizeHeight) Height = (int)MathF.Ceiling(mContent.Y);
+        mResizing = false;
+        BuildPieces(k, lineH);
+    }
+
+    private float MaxLineWidth()
+    {
+        var w = 0f;
+        foreach (var l in mLines) w = MathF.Max(w, l.Width);
+        return w;
+    }
+
+    private bool IsWide(int i) => ApproximateFontMetrics.IsWide(mText[mChars[i].Source]);
+
+    /// <summary>Greedy line breaking at spaces and around wide (CJK) characters; a word too long is cut.</summary>
+    private void BreakLines(float maxWidth)
+    {
+        mLines.Clear();
+        var n = mChars.Count;
+        int lineStart = 0, oppEnd = -1, oppNext = -1;
+        var x = 0f;
+        for (var i = 0; i < n; i++)
+        {
+            var ch = mText[mChars[i].Source];
+            if (ch == '\n')
+            {
+                AddLine(lineStart, i);
+                lineStart = i + 1;
+                x = 0f;
+                oppEnd = -1;
+                continue;
+            }
+            var adv = mAdvance[i];
+            if (i > lineStart && x + adv > maxWidth)
+            {
+                if (ch == ' ')
+                {
+                    AddLine(lineStart, i);
+                    lineStart = i + 1;
+                    x = 0f;
+                    oppEnd = -1;
+                    continue;
+                }
+                if (oppEnd > lineStart && oppNext <= i)
+                {
+                    AddLine(lineStart, oppEnd);
+                    lineStart = oppNext;
+                    x = 0f;
+                    for (var j = lineStart; j < i; j++) x += mAdvance[j];
+                    oppEnd = -1;
+                }
+                if (i > lineStart && x + adv > maxWidth)
+                {
+                    AddLine(lineStart, i);
+                    lineStart = i;
+                    x = 0f;
+                    oppEnd = -1;
+                }
+            }
+            if (IsWide(i) && i > lineStart)
+            {
+                oppEnd = i;
+                oppNext = i;
+            }
+            x += adv;
+            if (ch == ' ')
+            {
+                oppEnd = i;
+                oppNext = i + 1;
+            }
+            else if (IsWide(i))
+            {
+                oppEnd = i + 1;
+                oppNext = i + 1;
+            }
+        }
+        AddLine(lineStart, n);
+    }
+
+    private void AddLine(int first, int end)
+    {
+        var trimmed = end;
+        while (trimmed > first && mText[mChars[trimmed - 1].Source] == ' ') trimmed--;
+        var w = 0f;
+        for (var j = first; j < trimmed; j++) w += mAdvance[j];
+        mLines.Add(new Line { First = first, End = end, Width = w });
+    }
+
+    private void BuildPieces(float k, float lineH)
+    {
+        mPieces.Clear();
+        var visible = 0;
+        var lineIndex = 0;
+        var charIndex = 0;
+        foreach (var line in mLines)
+        {
+            for (; charIndex < line.First; charIndex++)
+                if (mText[mChars[charIndex].Source] != '\n') visible++;
+            var x = mAlignment switch
+            {
+                UITextAlignment.Left => 0f,
+                UITextAlignment.Right => Width - line.Width * k,
+                _ => (Width - line.Width * k) * 0.5f,
+            };
+            var y = lineIndex * lineH;
+            var i = line.First;
+            while (i < line.End)
+            {
+                var first = mChars[i];
+                if (mText[first.Source] == '\n') { i++; continue; }
+                var start = i;
+                var width = 0f;
+                while (i < line.End && mChars[i].Source == first.Source + (i - start) && mChars[i].Color == first.Color
+                       && mText[mChars[i].Source] != '\n')
+                {
+                    width += mAdvance[i];
+                    i++;
+                }
+                mPieces.Add(new Piece { Start = first.Source, Length = i - start, Visible = visible, X = x, Y = y, Color = first.Color });
+                visible += i - start;
+                x += width * k;
+            }
+            charIndex = line.End;
+            lineIndex++;
+        }
+    }
+
+    internal override void Fill(DrawList2D list, in Matrix4x4 toPixel, RectF clip)
+    {
+        EnsureLayout();
+        if (mPieces.Count == 0) return;
+        var r = LocalRect;
+        var pivotY = Pivot.Offset().Y;
+        var top = r.YMax - (r.Height - mContent.Y) * (1f - pivotY);
+        var scale = MathF.Sqrt(toPixel.M21 * toPixel.M21 + toPixel.M22 * toPixel.M22);
+        var px = mPrintedFontSize * scale;
+        if (px < 1f) return;
+        var inset = (mLineHeight - mSpacingY - mPrintedFontSize) * 0.5f;
+        var limit = VisibleCharacters < 0 ? int.MaxValue : VisibleCharacters;
+        var baseColor = DrawColor;
+        var d = EffectDistance * scale;
+        var effect = EffectColor.WithAlpha(EffectColor.A * FinalAlpha);
+        for (var i = 0; i < mPieces.Count; i++)
+        {
+            var p = mPieces[i];
+            var len = Math.Min(p.Length, limit - p.Visible);
+            if (len <= 0) break;
+            var lx = r.X + p.X;
+            var ly = top - p.Y - inset;
+            var pos = new Vector2(MathF.Round(lx * toPixel.M11 + ly * toPixel.M21 + toPixel.M41),
+                MathF.Round(lx * toPixel.M12 + ly * toPixel.M22 + toPixel.M42));
+            var color = p.Color is { } c ? c.WithAlpha(c.A * FinalAlpha) : baseColor;
+            switch (Effect)
+            {
+                case UILabelEffect.Shadow:
+                    list.AddText(mText, p.Start, len, pos + new Vector2(d, d), px, effect, clip);
+                    break;
+                case UILabelEffect.Outline:
+                    list.AddText(mText, p.Start, len, pos + new Vector2(d, d), px, effect, clip);
+                    list.AddText(mText, p.Start, len, pos + new Vector2(-d, d), px, effect, clip);
+                    list.AddText(mText, p.Start, len, pos + new Vector2(d, -d), px, effect, clip);
+                    list.AddText(mText, p.Start, len, pos + new Vector2(-d, -d), px, effect, clip);
+                    break;
+            }
+            list.AddText(mText, p.Start, len, pos, px, color, clip);
+        }
+    }
+}

@@ -1,0 +1,230 @@
+using System.Numerics;
+
+namespace Hoofbeat.Platform;
+
+/// <summary>
+/// The engine's UI service: once per frame, after the late updates, it lays the UI trees out (anchors, inherited
+/// alpha, clip regions), orders panels and widgets by depth and fills the 2D draw list; before the updates its
+/// event system turns this frame's pointer input into UI events.
+/// </summary>
+public sealed class UISystem
+{
+    private readonly Engine mEngine;
+    private readonly List<UIRoot> mRoots = new();
+    private readonly List<UIPanel> mPanels = new();
+    private readonly List<UIBoxCollider> mColliders = new();
+    private readonly List<UIWidget> mScratchWidgets = new();
+    private int mOrder;
+
+    private static readonly Comparison<UIPanel> sPanelOrder = static (a, b) =>
+        a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Order.CompareTo(b.Order);
+
+    private static readonly Comparison<UIWidget> sWidgetOrder = static (a, b) =>
+        a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Order.CompareTo(b.Order);
+
+    private UISystem(Engine engine)
+    {
+        mEngine = engine;
+        Events = new UIEventSystem(engine, this);
+        engine.AddSystem(FramePhase.PreUpdate, Events.Process);
+        engine.AddSystem(FramePhase.PostLateUpdate, Render);
+    }
+
+    public static UISystem Of(Engine engine) => engine.Service(static e => new UISystem(e));
+
+    public UIEventSystem Events { get; }
+    public IReadOnlyList<UIRoot> Roots => mRoots;
+
+    internal void AddRoot(UIRoot r)
+    {
+        if (!mRoots.Contains(r)) mRoots.Add(r);
+    }
+
+    internal void RemoveRoot(UIRoot r) => mRoots.Remove(r);
+
+    /// <summary>Lays out every UI tree now: anchors, alpha, clip regions and the drawing order.</summary>
+    public void Layout()
+    {
+        mPanels.Clear();
+        mColliders.Clear();
+        mOrder = 0;
+        for (var i = 0; i < mRoots.Count; i++)
+        {
+            var root = mRoots[i];
+            if (!root.IsActiveAndEnabled) continue;
+            root.UpdateMatrices();
+            Walk(root.Transform, root, root.Panel, 1f, default, false);
+        }
+        mPanels.Sort(sPanelOrder);
+        for (var i = 0; i < mPanels.Count; i++) mPanels[i].DrawWidgets.Sort(sWidgetOrder);
+    }
+
+    private void Walk(Transform t, UIRoot root, UIPanel panel, float alpha, RectF clip, bool clipped)
+    {
+        var o = t.Owner;
+        if (o.IsDestroyed || !o.ActiveSelf) return;
+        var comps = o.Components;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            switch (comps[i])
+            {
+                case UIAnchor a when a.Enabled: a.Apply(root); break;
+                case UIStretch s when s.Enabled: s.Apply(root); break;
+            }
+        }
+
+        var p = o.GetComponent<UIPanel>();
+        if (p is not null && p.Enabled)
+        {
+            panel = p;
+            p.Root = root;
+            p.Order = mOrder++;
+            p.FinalAlpha = alpha * p.Alpha;
+            alpha = p.FinalAlpha;
+            p.ToPixel = root.ToPixel;
+            p.DrawWidgets.Clear();
+            if (p.Clipping != UIClipping.None)
+            {
+                var own = ClipRectPx(p);
+                clip = clipped ? clip.Intersect(own) : own;
+                clipped = true;
+            }
+            p.Clipped = clipped;
+            p.ClipPx = clip;
+            p.ClipEmpty = clipped && clip.IsEmpty;
+            mPanels.Add(p);
+        }
+
+        var w = o.GetComponent<UIWidget>();
+        if (w is not null && w.Enabled)
+        {
+            w.Panel = panel;
+            w.Order = mOrder++;
+            w.FinalAlpha = alpha * w.Alpha;
+            alpha = w.FinalAlpha;
+            panel.DrawWidgets.Add(w);
+        }
+
+        var c = o.GetComponent<UIBoxCollider>();
+        if (c is not null && c.Enabled) mColliders.Add(c);
+
+        var children = t.Children;
+        for (var i = 0; i < children.Count; i++) Walk(children[i], root, panel, alpha, clip, clipped);
+    }
+
+    private static RectF ClipRectPx(UIPanel p)
+    {
+        var r = p.FinalClipRegion;
+        var m = p.Transform.LocalToWorld * p.ToPixel;
+        var a = Vector3.Transform(new Vector3(r.X - r.Z * 0.5f, r.Y - r.W * 0.5f, 0f), m);
+        var b = Vector3.Transform(new Vector3(r.X + r.Z * 0.5f, r.Y + r.W * 0.5f, 0f), m);
+        var x0 = MathF.Min(a.X, b.X);
+        var y0 = MathF.Min(a.Y, b.Y);
+        return new RectF(x0, y0, MathF.Max(a.X, b.X) - x0, MathF.Max(a.Y, b.Y) - y0);
+    }
+
+    private void Render()
+    {
+        Layout();
+        var list = DrawList2D.Of(mEngine);
+        list.Clear();
+        for (var i = 0; i < mPanels.Count; i++)
+        {
+            var p = mPanels[i];
+            if (p.ClipEmpty || p.FinalAlpha <= 0.001f) continue;
+            var clip = p.Clipped ? p.ClipPx : RectF.None;
+            var ws = p.DrawWidgets;
+            for (var j = 0; j < ws.Count; j++)
+            {
+                var w = ws[j];
+                if (w.FinalAlpha <= 0.001f || w.IsDestroyed) continue;
+                var m = w.Transform.LocalToWorld * p.ToPixel;
+                w.Fill(list, m, clip);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The topmost enabled collider under a window pixel (origin bottom left): the one whose widget is drawn last,
+    /// by panel depth and then widget depth, and inside every clip region above it.
+    /// </summary>
+    public UIBoxCollider? HitTest(Vector2 pixel)
+    {
+        var topLeft = new Vector3(pixel.X, mEngine.ScreenHeight - pixel.Y, 0f);
+        UIBoxCollider? best = null;
+        UIPanel? bestPanel = null;
+        int bestDepth = 0, bestOrder = 0;
+        for (var i = 0; i < mColliders.Count; i++)
+        {
+            var c = mColliders[i];
+            if (c.IsDestroyed || !c.IsActiveAndEnabled) continue;
+            var panel = FindPanel(c.Transform);
+            if (panel is null || panel.ClipEmpty) continue;
+            if (panel.Clipped && !panel.ClipPx.Contains(topLeft.X, topLeft.Y)) continue;
+            var m = c.Transform.LocalToWorld * panel.ToPixel;
+            if (!Matrix4x4.Invert(m, out var inv)) continue;
+            if (!c.ContainsLocal(Vector3.Transform(topLeft, inv))) continue;
+            var (depth, order) = RaycastDepth(c);
+            if (best is not null && !IsAbove(panel, depth, order, bestPanel!, bestDepth, bestOrder)) continue;
+            best = c;
+            bestPanel = panel;
+            bestDepth = depth;
+            bestOrder = order;
+        }
+        return best;
+    }
+
+    private static bool IsAbove(UIPanel p, int depth, int order, UIPanel q, int qDepth, int qOrder)
+    {
+        if (!ReferenceEquals(p, q))
+        {
+            var byPanel = sPanelOrder(p, q);
+            return byPanel > 0;
+        }
+        return depth != qDepth ? depth > qDepth : order > qOrder;
+    }
+
+    private static UIPanel? FindPanel(Transform t)
+    {
+        for (var x = t; x is not null; x = x.Parent)
+        {
+            var p = x.Owner.GetComponent<UIPanel>();
+            if (p is not null && p.Enabled) return p;
+        }
+        return null;
+    }
+
+    /// <summary>The widget depth a collider is hit at: its own widget's, else the lowest of the widgets below it.</summary>
+    private (int Depth, int Order) RaycastDepth(UIBoxCollider c)
+    {
+        var w = c.GetComponent<UIWidget>();
+        if (w is not null && w.Enabled) return (w.Depth, w.Order);
+        mScratchWidgets.Clear();
+        c.Owner.GetComponentsInChildren(mScratchWidgets);
+        int depth = int.MaxValue, order = 0;
+        foreach (var x in mScratchWidgets)
+        {
+            if (!x.Enabled || x.Depth >= depth) continue;
+            depth = x.Depth;
+            order = x.Order;
+        }
+        mScratchWidgets.Clear();
+        return depth == int.MaxValue ? (0, 0) : (depth, order);
+    }
+
+    /// <summary>The window pixel (origin bottom left) at the centre of an object's touch area or widget.</summary>
+    public Vector2? ScreenCenterOf(SceneObject o)
+    {
+        var root = o.GetComponentInParent<UIRoot>();
+        if (root is null) return null;
+        root.UpdateMatrices();
+        var c = o.GetComponent<UIBoxCollider>();
+        var w = o.GetComponent<UIWidget>();
+        Vector3 local;
+        if (c is not null) local = c.Center;
+        else if (w is not null) local = w.LocalCenter;
+        else local = Vector3.Zero;
+        var p = Vector3.Transform(local, o.Transform.LocalToWorld * root.ToPixel);
+        return new Vector2(p.X, mEngine.ScreenHeight - p.Y);
+    }
+}
