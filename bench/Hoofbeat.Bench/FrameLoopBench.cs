@@ -8,17 +8,13 @@ internal static class FrameLoopBench
 {
     private const int WarmupFrames = 600;
 
-    public readonly record struct Result(string Scene, int Objects, int Frames, double FramesPerSecond, double BytesPerFrame);
+    public readonly record struct Result(string Scene, int Behaviours, int Frames, double FramesPerSecond, double BytesPerFrame);
 
-    public static Result Run(string scene, int objects, int frames, bool withSequences = false)
+    /// <summary>Builds the scene with <paramref name="setup"/>, warms up, then measures <paramref name="frames"/> frames.</summary>
+    public static Result Run(string scene, int frames, Action<HeadlessHost> setup)
     {
         using var host = new HeadlessHost();
-        for (var i = 0; i < objects; i++)
-        {
-            var o = new SceneObject("mover");
-            o.AddComponent<Mover>();
-            if (withSequences) o.AddComponent<Ticker>();
-        }
+        setup(host);
         host.Step(WarmupFrames);
 
         GC.Collect();
@@ -29,6 +25,26 @@ internal static class FrameLoopBench
         var elapsed = Stopwatch.GetElapsedTime(start);
         var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
 
-        return new Result(scene, objects, frames, frames / elapsed.TotalSeconds, (double)bytes / frames);
+        return new Result(scene, host.Engine.BehaviourCount, frames, frames / elapsed.TotalSeconds, (double)bytes / frames);
+    }
+
+    /// <summary>Objects that each drift and turn every frame, optionally with a sequence and a repeating call.</summary>
+    public static Action<HeadlessHost> Movers(int count, bool withSequences) => _ =>
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var o = new SceneObject("mover");
+            o.AddComponent<Mover>();
+            if (withSequences) o.AddComponent<Ticker>();
+        }
+    };
+
+    /// <summary>The real game booted to its home screen.</summary>
+    public static void GameHome(HeadlessHost host)
+    {
+        GameEntry.Register();
+        host.Boot(GameEntry.StartScene);
+        if (!host.StepUntil(() => GameMgr.gameState == GameState.home, 10f))
+            Console.Error.WriteLine("The game did not reach its home screen; measuring where it stands.");
     }
 }
