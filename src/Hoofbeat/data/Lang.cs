@@ -35,8 +35,7 @@ public static class Lang
         var engine = Engine.Current;
         if (engine is null) return;
         engine.App.CollectGarbage();
-        var roots = engine.Roots.ToArray();
-        foreach (var root in roots) Messenger.Broadcast(root, "OnLocalize", null, int.MaxValue);
+        UIRoot.Broadcast("OnLocalize");
     }
 
     public static string Get(string _key)

@@ -5,7 +5,7 @@ namespace Hoofbeat;
 /// <summary>Base of the screen controllers: a UI object under "CameraUI", made on entry, destroyed on exit.</summary>
 public class AvtBase : Behaviour
 {
-    public const string UiRootName = "CameraUI";
+    public const string UiRootName = UIRoot.CameraObjectName;
     public const string HomePath = "Prefabs/Avt/pfAvtHome";
     public const string GamePath = "Prefabs/Avt/pfAvtGame";
 

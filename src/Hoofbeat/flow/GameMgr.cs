@@ -20,6 +20,7 @@ public sealed class GameMgr : Behaviour
     public static Transform? playerTr;
     public static SceneObject? hero;
     public static Transform? heroTr;
+    public static InputMgr? inputMgr;
 
     // Set by the scene builder.
     public Camera? _MainCam;
@@ -41,6 +42,7 @@ public sealed class GameMgr : Behaviour
         App.Services.NeverSleep = true;
         GD.LoadOrLog();
         UpdateCharacter();
+        inputMgr = InputMgr.Create();
     }
 
     protected override void Start() => GoAvtHome();

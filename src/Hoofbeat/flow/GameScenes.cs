@@ -24,7 +24,7 @@ public static class GameScenes
     private static void BuildGame()
     {
         var mgr = new SceneObject("GameMgr").AddComponent<GameMgr>();
-        new SceneObject(AvtBase.UiRootName);
+        UIRoot.Create();
         mgr._MainCam = BuildMainCamera();
         mgr._InputHome = new SceneObject("InputHome");
         mgr._BgmGame = BuildMusic(mgr.Owner);

@@ -90,10 +90,11 @@ public sealed class LangTests : IDisposable
     [Fact]
     public void Loading_a_language_tells_every_widget_once_and_reloading_the_same_does_nothing()
     {
-        var root = new SceneObject("UIRoot");
+        var root = UIRoot.Create();
         var label = new SceneObject("label", root.Transform).AddComponent<Localized>();
+        var world = new SceneObject("world").AddComponent<Localized>();
         Lang.LoadLang(2);
-        Assert.Equal(1, label.Count);
+        Assert.Equal((1, 0), (label.Count, world.Count));
         Assert.Equal("免費", Lang.Get("ui_free"));
 
         Lang.LoadLang(2);
