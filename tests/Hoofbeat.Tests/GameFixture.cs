@@ -36,10 +36,12 @@ public sealed class GameFixture : IDisposable
     }
 
     /// <summary>Everything static that a new process would start without.</summary>
-    private static void ResetStatics()
+    public static void ResetStatics()
     {
         GD.Reset();
         Lang.Reset();
+        AwardMgr.Reset();
+        MissionMgr.Reset();
         GameMgr.gameState = GameState.none;
     }
 

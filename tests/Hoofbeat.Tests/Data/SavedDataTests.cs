@@ -14,8 +14,7 @@ public sealed class SavedDataTests : IDisposable
     /// <summary>A new process over the same store: fresh static state, nothing loaded.</summary>
     private static HeadlessHost NewProcess(IPreferenceStore store, string systemLanguage = "en-US")
     {
-        GD.Reset();
-        Lang.Reset();
+        GameFixture.ResetStatics();
         return new HeadlessHost(store, new HeadlessApp(systemLanguage));
     }
 
