@@ -8,6 +8,7 @@ public sealed class HeadlessApp(string systemLanguage = "en-US") : IAppServices
     public bool NeverSleep { get; set; }
     public string SystemLanguage { get; set; } = systemLanguage;
     public bool QuitRequested { get; private set; }
+    public bool HasFocus { get; set; } = true;
     public int GarbageCollections { get; private set; }
 
     public void Quit() => QuitRequested = true;

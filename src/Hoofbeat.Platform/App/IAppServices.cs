@@ -9,6 +9,8 @@ public interface IAppServices
     /// <summary>The user's language as a culture name ("en-US", "zh-CN", "zh-TW").</summary>
     string SystemLanguage { get; }
     bool QuitRequested { get; }
+    /// <summary>False while the window is in the background or minimised (the run pauses then).</summary>
+    bool HasFocus { get; }
     void Quit();
     void CollectGarbage();
 }

@@ -40,12 +40,17 @@ public sealed class Camera : Behaviour
 
     public float Aspect => (float)Screen.Width / Screen.Height;
 
+    /// <summary>
+    /// World to eye space: the camera looks along its +z with +x to the right, and eye space looks down −z
+    /// (so the matrix mirrors z), matching <see cref="ScreenPointToRay"/>.
+    /// </summary>
     public Matrix4x4 View
     {
         get
         {
-            var p = Transform.Position;
-            return Matrix4x4.CreateLookAt(p, p + Transform.Forward, Transform.Up);
+            var world = Matrix4x4.CreateFromQuaternion(Transform.Rotation) * Matrix4x4.CreateTranslation(Transform.Position);
+            Matrix4x4.Invert(world, out var toCamera);
+            return toCamera * Matrix4x4.CreateScale(1f, 1f, -1f);
         }
     }
 
