@@ -1,10 +1,52 @@
+using Hoofbeat.Desktop.Hosting;
+using Hoofbeat.Platform;
+
 namespace Hoofbeat.Desktop;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.Error.WriteLine("The window host is being written.");
-        return 1;
+        var options = DesktopOptions.Parse(args, out var error);
+        if (options is null)
+        {
+            Console.Error.WriteLine($"hoofbeat: {error}");
+            Console.Error.WriteLine(DesktopOptions.Usage);
+            return 2;
+        }
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(DesktopOptions.Usage);
+            return 0;
+        }
+
+        var stderr = new StreamLog(Console.Error);
+        Log.AddSink(stderr);
+        var dataDir = options.ResolveDataDir();
+        var file = DataFolder.OpenLog(dataDir);
+        StreamLog? fileLog = file is null ? null : new StreamLog(file);
+        if (fileLog is not null) Log.AddSink(fileLog);
+        try
+        {
+            if (!HasDisplay())
+            {
+                Log.Error("No display: DISPLAY is not set, so there is no X server (or XWayland) to open the window on. " +
+                    "Run it in a desktop session, or under a virtual one: xvfb-run -a ./play.sh");
+                return 1;
+            }
+            GameEntry.Options = new GameOptions { Language = options.Language };
+            if (options.Seed is { } seed) Rand.Seed(seed);
+            Log.Info($"Hoofbeat starting, data in {dataDir}.");
+            return new DesktopHost(options, dataDir).Run();
+        }
+        finally
+        {
+            if (fileLog is not null) Log.RemoveSink(fileLog);
+            file?.Dispose();
+            Log.RemoveSink(stderr);
+        }
     }
+
+    /// <summary>Raylib's window library speaks X11 only (XWayland under Wayland) and crashes outright without a display.</summary>
+    private static bool HasDisplay() => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 }

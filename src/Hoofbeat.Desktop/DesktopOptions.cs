@@ -1,0 +1,144 @@
+using System.Globalization;
+
+namespace Hoofbeat.Desktop;
+
+/// <summary>The desktop command line, parsed once at start-up.</summary>
+public sealed record DesktopOptions
+{
+    public const string Usage = """
+        Usage: Hoofbeat.Desktop [options]
+          --size WxH         window size in pixels (default 1280x720)
+          --windowed         start in a window (default)
+          --fullscreen       start full screen
+          --lang en|cn|zh    language of the texts (default: the saved choice)
+          --data-dir DIR     folder for saved data and the log
+                             (default $XDG_DATA_HOME/hoofbeat or ~/.local/share/hoofbeat)
+          --seed N           seed of the random source, for repeatable runs
+          --screenshot FILE  render some frames, save a PNG to FILE and exit
+          --frames N         frames to render before the screenshot (default 30)
+          --demo             show the renderer's demo scene instead of the game
+          --help             show this text
+        """;
+
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+    public bool Fullscreen { get; init; }
+    public string? Language { get; init; }
+    public string? DataDir { get; init; }
+    public int? Seed { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public int Frames { get; init; } = 30;
+    public bool ShowHelp { get; init; }
+    public bool Demo { get; init; }
+
+    private static readonly string[] sLanguages = ["en", "cn", "zh"];
+
+    /// <summary>Parses the arguments; on a bad one returns null and a message saying what is wrong.</summary>
+    public static DesktopOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        var o = new DesktopOptions();
+        var framesGiven = false;
+        error = null;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string? Value()
+            {
+                if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) return args[++i];
+                return null;
+            }
+            switch (arg)
+            {
+                case "--help" or "-h":
+                    o = o with { ShowHelp = true };
+                    break;
+                case "--demo":
+                    o = o with { Demo = true };
+                    break;
+                case "--windowed":
+                    o = o with { Fullscreen = false };
+                    break;
+                case "--fullscreen":
+                    o = o with { Fullscreen = true };
+                    break;
+                case "--size":
+                {
+                    var v = Value();
+                    if (v is null || !TryParseSize(v, out var w, out var h))
+                        return Fail(out error, $"--size needs WIDTHxHEIGHT between 64x64 and 16384x16384, got '{v}'.");
+                    o = o with { Width = w, Height = h };
+                    break;
+                }
+                case "--lang":
+                {
+                    var v = Value()?.ToLowerInvariant();
+                    if (v is null || Array.IndexOf(sLanguages, v) < 0)
+                        return Fail(out error, $"--lang needs one of en, cn, zh, got '{v}'.");
+                    o = o with { Language = v };
+                    break;
+                }
+                case "--data-dir":
+                {
+                    var v = Value();
+                    if (string.IsNullOrWhiteSpace(v)) return Fail(out error, "--data-dir needs a folder.");
+                    o = o with { DataDir = v };
+                    break;
+                }
+                case "--seed":
+                {
+                    var v = Value();
+                    if (!int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed))
+                        return Fail(out error, $"--seed needs a whole number, got '{v}'.");
+                    o = o with { Seed = seed };
+                    break;
+                }
+                case "--screenshot":
+                {
+                    var v = Value();
+                    if (string.IsNullOrWhiteSpace(v)) return Fail(out error, "--screenshot needs a file name.");
+                    o = o with { ScreenshotPath = v };
+                    break;
+                }
+                case "--frames":
+                {
+                    var v = Value();
+                    if (!int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) || n < 1 || n > 100000)
+                        return Fail(out error, $"--frames needs a number from 1 to 100000, got '{v}'.");
+                    o = o with { Frames = n };
+                    framesGiven = true;
+                    break;
+                }
+                default:
+                    return Fail(out error, $"Unknown option '{arg}'.");
+            }
+        }
+        if (framesGiven && o.ScreenshotPath is null) return Fail(out error, "--frames goes with --screenshot FILE.");
+        return o;
+    }
+
+    private static DesktopOptions? Fail(out string? error, string message)
+    {
+        error = message;
+        return null;
+    }
+
+    private static bool TryParseSize(string text, out int width, out int height)
+    {
+        width = height = 0;
+        var x = text.IndexOfAny(['x', 'X']);
+        return x > 0
+            && int.TryParse(text.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out width)
+            && int.TryParse(text.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out height)
+            && width is >= 64 and <= 16384 && height is >= 64 and <= 16384;
+    }
+
+    /// <summary>The data folder: the option, else $XDG_DATA_HOME/hoofbeat, else ~/.local/share/hoofbeat.</summary>
+    public string ResolveDataDir()
+    {
+        if (DataDir is not null) return Path.GetFullPath(DataDir);
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "hoofbeat");
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        return Path.Combine(home, ".local", "share", "hoofbeat");
+    }
+}

@@ -1,0 +1,199 @@
+using System.Diagnostics;
+using Hoofbeat.Desktop.Audio;
+using Hoofbeat.Desktop.Demo;
+using Hoofbeat.Desktop.Input;
+using Hoofbeat.Desktop.Rendering;
+using Hoofbeat.Desktop.Text;
+using Hoofbeat.Platform;
+using Raylib_cs;
+
+namespace Hoofbeat.Desktop.Hosting;
+
+/// <summary>
+/// The window: opens it, runs the engine from the real clock and draws each frame (scene, then the 2D
+/// overlay), until the close button or the game's quit. GPU and audio resources are released before the
+/// window closes (raylib crashes otherwise).
+/// </summary>
+internal sealed class DesktopHost(DesktopOptions options, string dataDir)
+{
+    private const double ScreenshotStep = 1.0 / 60.0;
+
+    private readonly DesktopApp mApp = new();
+    private readonly InputPump mInput = new();
+    private bool mVSync;
+    private int mFrameRate = int.MinValue;
+
+    public int Run()
+    {
+        RaylibLog.Attach();
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(options.Width, options.Height, "Hoofbeat");
+        if (!Raylib.IsWindowReady())
+        {
+            Log.Error("The window could not be opened (no usable X display or OpenGL 3.3).");
+            return 1;
+        }
+        Raylib.SetWindowMinSize(160, 90);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+
+        Raylib.InitAudioDevice();
+        RaylibAudioDevice? audio = null;
+        if (Raylib.IsAudioDeviceReady()) audio = new RaylibAudioDevice();
+        else Log.Info("No audio device: the game runs without sound.");
+
+        Engine? engine = null;
+        GameFont? font = null;
+        SceneRenderer? renderer = null;
+        try
+        {
+            engine = new Engine(OpenPrefs(), mApp);
+            engine.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            AudioMixer.Of(engine).Device = audio ?? (IAudioDevice)new NullAudioDevice();
+            font = LoadFont();
+            FontMetrics.Use(engine, font);
+            renderer = new SceneRenderer();
+            Boot(engine);
+            return Loop(engine, renderer, new OverlayRenderer(renderer.Textures, font));
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "the desktop host");
+            return 1;
+        }
+        finally
+        {
+            renderer?.Dispose();
+            font?.Dispose();
+            engine?.Dispose();
+            audio?.Dispose();
+            if (Raylib.IsAudioDeviceReady()) Raylib.CloseAudioDevice();
+            Raylib.CloseWindow();
+        }
+    }
+
+    private IPreferenceStore OpenPrefs() => new FilePreferenceStore(Path.Combine(dataDir, DataFolder.PrefsName));
+
+    private GameFont LoadFont()
+    {
+        var started = Stopwatch.GetTimestamp();
+        var codepoints = GlyphSet.Collect(Path.Combine(AppContext.BaseDirectory, "content", "Lang"));
+        var face = FontLocator.Choose(Language(), GlyphSet.NeedsCjk(codepoints));
+        var font = GameFont.Load(face, codepoints);
+        Log.Info($"Font ready in {Stopwatch.GetElapsedTime(started).TotalMilliseconds:F0} ms.");
+        return font;
+    }
+
+    /// <summary>The language whose font is preferred: the option, else the system's ("zh-TW" and "zh-HK" are traditional).</summary>
+    private string Language()
+    {
+        if (options.Language is not null) return options.Language;
+        var system = mApp.SystemLanguage;
+        if (!system.StartsWith("zh", StringComparison.OrdinalIgnoreCase)) return "en";
+        return system.Contains("TW", StringComparison.OrdinalIgnoreCase) || system.Contains("HK", StringComparison.OrdinalIgnoreCase)
+            || system.Contains("Hant", StringComparison.OrdinalIgnoreCase) ? "zh" : "cn";
+    }
+
+    private void Boot(Engine engine)
+    {
+        GameEntry.Register();
+        if (!options.Demo && Scenes.Exists(GameEntry.StartScene))
+        {
+            engine.LoadScene(GameEntry.StartScene);
+            return;
+        }
+        if (!options.Demo) Log.Warn($"The game has no start scene \"{GameEntry.StartScene}\" yet; showing the renderer demo.");
+        DemoScene.Register();
+        engine.LoadScene(DemoScene.Name);
+    }
+
+    private int Loop(Engine engine, SceneRenderer renderer, OverlayRenderer overlay)
+    {
+        var screenshot = options.ScreenshotPath;
+        var clock = Stopwatch.StartNew();
+        var last = clock.Elapsed.TotalSeconds;
+        var frames = 0;
+        var stepTicks = 0L;
+        var drawTicks = 0L;
+        var result = 0;
+        while (!Raylib.WindowShouldClose() && !mApp.QuitRequested)
+        {
+            var now = clock.Elapsed.TotalSeconds;
+            // A screenshot steps a fixed 60 Hz so the picture does not depend on how fast this machine draws.
+            var delta = screenshot is null ? now - last : ScreenshotStep;
+            last = now;
+            ApplyFrameRate(screenshot is not null);
+            var width = Raylib.GetScreenWidth();
+            var height = Raylib.GetScreenHeight();
+            engine.SetScreenSize(width, height);
+
+            var focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+            if (!focused && mApp.HasFocus) mInput.ReleaseAll(engine.Input);
+            mApp.HasFocus = focused;
+            mInput.Pump(engine.Input, engine.ScreenHeight);
+            if (mInput.ToggleFullscreen) Raylib.ToggleBorderlessWindowed();
+
+            var t0 = Stopwatch.GetTimestamp();
+            engine.Step((float)delta);
+            var t1 = Stopwatch.GetTimestamp();
+            Raylib.BeginDrawing();
+            renderer.Draw(engine, engine.ScreenWidth, engine.ScreenHeight);
+            overlay.Draw(DrawList2D.Of(engine), engine.ScreenWidth, engine.ScreenHeight);
+            Rlgl.DrawRenderBatchActive();
+            stepTicks += t1 - t0;
+            drawTicks += Stopwatch.GetTimestamp() - t1;
+            frames++;
+            var done = screenshot is not null && frames >= options.Frames;
+            if (done) result = SaveScreenshot(screenshot!);
+            Raylib.EndDrawing();
+            if (done) break;
+        }
+        var seconds = clock.Elapsed.TotalSeconds;
+        if (frames > 0)
+        {
+            var ms = 1000.0 / Stopwatch.Frequency / frames;
+            Log.Info($"{frames} frames in {seconds:F2} s ({frames / seconds:F1} fps): update {stepTicks * ms:F2} ms, " +
+                $"draw {drawTicks * ms:F2} ms per frame, {renderer.DrawnLastFrame} meshes in the last.");
+        }
+        return result;
+    }
+
+    private void ApplyFrameRate(bool unlimited)
+    {
+        var fps = unlimited ? 0 : Math.Max(0, mApp.TargetFrameRate);
+        if (fps != mFrameRate)
+        {
+            mFrameRate = fps;
+            Raylib.SetTargetFPS(fps);
+        }
+        var vsync = mApp.VSync && !unlimited;
+        if (vsync == mVSync) return;
+        mVSync = vsync;
+        if (vsync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+    }
+
+    private static int SaveScreenshot(string path)
+    {
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (folder is not null) Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Cannot make the folder for {path}: {e.Message}");
+            return 1;
+        }
+        var image = Raylib.LoadImageFromScreen();
+        var saved = Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        if (saved)
+        {
+            Log.Info($"Screenshot saved to {path} ({image.Width}x{image.Height}).");
+            return 0;
+        }
+        Log.Error($"The screenshot could not be written to {path}.");
+        return 1;
+    }
+}

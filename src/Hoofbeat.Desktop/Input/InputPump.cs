@@ -1,0 +1,85 @@
+using System.Numerics;
+using Hoofbeat.Platform;
+using Raylib_cs;
+
+namespace Hoofbeat.Desktop.Input;
+
+/// <summary>
+/// Feeds the window's input to the engine once a frame: the left mouse button is the finger (pixels, origin
+/// bottom left), and keys are drained from raylib's queue so one pressed and released within a frame still
+/// counts. F11 and Alt+Enter are the host's (full screen) and never reach the game.
+/// </summary>
+internal sealed class InputPump
+{
+    private readonly bool[] mHeld = new bool[KeyMap.Pairs.Count];
+    private Vector2 mLastPointer = new(float.NaN);
+    private bool mPointerDown;
+
+    /// <summary>Set when the player asked for full screen this frame.</summary>
+    public bool ToggleFullscreen { get; private set; }
+
+    public void Pump(InputState input, int height)
+    {
+        ToggleFullscreen = false;
+        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+        {
+            var k = (KeyboardKey)key;
+            var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+            if (k == KeyboardKey.F11 || (alt && k is KeyboardKey.Enter or KeyboardKey.KpEnter))
+            {
+                ToggleFullscreen = true;
+                continue;
+            }
+            var slot = Slot(k);
+            if (slot < 0) continue;
+            input.FeedKeyDown(KeyMap.Pairs[slot].Game);
+            mHeld[slot] = true;
+        }
+        for (var slot = 0; slot < mHeld.Length; slot++)
+        {
+            if (!mHeld[slot] || Raylib.IsKeyDown(KeyMap.Pairs[slot].Raylib)) continue;
+            mHeld[slot] = false;
+            input.FeedKeyUp(KeyMap.Pairs[slot].Game);
+        }
+
+        var mouse = Raylib.GetMousePosition();
+        var pointer = new Vector2(mouse.X, height - mouse.Y);
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left) && !mPointerDown)
+        {
+            mPointerDown = true;
+            input.FeedPointer(PointerEventKind.Press, pointer);
+        }
+        else if (mPointerDown && pointer != mLastPointer)
+        {
+            input.FeedPointer(PointerEventKind.Move, pointer);
+        }
+        if (mPointerDown && !Raylib.IsMouseButtonDown(MouseButton.Left))
+        {
+            mPointerDown = false;
+            input.FeedPointer(PointerEventKind.Release, pointer);
+        }
+        mLastPointer = pointer;
+    }
+
+    /// <summary>Lets go of everything held, for when the window loses focus and the key-ups would be missed.</summary>
+    public void ReleaseAll(InputState input)
+    {
+        for (var slot = 0; slot < mHeld.Length; slot++)
+        {
+            if (!mHeld[slot]) continue;
+            mHeld[slot] = false;
+            input.FeedKeyUp(KeyMap.Pairs[slot].Game);
+        }
+        if (!mPointerDown) return;
+        mPointerDown = false;
+        input.FeedPointer(PointerEventKind.Release, mLastPointer);
+    }
+
+    private static int Slot(KeyboardKey key)
+    {
+        var pairs = KeyMap.Pairs;
+        for (var i = 0; i < pairs.Count; i++)
+            if (pairs[i].Raylib == key) return i;
+        return -1;
+    }
+}

@@ -1,0 +1,29 @@
+using System.Numerics;
+using Hoofbeat.Platform;
+
+namespace Hoofbeat.Desktop.Rendering;
+
+/// <summary>Matrices for OpenGL in System.Numerics' row-vector form (transpose them for raylib).</summary>
+public static class CameraMatrices
+{
+    /// <summary>Perspective onto OpenGL's clip cube (depth −1..1), looking down −z of eye space.</summary>
+    public static Matrix4x4 Projection(float fieldOfViewDegrees, float aspect, float near, float far)
+    {
+        near = MathF.Max(near, 1e-3f);
+        far = MathF.Max(far, near * 1.01f);
+        var f = 1f / MathF.Tan(Math.Clamp(fieldOfViewDegrees, 1f, 179f) * MathUtil.Deg2Rad * 0.5f);
+        return new Matrix4x4(
+            f / MathF.Max(aspect, 1e-4f), 0f, 0f, 0f,
+            0f, f, 0f, 0f,
+            0f, 0f, (far + near) / (near - far), -1f,
+            0f, 0f, 2f * far * near / (near - far), 0f);
+    }
+
+    /// <summary>A direction laid flat on the ground and normalised, or zero when it points straight up or down.</summary>
+    public static Vector3 Flat(Vector3 direction)
+    {
+        var flat = new Vector3(direction.X, 0f, direction.Z);
+        var length = flat.Length();
+        return length < 1e-4f ? Vector3.Zero : flat / length;
+    }
+}

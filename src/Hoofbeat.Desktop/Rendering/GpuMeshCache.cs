@@ -1,0 +1,129 @@
+using System.Numerics;
+using Hoofbeat.Platform;
+using Mesh = Hoofbeat.Platform.Mesh;
+using RlMesh = Raylib_cs.Mesh;
+
+namespace Hoofbeat.Desktop.Rendering;
+
+/// <summary>
+/// Meshes uploaded to the GPU once: the unit primitives and every built mesh drawn, each kept while it is
+/// drawn and released after a while unused. Must be disposed before the window closes.
+/// </summary>
+internal sealed unsafe class GpuMeshCache : IDisposable
+{
+    private const int EvictAfterFrames = 900;
+
+    private sealed class Entry
+    {
+        public RlMesh Gpu;
+        public bool Valid;
+        public int LastUsed;
+    }
+
+    private readonly RlMesh[] mPrimitives = new RlMesh[(int)MeshShape.Custom];
+    private readonly Dictionary<Mesh, Entry> mBuilt = new();
+    private readonly List<Mesh> mStale = new();
+    private int mFrame;
+
+    public GpuMeshCache()
+    {
+        for (var s = 0; s < mPrimitives.Length; s++) mPrimitives[s] = Upload(PrimitiveMeshes.Build((MeshShape)s), out _);
+    }
+
+    public int BuiltCount => mBuilt.Count;
+
+    /// <summary>The GPU mesh, or false for a mesh that cannot be drawn (empty or bad indices).</summary>
+    public bool TryGet(Mesh mesh, out RlMesh gpu)
+    {
+        if (mesh.Shape != MeshShape.Custom)
+        {
+            gpu = mPrimitives[(int)mesh.Shape];
+            return true;
+        }
+        if (!mBuilt.TryGetValue(mesh, out var entry))
+        {
+            entry = new Entry { Gpu = Upload(mesh, out var valid), Valid = valid };
+            mBuilt[mesh] = entry;
+        }
+        entry.LastUsed = mFrame;
+        gpu = entry.Gpu;
+        return entry.Valid;
+    }
+
+    /// <summary>Once a frame: releases built meshes that have not been drawn for a while.</summary>
+    public void EndFrame()
+    {
+        mFrame++;
+        if (mFrame % 300 != 0) return;
+        foreach (var (mesh, entry) in mBuilt)
+            if (mFrame - entry.LastUsed > EvictAfterFrames) mStale.Add(mesh);
+        foreach (var mesh in mStale)
+        {
+            Release(mBuilt[mesh]);
+            mBuilt.Remove(mesh);
+        }
+        mStale.Clear();
+    }
+
+    private static void Release(Entry e)
+    {
+        if (e.Valid) Raylib_cs.Raylib.UnloadMesh(e.Gpu);
+    }
+
+    private static RlMesh Upload(Mesh mesh, out bool valid)
+    {
+        valid = false;
+        var positions = mesh.Vertices;
+        var indices = (int[])mesh.Indices.Clone();
+        if (indices.Length < 3) return default;
+        foreach (var i in indices)
+        {
+            if ((uint)i < (uint)positions.Length) continue;
+            Log.Warn($"Mesh {mesh.Name}: index {i} outside its {positions.Length} vertices; not drawn.");
+            return default;
+        }
+        MeshWinding.MakeOutward(positions, mesh.Normals, indices);
+
+        // Raylib indexes with 16 bits: a bigger mesh is sent unindexed.
+        var indexed = positions.Length <= ushort.MaxValue;
+        var count = indexed ? positions.Length : indices.Length;
+        var gpu = new RlMesh
+        {
+            VertexCount = count,
+            TriangleCount = indices.Length / 3,
+            Vertices = Raylib_cs.Raylib.New<float>((uint)count * 3),
+            Normals = Raylib_cs.Raylib.New<float>((uint)count * 3),
+            TexCoords = Raylib_cs.Raylib.New<float>((uint)count * 2),
+        };
+        for (var v = 0; v < count; v++)
+        {
+            var src = indexed ? v : indices[v];
+            Put3(gpu.Vertices, v, positions[src]);
+            Put3(gpu.Normals, v, mesh.Normals[src]);
+            gpu.TexCoords[v * 2] = mesh.Uvs[src].X;
+            gpu.TexCoords[v * 2 + 1] = mesh.Uvs[src].Y;
+        }
+        if (indexed)
+        {
+            gpu.Indices = Raylib_cs.Raylib.New<ushort>((uint)indices.Length);
+            for (var i = 0; i < indices.Length; i++) gpu.Indices[i] = (ushort)indices[i];
+        }
+        Raylib_cs.Raylib.UploadMesh(ref gpu, false);
+        valid = true;
+        return gpu;
+    }
+
+    private static void Put3(float* dst, int v, Vector3 value)
+    {
+        dst[v * 3] = value.X;
+        dst[v * 3 + 1] = value.Y;
+        dst[v * 3 + 2] = value.Z;
+    }
+
+    public void Dispose()
+    {
+        foreach (var m in mPrimitives) Raylib_cs.Raylib.UnloadMesh(m);
+        foreach (var e in mBuilt.Values) Release(e);
+        mBuilt.Clear();
+    }
+}

@@ -1,0 +1,167 @@
+using System.Numerics;
+using Hoofbeat.Platform;
+using Raylib_cs;
+using Camera = Hoofbeat.Platform.Camera;
+using Material = Hoofbeat.Platform.Material;
+using PColor = Hoofbeat.Platform.Color;
+
+namespace Hoofbeat.Desktop.Rendering;
+
+/// <summary>
+/// Draws the visible mesh renderers of the main camera's layers through that camera: opaque ones first,
+/// then see-through ones from far to near. Holds GPU resources: dispose before the window closes.
+/// </summary>
+internal sealed unsafe class SceneRenderer : IDisposable
+{
+    // rlgl's face names; the view mirrors x (the game's +x is to the right), so outer faces wind clockwise on screen.
+    private const int CullFront = 0;
+    private const int CullBack = 1;
+
+    private struct DrawItem
+    {
+        public MeshRenderer Renderer;
+        public Matrix4x4 World;
+        public float Distance;
+    }
+
+    private sealed class FarFirst : IComparer<DrawItem>
+    {
+        public static readonly FarFirst Instance = new();
+        public int Compare(DrawItem a, DrawItem b) => b.Distance.CompareTo(a.Distance);
+    }
+
+    private readonly SceneShader mShader = new();
+    private readonly GpuMeshCache mMeshes = new();
+    private readonly GpuTextureCache mTextures = new();
+    private readonly List<DrawItem> mOpaque = new();
+    private readonly List<DrawItem> mTransparent = new();
+    private readonly Raylib_cs.Material mMaterial;
+    private readonly Raylib_cs.Texture2D mWhite;
+    private Vector3 mCameraPosition;
+    private int mMask;
+
+    public SceneRenderer()
+    {
+        if (!mShader.IsValid) Log.Error("The scene shader did not compile; the world is drawn without light.");
+        mMaterial = Raylib.LoadMaterialDefault();
+        mMaterial.Shader = mShader.Shader;
+        mWhite = mMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture;
+    }
+
+    /// <summary>Meshes drawn in the last frame, for the frame-time figures.</summary>
+    public int DrawnLastFrame { get; private set; }
+
+    public GpuTextureCache Textures => mTextures;
+
+    /// <summary>Clears to the main camera's background and draws its world; without a camera only clears.</summary>
+    public void Draw(Engine engine, int width, int height)
+    {
+        var camera = Camera.Main;
+        var settings = engine.Service(static _ => new RenderSettings());
+        Raylib.ClearBackground(ToRaylib(camera?.Background ?? settings.FogColor));
+        DrawnLastFrame = 0;
+        if (camera is null) return;
+
+        Collect(engine, camera);
+        var view = camera.View;
+        var projection = CameraMatrices.Projection(camera.FieldOfView, (float)width / Math.Max(1, height),
+            camera.NearClip, camera.FarClip);
+
+        Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective));
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+
+        var t = camera.Transform;
+        mShader.SetCamera(t.Position, CameraMatrices.Flat(t.Right), CameraMatrices.Flat(t.Forward), settings.Bend);
+        mShader.SetLight(settings.LightDirection, settings.LightColor, settings.Ambient);
+        mShader.SetFog(settings.Fog, settings.FogColor, settings.FogStart, settings.FogEnd);
+
+        for (var i = 0; i < mOpaque.Count; i++) DrawOne(mOpaque[i]);
+        if (mTransparent.Count > 0)
+        {
+            mTransparent.Sort(FarFirst.Instance);
+            Rlgl.DisableDepthMask();
+            for (var i = 0; i < mTransparent.Count; i++) DrawOne(mTransparent[i]);
+            Rlgl.EnableDepthMask();
+        }
+        DrawnLastFrame = mOpaque.Count + mTransparent.Count;
+        mOpaque.Clear();
+        mTransparent.Clear();
+
+        Rlgl.SetCullFace(CullBack);
+        Raylib.EndMode3D();
+        mMeshes.EndFrame();
+        mTextures.EndFrame();
+    }
+
+    private void Collect(Engine engine, Camera camera)
+    {
+        mMask = camera.CullingMask;
+        mCameraPosition = camera.Transform.Position;
+        var roots = engine.Roots;
+        for (var i = 0; i < roots.Count; i++) Collect(roots[i].Transform);
+    }
+
+    private void Collect(Hoofbeat.Platform.Transform t)
+    {
+        var o = t.Owner;
+        if (o.IsDestroyed || !o.ActiveSelf) return;
+        if ((mMask & (1 << (o.Layer & 31))) != 0)
+        {
+            var components = o.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is not MeshRenderer { Enabled: true, IsDestroyed: false } r) continue;
+                var world = t.LocalToWorld;
+                var item = new DrawItem
+                {
+                    Renderer = r, World = world, Distance = Vector3.DistanceSquared(world.Translation, mCameraPosition),
+                };
+                if (r.Material.Color.A < 0.999f) mTransparent.Add(item);
+                else mOpaque.Add(item);
+            }
+        }
+        var children = t.Children;
+        for (var i = 0; i < children.Count; i++) Collect(children[i]);
+    }
+
+    private void DrawOne(in DrawItem item)
+    {
+        var r = item.Renderer;
+        if (!mMeshes.TryGet(r.Mesh, out var mesh)) return;
+        var material = r.Material;
+        var albedo = &mMaterial.Maps[(int)MaterialMapIndex.Albedo];
+        albedo->Texture = material.MainTexture is null ? mWhite : mTextures.Get(material.MainTexture);
+        var transform = Matrix4x4.Transpose(item.World);
+        // A mirrored object turns its faces inside out.
+        var mirrored = item.World.GetDeterminant() < 0f;
+        var outer = mirrored ? CullBack : CullFront;
+        var inner = mirrored ? CullFront : CullBack;
+
+        if (material.Shader == ShaderKind.Outline && material.OutlineWidth > 0f)
+        {
+            // The shell: the mesh pushed out along its normals in the outline colour, only its inside showing.
+            albedo->Color = ToRaylib(material.OutlineColor);
+            mShader.SetPass(false, material.OutlineWidth);
+            Rlgl.SetCullFace(inner);
+            Raylib.DrawMesh(mesh, mMaterial, transform);
+        }
+        albedo->Color = ToRaylib(material.Color);
+        mShader.SetPass(material.Shader != ShaderKind.Unlit, 0f);
+        Rlgl.SetCullFace(outer);
+        Raylib.DrawMesh(mesh, mMaterial, transform);
+    }
+
+    internal static Raylib_cs.Color ToRaylib(PColor c) => new(
+        (byte)(Math.Clamp(c.R, 0f, 1f) * 255f + 0.5f), (byte)(Math.Clamp(c.G, 0f, 1f) * 255f + 0.5f),
+        (byte)(Math.Clamp(c.B, 0f, 1f) * 255f + 0.5f), (byte)(Math.Clamp(c.A, 0f, 1f) * 255f + 0.5f));
+
+    public void Dispose()
+    {
+        mMeshes.Dispose();
+        mTextures.Dispose();
+        mShader.Dispose();
+        // The default material's maps are raylib's; only the array is ours to free.
+        Raylib.MemFree(mMaterial.Maps);
+    }
+}

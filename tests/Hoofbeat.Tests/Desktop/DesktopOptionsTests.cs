@@ -1,0 +1,67 @@
+using Hoofbeat.Desktop;
+
+namespace Hoofbeat.Tests.Desktop;
+
+public sealed class DesktopOptionsTests
+{
+    [Fact]
+    public void Every_option_is_read()
+    {
+        var o = DesktopOptions.Parse(
+            ["--size", "800x600", "--fullscreen", "--lang", "CN", "--data-dir", "/tmp/x", "--seed", "-5", "--screenshot", "a.png", "--frames", "12"],
+            out var error);
+
+        Assert.Null(error);
+        Assert.Equal(new DesktopOptions
+        {
+            Width = 800, Height = 600, Fullscreen = true, Language = "cn", DataDir = "/tmp/x", Seed = -5,
+            ScreenshotPath = "a.png", Frames = 12,
+        }, o);
+    }
+
+    [Fact]
+    public void Defaults_are_a_1280x720_window()
+    {
+        var o = DesktopOptions.Parse([], out _)!;
+        Assert.Equal((1280, 720, false, 30), (o.Width, o.Height, o.Fullscreen, o.Frames));
+        Assert.False(DesktopOptions.Parse(["--fullscreen", "--windowed"], out _)!.Fullscreen);
+    }
+
+    [Theory]
+    [InlineData("--size", "--size needs")]
+    [InlineData("--size 0x600", "--size needs")]
+    [InlineData("--size 800x", "--size needs")]
+    [InlineData("--size 99999x600", "--size needs")]
+    [InlineData("--lang fr", "--lang needs")]
+    [InlineData("--seed many", "--seed needs")]
+    [InlineData("--seed 99999999999", "--seed needs")]
+    [InlineData("--frames 0 --screenshot a.png", "--frames needs")]
+    [InlineData("--frames 5", "--frames goes with --screenshot")]
+    [InlineData("--screenshot", "--screenshot needs")]
+    [InlineData("--data-dir", "--data-dir needs")]
+    [InlineData("--colour", "Unknown option '--colour'")]
+    public void Bad_options_are_refused_with_a_message(string args, string message)
+    {
+        Assert.Null(DesktopOptions.Parse(args.Split(' '), out var error));
+        Assert.Contains(message, error);
+    }
+
+    [Fact]
+    public void Data_folder_follows_xdg_then_home()
+    {
+        var saved = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        try
+        {
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", "/srv/data");
+            Assert.Equal("/srv/data/hoofbeat", new DesktopOptions().ResolveDataDir());
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", null);
+            var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+            Assert.Equal(Path.Combine(home, ".local", "share", "hoofbeat"), new DesktopOptions().ResolveDataDir());
+            Assert.Equal("/tmp/mine", new DesktopOptions { DataDir = "/tmp/mine" }.ResolveDataDir());
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", saved);
+        }
+    }
+}

@@ -1,0 +1,62 @@
+namespace Hoofbeat.Tests.Desktop;
+
+/// <summary>The real window: the desktop executable renders frames under the display and saves what it drew.</summary>
+public sealed class WindowSmokeTests : IDisposable
+{
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
+    private readonly string mDir = Directory.CreateTempSubdirectory("hoofbeat-smoke-").FullName;
+
+    public void Dispose() => Directory.Delete(mDir, recursive: true);
+
+    private string Shot => Path.Combine(mDir, "shot.png");
+
+    private DesktopProcess.Result Screenshot(params string[] extra) =>
+        DesktopProcess.Run(Limit, null, [.. extra, "--screenshot", Shot, "--frames", "30", "--data-dir", Path.Combine(mDir, "data"), "--seed", "7"]);
+
+    [DisplayFact]
+    public void Demo_scene_renders_a_lit_3d_picture_of_the_window_size()
+    {
+        var run = Screenshot("--demo", "--size", "800x450");
+
+        Assert.True(run.ExitCode == 0, run.Output);
+        var png = PngImage.Read(Shot);
+        Assert.Equal((800, 450), (png.Width, png.Height));
+        var colours = new Dictionary<uint, int>();
+        foreach (var p in png.Pixels) colours[p] = colours.GetValueOrDefault(p) + 1;
+        // Shading, fog and several materials give hundreds of colours; a black or cleared-only screen gives one.
+        Assert.True(colours.Count > 200, $"only {colours.Count} distinct colours");
+        Assert.True(colours.Values.Max() < png.Pixels.Length * 0.6, "one colour covers most of the picture");
+        Assert.Contains("Screenshot saved", run.Output);
+    }
+
+    [DisplayFact]
+    public void Game_boots_in_the_window_and_writes_its_log_to_the_data_folder()
+    {
+        var run = Screenshot();
+
+        Assert.True(run.ExitCode == 0, run.Output);
+        var png = PngImage.Read(Shot);
+        Assert.Equal((1280, 720), (png.Width, png.Height));
+        var log = File.ReadAllText(Path.Combine(mDir, "data", "hoofbeat.log"));
+        Assert.Contains("Game resources registered.", log);
+    }
+
+    [Fact]
+    public void Bad_option_exits_with_code_2_and_says_what_is_wrong()
+    {
+        var run = DesktopProcess.Run(Limit, null, "--size", "wide");
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("--size needs WIDTHxHEIGHT", run.Output);
+    }
+
+    [Fact]
+    public void Without_a_display_it_exits_with_a_clear_message_instead_of_crashing()
+    {
+        var run = DesktopProcess.Run(Limit, new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null },
+            "--data-dir", Path.Combine(mDir, "data"));
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("No display", run.Output);
+    }
+}
