@@ -1,0 +1,13 @@
+#!/usr/bin/env bash
+# Builds and starts the game. Options go to the game (./play.sh --help lists them). Without a display
+# only a screenshot run makes sense; it then gets a virtual one.
+set -euo pipefail
+cd "$(dirname "$0")"
+source ./setup.sh
+
+dotnet build src/Hoofbeat.Desktop -c Release -nologo -v quiet >&2
+game=(dotnet src/Hoofbeat.Desktop/bin/Release/net10.0/Hoofbeat.Desktop.dll "$@")
+if [ -z "${DISPLAY:-}" ] && [[ " $* " == *" --screenshot "* ]]; then
+  exec xvfb-run -a -s "-screen 0 1280x720x24" "${game[@]}"
+fi
+exec "${game[@]}"

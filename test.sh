@@ -1,0 +1,13 @@
+#!/usr/bin/env bash
+# Runs every test, the window smoke test included: sets the machine up, then `dotnet test` under a
+# virtual display when there is no real one. Extra arguments go to dotnet test.
+set -euo pipefail
+cd "$(dirname "$0")"
+source ./setup.sh
+
+run=(dotnet test Hoofbeat.slnx -warnaserror "$@")
+if [ -n "${DISPLAY:-}" ]; then
+  "${run[@]}"
+else
+  xvfb-run -a -s "-screen 0 1280x720x24" "${run[@]}"
+fi
