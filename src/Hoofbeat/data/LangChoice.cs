@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Hoofbeat;
 
 /// <summary>Which language index a system locale or a command-line choice stands for.</summary>
@@ -32,17 +30,4 @@ public static class LangChoice
         var i = Array.IndexOf(Lang.langSurfixes, suffix.Trim().ToLowerInvariant());
         return i >= 0 ? i : null;
     }
-
-    /// <summary>The user's locale as the desktop sees it: LC_ALL, then LANG, then the process culture.</summary>
-    public static string DetectSystemLocale()
-    {
-        foreach (var variable in (ReadOnlySpan<string>)["LC_ALL", "LANG"])
-        {
-            var value = Environment.GetEnvironmentVariable(variable);
-            if (!string.IsNullOrWhiteSpace(value) && !IsPosixDefault(value)) return value;
-        }
-        return CultureInfo.CurrentUICulture.Name;
-    }
-
-    private static bool IsPosixDefault(string locale) => locale is "C" or "POSIX" || locale.StartsWith("C.", StringComparison.Ordinal);
 }

@@ -11,8 +11,6 @@ public sealed class GameMgr : Behaviour
 {
     public const string RunnerPath = "Prefabs/Character/Pet/pet00_0";
     public const string HeroPathPrefix = "Prefabs/Character/Hero/Hero";
-    public const string HandPath = "Hero_root/Hero_pelvise/Hero_SpineA/Hero_SpineB/Hero_SpineC/Hero_Chest/"
-        + "Hero_r_RootShoulder/Hero_r_Shoulder/Hero_r_UpperArm/Hero_r_LowerArm/Hero_r_Hand/Hero_r_Fingers";
 
     public static GameMgr? inst { get; private set; }
     public static GameState gameState = GameState.none;
