@@ -1,16 +1,7 @@
-using Hoofbeat.Platform;
-
 namespace Hoofbeat;
 
-/// <summary>Whether one pet is owned; free pets are owned from the start.</summary>
-public sealed class PetInfo(PetData data)
+/// <summary>Whether one pet is owned.</summary>
+public sealed class PetInfo(PetData data) : OwnedInfo("petboughted" + data.name, data.price)
 {
     public readonly PetData data = data;
-    public bool bought = data.price.price <= 0;
-
-    public string key => "petboughted" + data.name;
-
-    public void Load() => bought = Prefs.Store.GetBool(key, bought);
-
-    public void Save() => Prefs.Store.SetBool(key, bought);
 }

@@ -1,16 +1,7 @@
-using Hoofbeat.Platform;
-
 namespace Hoofbeat;
 
-/// <summary>Whether one stunt is owned; free stunts are owned from the start.</summary>
-public sealed class StuntInfo(StuntData data)
+/// <summary>Whether one stunt is owned.</summary>
+public sealed class StuntInfo(StuntData data) : OwnedInfo("stuntboughted" + data.name, data.price)
 {
     public readonly StuntData data = data;
-    public bool bought = data.price.price <= 0;
-
-    public string key => "stuntboughted" + data.name;
-
-    public void Load() => bought = Prefs.Store.GetBool(key, bought);
-
-    public void Save() => Prefs.Store.SetBool(key, bought);
 }
