@@ -10,7 +10,7 @@ namespace Hoofbeat;
 public sealed class InputMgr : Behaviour
 {
     public const string TemplatePath = "Prefabs/Avt/pfInput";
-    public const string UICameraName = "CameraUI";
+    public const string UICameraName = UIRoot.CameraObjectName;
 
     public InputTap? mCsInputTap;
     public InputKB? mCsInputKB;

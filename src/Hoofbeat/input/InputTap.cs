@@ -28,18 +28,16 @@ public sealed class InputTap : InputBase
     private float mDblTapTm;
     public bool dblTaping;
 
-    private PointerPressFeed? mFeed;
+    private UIEventSystem? mEvents;
 
-    private Vector2 PointerPos => mFeed?.Position ?? Input.PointerPosition;
+    /// <summary>The pointer as the UI last saw it, in pixels from the bottom left.</summary>
+    private Vector2 PointerPos => mEvents?.LastTouchPosition ?? Input.PointerPosition;
 
-    protected override void OnEnable()
+    protected override void Awake()
     {
-        mFeed = PointerPressFeed.Of(Owner.Engine);
-        mFeed.Add(this);
+        mEvents = UISystem.Of(Owner.Engine).Events;
         mInited = true;
     }
-
-    protected override void OnDisable() => mFeed?.Remove(this);
 
     protected override void Update()
     {
@@ -67,7 +65,7 @@ public sealed class InputTap : InputBase
         }
     }
 
-    /// <summary>Press (true) and release (false) of the full-screen input area.</summary>
+    /// <summary>Press (true) and release (false) of the full-screen input area, from the UI event system.</summary>
     public void OnPress(bool _isPressed)
     {
         mUICam ??= FindUICamera();

@@ -5,14 +5,12 @@ namespace Hoofbeat;
 /// <summary>The input area's template.</summary>
 public static class InputTemplates
 {
-    /// <summary>The layer the UI camera draws.</summary>
-    public const int UILayer = 5;
-
     public static void Register() => Resources.Register(InputMgr.TemplatePath, BuildInputArea);
 
+    /// <summary>A full-screen touch area below every control, so presses on buttons do not reach it.</summary>
     private static SceneObject BuildInputArea()
     {
-        var o = new SceneObject("pfInput") { Layer = UILayer };
+        var o = UIBuild.InputArea(null, "pfInput").Owner;
         o.AddComponent<InputMgr>();
         o.AddComponent<InputTap>();
         o.AddComponent<InputKB>();

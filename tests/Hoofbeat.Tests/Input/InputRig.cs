@@ -15,8 +15,7 @@ internal sealed class InputRig : IDisposable
         Host = new HeadlessHost { FrameDelta = frameDelta };
         GD.dead = false;
         InputTap.enable = true;
-        var uiCam = new SceneObject(InputMgr.UICameraName) { Layer = InputTemplates.UILayer };
-        uiCam.AddComponent<Camera>().CullingMask = 1 << InputTemplates.UILayer;
+        UIRoot.Create(InputMgr.UICameraName);
         InputTemplates.Register();
         Mgr = InputMgr.Create()!;
         Mgr.SetSendModule((k, p) => Heard.Add((k, p)), mode);

@@ -166,6 +166,19 @@ public sealed class InputTapTests
     }
 
     [Fact]
+    public void A_press_on_a_control_above_the_input_area_does_not_reach_it()
+    {
+        using var rig = new InputRig();
+        var root = SceneObject.Find(InputMgr.UICameraName)!.Transform;
+        var panel = UIBuild.Panel(root, "dlg", 10);
+        UIBuild.Collider(UIBuild.Widget(panel.Transform, "btnPause", 200, 200).Owner);
+        rig.PlainTap(new Vector2(640, 360));
+        Assert.Empty(rig.Heard);
+        rig.PlainTap(new Vector2(100, 100));
+        Assert.Equal([InputKind.none], rig.Kinds);
+    }
+
+    [Fact]
     public void Home_mode_sends_a_tap_on_each_press_and_nothing_for_swipes_or_keys()
     {
         using var rig = new InputRig(InputMode.home);
