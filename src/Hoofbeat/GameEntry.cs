@@ -19,6 +19,7 @@ public static class GameEntry
         sRegistered = true;
         GameScenes.Register();
         InputTemplates.Register();
+        UiTemplates.Register();
         Log.Info("Game resources registered.");
     }
 }

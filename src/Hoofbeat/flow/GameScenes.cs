@@ -31,6 +31,7 @@ public static class GameScenes
         mgr._Slogan = new SceneObject("Slogan").Transform;
         mgr._TutObl = new SceneObject("TutObl");
         new SceneObject("PlayerEventMgr").AddComponent<PlayerEventMgr>();
+        new SceneObject("DlgMgr").AddComponent<DlgMgr>();
     }
 
     private static Camera BuildMainCamera()

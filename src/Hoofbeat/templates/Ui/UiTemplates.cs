@@ -1,0 +1,79 @@
+using Hoofbeat.Platform;
+
+namespace Hoofbeat;
+
+/// <summary>The templates of the simple dialogs, and the buttons' click sound.</summary>
+public static class UiTemplates
+{
+    public static void Register()
+    {
+        UIButton.SoundHook = static name => Util.PlaySound(name);
+        Resources.Register(DlgOk.Path, BuildOk);
+        Resources.Register(DlgOkCancel.Path, BuildOkCancel);
+        Resources.Register(DlgNtf.Path, BuildNtf);
+        Resources.Register(DlgHint.Path, BuildHint);
+    }
+
+    private static SceneObject BuildOk()
+    {
+        const int w = 640, h = 380;
+        var (root, frame) = DlgLayout.Create<DlgOk>("pfDlgOk", w, h);
+        var dlg = root.GetComponent<DlgOk>()!;
+        DlgLayout.TopIcon(frame, h, "info");
+        dlg._AlertString = DlgLayout.Message(frame, "TxtAlert", w - 100, 170, 30f);
+        DlgLayout.CloseButton(frame, dlg, "btnCheck", "btnGreen", "pfDlgOk_txtOk", 0f, -h * 0.5f + 74f);
+        return root;
+    }
+
+    private static SceneObject BuildOkCancel()
+    {
+        const int w = 680, h = 400;
+        var (root, frame) = DlgLayout.Create<DlgOkCancel>("pfDlgOkCancel", w, h);
+        var dlg = root.GetComponent<DlgOkCancel>()!;
+        DlgLayout.TopIcon(frame, h, "info");
+        dlg._AlertString = DlgLayout.Message(frame, "TxtAlert", w - 100, 180, 36f);
+        DlgLayout.CloseButton(frame, dlg, "btnCancel", "btnRed", "pfDlgOkCancel_txtNo", -140f, -h * 0.5f + 76f);
+        DlgLayout.CloseButton(frame, dlg, "btnCheck", "btnGreen", "pfDlgOkCancel_txtYes", 140f, -h * 0.5f + 76f);
+        DlgLayout.CornerClose(frame, dlg, w, h);
+        return root;
+    }
+
+    private static SceneObject BuildHint()
+    {
+        const int w = 600, h = 340;
+        var (root, frame) = DlgLayout.Create<DlgHint>("pfDlgHint", w, h, 0.45f);
+        var dlg = root.GetComponent<DlgHint>()!;
+        DlgLayout.Title(frame, h, "pfDlgHint_txtTitle");
+        UIBuild.Sprite(frame, "IcoHint", "hint", 88, 88, 6, -w * 0.5f + 80f, 20f);
+        dlg._Content = DlgLayout.Message(frame, "TxtContent", w - 200, 150, 20f);
+        dlg._Content.Transform.LocalPosition = new System.Numerics.Vector3(50f, 20f, 0f);
+        DlgLayout.CloseButton(frame, dlg, "btnCheck", "btnGreen", "pfDlgOk_txtOk", 0f, -h * 0.5f + 68f, 200, 78);
+        DlgLayout.CornerClose(frame, dlg, w, h);
+        return root;
+    }
+
+    /// <summary>A banner that slides down from the top edge; it has no touch areas, so play goes on under it.</summary>
+    private static SceneObject BuildNtf()
+    {
+        var root = UIBuild.Panel(null, "pfDlgNtf", 0).Owner;
+        var dlg = root.AddComponent<DlgNtf>();
+        var top = UIBuild.Node(root.Transform, "Top");
+        top.AddComponent<UIAnchor>().Side = UIPivot.Top;
+        var banner = UIBuild.Widget(top.Transform, "Banner", 700, 112, 0);
+        var slide = banner.Owner.AddComponent<TweenPosition>();
+        slide.From = new System.Numerics.Vector3(0f, 120f, 0f);
+        slide.To = new System.Numerics.Vector3(0f, -76f, 0f);
+        slide.Duration = 0.35f;
+        slide.Method = EaseKind.BackOut;
+        slide.ResetToBeginning();
+        slide.Enabled = false;
+        UIBuild.Sprite(banner.Transform, "Bg", "panelDark", 700, 112, 1);
+        UIBuild.Sprite(banner.Transform, "IcoStar", "star", 76, 76, 3, -290f, 0f);
+        var title = UIBuild.Label(banner.Transform, "TxtTitle", "", 26f, 540, 34, 3, 40f, 22f, Color.FromRgb(0xFF, 0xD8, 0x4A));
+        title.Alignment = UITextAlignment.Left;
+        UILocalize.Attach(title, "pfDlgNtf_txtTitle");
+        dlg.mLbMssNm = UIBuild.Label(banner.Transform, "TxtMission", "", 28f, 540, 44, 3, 40f, -18f, Color.White);
+        dlg.mLbMssNm.Alignment = UITextAlignment.Left;
+        return root;
+    }
+}

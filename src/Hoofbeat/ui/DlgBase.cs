@@ -1,0 +1,169 @@
+using System.Collections;
+using System.Numerics;
+using Hoofbeat.Platform;
+
+namespace Hoofbeat;
+
+/// <summary>
+/// Base of every dialog. The open modal dialogs form a static stack: each new one is drawn above the ones
+/// below and the back key goes to the top one. A dialog shows itself on its first frame (its tweens play
+/// forward 0.05 s later) and closes with a sequence that leaves the stack at once, plays the tweens in
+/// reverse and destroys the dialog 0.8 s later; both run on real time, so they work in a paused run.
+/// </summary>
+public class DlgBase : Behaviour
+{
+    public const string SfxOpen = "sfxDlgOpen";
+    public const string SfxClose = "sfxDlgClose";
+    public const float ShowDelay = 0.05f;
+    public const float CloseWait = 0.8f;
+
+    /// <summary>Told of the control that caused the close (null for the back key or the dialog itself).</summary>
+    public delegate void CloseDelegate(SceneObject? _closeBtn);
+
+    /// <summary>A full-screen input blocker inside the dialog, switched on when it starts closing; may be absent.</summary>
+    public SceneObject? _Block;
+
+    protected bool mInited;
+    protected bool mOpenned;
+
+    /// <summary>The open modal dialogs' root objects, the last one on top.</summary>
+    public static readonly List<SceneObject> stack = new();
+
+    protected SceneObject? mCloseBtn;
+
+    public CloseDelegate? onCloseDelegate;
+
+    protected bool mClosing;
+
+    /// <summary>The drawing depth a dialog opened now is raised by.</summary>
+    public static int depth => 100 * stack.Count + 100;
+
+    /// <summary>Sends "msgEscapeKey" to the top dialog; false (and nothing sent) when none is open.</summary>
+    public static bool DoEscapePress()
+    {
+        if (stack.Count == 0) return false;
+        stack[^1].SendMessage("msgEscapeKey");
+        return true;
+    }
+
+    public static bool IsAnyDlgOpened() => stack.Count > 0;
+
+    public static void InitStack() => stack.Clear();
+
+    /// <summary>Closing has started (the dialog is off the stack and ignores further requests).</summary>
+    public bool IsClosing => mClosing;
+
+    /// <summary>Registers the dialog on the stack; every modal dialog calls it once while opening.</summary>
+    public void onOpen()
+    {
+        Util.PlaySound(SfxOpen);
+        if (!stack.Contains(Owner)) stack.Add(Owner);
+    }
+
+    public virtual void onClose()
+    {
+        mClosing = true;
+        stack.Remove(Owner);
+    }
+
+    /// <summary>After the reverse animation, with the control that closed the dialog (null for none).</summary>
+    public virtual void onClosedDlg(SceneObject? _closeBtn) { }
+
+    /// <summary>The handler the closing controls of a layout are bound to.</summary>
+    public virtual void OnBtnClose(SceneObject _gameObj)
+    {
+        if (!mInited || mClosing) return;
+        mCloseBtn = _gameObj;
+        msgEscapeKey();
+    }
+
+    /// <summary>Requests the close; ignored before the first frame and once closing.</summary>
+    public void msgEscapeKey()
+    {
+        if (!mInited || mClosing) return;
+        StartSequence(CloseSequence());
+    }
+
+    public void BlockInput(bool _block)
+    {
+        if (_Block) _Block!.SetActive(_block);
+    }
+
+    protected override void Update() => CheckFirstFrame();
+
+    /// <summary>The first-frame work; dialogs with an update of their own call it first.</summary>
+    protected void CheckFirstFrame()
+    {
+        if (mOpenned) return;
+        mInited = true;
+        mOpenned = true;
+        StartSequence(ShowSequence());
+    }
+
+    private IEnumerator ShowSequence()
+    {
+        yield return new WaitRealSeconds(ShowDelay);
+        Util.SendMessageRecursively(Owner, "PlayForward", 1);
+    }
+
+    private IEnumerator CloseSequence()
+    {
+        onClose();
+        if (onCloseDelegate is not null) Guarded(() => onCloseDelegate?.Invoke(mCloseBtn), "close listeners");
+        BlockInput(true);
+        mInited = false;
+        Util.PlaySound(SfxClose);
+        Util.SendMessageRecursively(Owner, "PlayReverse", 1);
+        yield return new WaitRealSeconds(CloseWait);
+        Guarded(() => onClosedDlg(mCloseBtn), "onClosedDlg");
+        SceneObject.Destroy(Owner);
+    }
+
+    // A failing answer must not leave a closed dialog on the screen.
+    private void Guarded(Action call, string what)
+    {
+        try { call(); }
+        catch (Exception e) { Log.Exception(e, $"{GetType().Name} {what}"); }
+    }
+
+    protected override void OnDestroy()
+    {
+        // A dialog destroyed without closing (its scene went away) must not keep the back key.
+        stack.Remove(Owner);
+    }
+
+    /// <summary>
+    /// The opening steps shared by every dialog: instantiate the resource under "CameraUI" at a local position,
+    /// raise its depth before or after <paramref name="init"/> (which registers and fills it), then switch off
+    /// the first tween of each direct child so nothing plays before the show animation. Null (logged) when the
+    /// resource or its dialog component is missing.
+    /// </summary>
+    protected static T? Open<T>(string path, Vector3 localPosition, bool depthAfterInit, Action<T> init) where T : DlgBase
+    {
+        var ui = SceneObject.Find(UIRoot.CameraObjectName);
+        if (ui is null) Log.Error($"No {UIRoot.CameraObjectName} object to hold {path}.");
+        var go = Resources.Instantiate(path, ui?.Transform);
+        if (go is null) return null;
+        go.Transform.LocalRotation = Quaternion.Identity;
+        go.Transform.LocalScale = Vector3.One;
+        go.Transform.LocalPosition = localPosition;
+        var dlg = go.GetComponent<T>();
+        if (dlg is null)
+        {
+            Log.Error($"{path} has no {typeof(T).Name}.");
+            SceneObject.Destroy(go);
+            return null;
+        }
+        if (!depthAfterInit) UITools.AdjustDepth(go, depth);
+        init(dlg);
+        if (depthAfterInit) UITools.AdjustDepth(go, depth);
+        dlg.DisableChildTweens();
+        return dlg;
+    }
+
+    private void DisableChildTweens()
+    {
+        foreach (var child in Transform.Children)
+            if (child.Owner.GetComponent<UITweener>() is { } tween) tween.Enabled = false;
+    }
+}

@@ -1,0 +1,23 @@
+using Hoofbeat.Platform;
+
+namespace Hoofbeat;
+
+/// <summary>A short notice that is not modal: off the stack, deaf to the back key, gone after 6 s.</summary>
+public class DlgNtf : DlgBase
+{
+    public const string Path = "Prefabs/Dlg/pfDlgNtf";
+    public const float LifeTime = 6f;
+    public const string SfxApplause = "sfxAppluse";
+
+    public UILabel? mLbMssNm;
+
+    public static DlgNtf? OpenDlg(string _mssName) =>
+        Open<DlgNtf>(Path, System.Numerics.Vector3.Zero, depthAfterInit: false, d => d.Init(_mssName));
+
+    private void Init(string text)
+    {
+        if (mLbMssNm) mLbMssNm!.Text = text;
+        SceneObject.Destroy(Owner, LifeTime);
+        Util.PlaySound(SfxApplause);
+    }
+}

@@ -1,0 +1,44 @@
+using System.Numerics;
+using Hoofbeat.Platform;
+
+namespace Hoofbeat;
+
+/// <summary>A question with a confirming and a cancelling answer, given once the dialog has closed.</summary>
+public class DlgOkCancel : DlgBase
+{
+    public const string Path = "Prefabs/Dlg/pfDlgOkCancel";
+
+    public deleFunc? mYes;
+    public deleFunc? mNo;
+    public object? mUsrData;
+    public UILabel? _AlertString;
+
+    /// <summary>Shows an already localised question; either answer may be null.</summary>
+    public static DlgOkCancel? OpenDlg(deleFunc? _yes, deleFunc? _no, string _alert, object? _usrData) =>
+        Open<DlgOkCancel>(Path, new Vector3(0f, 0f, -500f), depthAfterInit: true, d => d.Init(_yes, _no, _alert, _usrData));
+
+    private void Init(deleFunc? yes, deleFunc? no, string alert, object? usrData)
+    {
+        onOpen();
+        mYes = yes;
+        mNo = no;
+        mUsrData = usrData;
+        Util.PlaySound(DlgOk.SfxMsgOpen);
+        if (_AlertString) _AlertString!.Text = alert;
+    }
+
+    public override void onClosedDlg(SceneObject? _closeBtn)
+    {
+        switch (_closeBtn?.Name)
+        {
+            case null:
+            case "btnCancel":
+            case "btnClose":
+                mNo?.Invoke(mUsrData);
+                break;
+            case "btnCheck":
+                mYes?.Invoke(mUsrData);
+                break;
+        }
+    }
+}
