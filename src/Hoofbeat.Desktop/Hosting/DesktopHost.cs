@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Hoofbeat.Desktop.Audio;
 using Hoofbeat.Desktop.Demo;
 using Hoofbeat.Desktop.Input;
@@ -17,16 +18,19 @@ namespace Hoofbeat.Desktop.Hosting;
 internal sealed class DesktopHost(DesktopOptions options, string dataDir)
 {
     private const double ScreenshotStep = 1.0 / 60.0;
+    private const double MinimisedFrame = 1.0 / 20.0;
 
     private readonly DesktopApp mApp = new();
     private readonly InputPump mInput = new();
+    private readonly GamepadPump mGamepad = new();
     private bool mVSync;
     private int mFrameRate = int.MinValue;
 
     public int Run()
     {
         RaylibLog.Attach();
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        // Always run: raylib would otherwise block inside its event wait while minimised, deaf to Quit and Ctrl+C.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(options.Width, options.Height, "Hoofbeat");
         if (!Raylib.IsWindowReady())
         {
@@ -42,6 +46,9 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
         if (Raylib.IsAudioDeviceReady()) audio = new RaylibAudioDevice();
         else Log.Info("No audio device: the game runs without sound.");
 
+        // Ctrl+C or a kill ends the loop like Quit, so the window's resources are released in order.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
         Engine? engine = null;
         GameFont? font = null;
         SceneRenderer? renderer = null;
@@ -70,6 +77,12 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
             if (Raylib.IsAudioDeviceReady()) Raylib.CloseAudioDevice();
             Raylib.CloseWindow();
         }
+    }
+
+    private void Stop(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        mApp.Quit();
     }
 
     private IPreferenceStore OpenPrefs() => new FilePreferenceStore(Path.Combine(dataDir, DataFolder.PrefsName));
@@ -127,15 +140,24 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
             var height = Raylib.GetScreenHeight();
             engine.SetScreenSize(width, height);
 
-            var focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+            var minimised = Raylib.IsWindowMinimized();
+            var focused = Raylib.IsWindowFocused() && !minimised;
             if (!focused && mApp.HasFocus) mInput.ReleaseAll(engine.Input);
             mApp.HasFocus = focused;
             mInput.Pump(engine.Input, engine.ScreenHeight);
+            mGamepad.Pump(engine.Input);
             if (mInput.ToggleFullscreen) Raylib.ToggleBorderlessWindowed();
 
             var t0 = Stopwatch.GetTimestamp();
             engine.Step((float)delta);
             var t1 = Stopwatch.GetTimestamp();
+            if (minimised && screenshot is null)
+            {
+                // Nothing to see: keep the game and its sound going at a slow pace without drawing.
+                Raylib.PollInputEvents();
+                Raylib.WaitTime(MinimisedFrame);
+                continue;
+            }
             Raylib.BeginDrawing();
             renderer.Draw(engine, engine.ScreenWidth, engine.ScreenHeight);
             overlay.Draw(DrawList2D.Of(engine), engine.ScreenWidth, engine.ScreenHeight);
