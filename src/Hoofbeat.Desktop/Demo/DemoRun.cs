@@ -28,7 +28,7 @@ internal sealed class DemoRun : Behaviour
         var bottom = 28f + CaptionSize * 1.2f;
         list.AddQuad(null, RectF.None, Corner(16f, 16f, panel), Corner(width + 48f, 16f, panel),
             Corner(width + 48f, bottom, panel), Corner(16f, bottom, panel));
-        list.AddText(Caption, 0, Caption.Length, new Vector2(32f, 22f), CaptionSize, Color.White, RectF.None);
+        list.AddText(Caption, 0, Caption.Length, new Vector2(32f, 25f), CaptionSize, Color.White, RectF.None);
     }
 
     private static Vertex2D Corner(float x, float y, Color color) => new(new Vector2(x, y), Vector2.Zero, color);

@@ -20,9 +20,9 @@ internal static class DemoScene
     private static void Build()
     {
         var settings = RenderSettings.Current;
-        settings.Bend = new Vector2(0.0007f, 0.0016f);
-        settings.FogStart = 50f;
-        settings.FogEnd = 150f;
+        settings.Bend = new Vector2(0.0005f, 0.001f);
+        settings.FogStart = 30f;
+        settings.FogEnd = 110f;
         settings.FogColor = Sky;
 
         var world = new SceneObject("DemoWorld");

@@ -19,6 +19,7 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
 {
     private const double ScreenshotStep = 1.0 / 60.0;
     private const double MinimisedFrame = 1.0 / 20.0;
+    private const int WarmUpFrames = 30;
 
     private readonly DesktopApp mApp = new();
     private readonly InputPump mInput = new();
@@ -129,6 +130,7 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
         var stepTicks = 0L;
         var drawTicks = 0L;
         var result = 0;
+        var allocatedAtWarmUp = 0L;
         while (!Raylib.WindowShouldClose() && !mApp.QuitRequested)
         {
             var now = clock.Elapsed.TotalSeconds;
@@ -165,6 +167,7 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
             stepTicks += t1 - t0;
             drawTicks += Stopwatch.GetTimestamp() - t1;
             frames++;
+            if (frames == WarmUpFrames) allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
             var done = screenshot is not null && frames >= options.Frames;
             if (done) result = SaveScreenshot(screenshot!);
             Raylib.EndDrawing();
@@ -176,6 +179,8 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
             var ms = 1000.0 / Stopwatch.Frequency / frames;
             Log.Info($"{frames} frames in {seconds:F2} s ({frames / seconds:F1} fps): update {stepTicks * ms:F2} ms, " +
                 $"draw {drawTicks * ms:F2} ms per frame, {renderer.DrawnLastFrame} meshes in the last.");
+            if (frames > WarmUpFrames)
+                Log.Info($"Managed allocation after warm-up: {(GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarmUp) / (frames - WarmUpFrames)} bytes per frame.");
         }
         return result;
     }

@@ -79,7 +79,7 @@ public sealed unsafe class GameFont : IFontMetrics, IDisposable
                 Log.Warn($"Cannot load the font {face.Path}: {e.Message}; using raylib's built-in font.");
             }
         }
-        return new GameFont([Raylib.GetFontDefault()], false, new FontVerticalMetrics(10, 10, 0, 2), "raylib default");
+        return new GameFont([Raylib.GetFontDefault()], false, new FontVerticalMetrics(10, 10, 0, 2, 10), "raylib default");
     }
 
     public float Measure(ReadOnlySpan<char> text, float fontSize)
@@ -95,7 +95,7 @@ public sealed unsafe class GameFont : IFontMetrics, IDisposable
 
     public float LineHeight(float fontSize) => fontSize * mMetrics.LinePerEm;
 
-    /// <summary>Draws one line with its top-left corner at <paramref name="topLeft"/> (window pixels).</summary>
+    /// <summary>Draws one line with the top-left corner of its em box at <paramref name="topLeft"/> (window pixels).</summary>
     public void Draw(ReadOnlySpan<char> text, Vector2 topLeft, float fontSize, PColor color)
     {
         if (fontSize <= 0f || text.IsEmpty) return;
@@ -111,6 +111,7 @@ public sealed unsafe class GameFont : IFontMetrics, IDisposable
         var pad = font.GlyphPadding;
         var tint = Rendering.SceneRenderer.ToRaylib(color);
         var x = topLeft.X;
+        var top = topLeft.Y - mMetrics.TopInsetPerEm * fontSize;
         var i = 0;
         while (i < text.Length)
         {
@@ -120,7 +121,7 @@ public sealed unsafe class GameFont : IFontMetrics, IDisposable
             if (glyph.Value != ' ' && rec.Width > 0)
             {
                 var src = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2 * pad, rec.Height + 2 * pad);
-                var dst = new Rectangle(x + (glyph.OffsetX - pad) * scale, topLeft.Y + (glyph.OffsetY - pad) * scale,
+                var dst = new Rectangle(x + (glyph.OffsetX - pad) * scale, top + (glyph.OffsetY - pad) * scale,
                     src.Width * scale, src.Height * scale);
                 Raylib.DrawTexturePro(font.Texture, src, dst, Vector2.Zero, 0f, tint);
             }

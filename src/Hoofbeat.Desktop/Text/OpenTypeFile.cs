@@ -3,8 +3,12 @@ using System.Buffers.Binary;
 namespace Hoofbeat.Desktop.Text;
 
 /// <summary>Vertical metrics of a font in font units (from its 'head' and 'hhea' tables).</summary>
-public readonly record struct FontVerticalMetrics(int UnitsPerEm, int Ascender, int Descender, int LineGap)
+/// <param name="TypoAscender">Top of the em box above the baseline ('OS/2'), where the text's top is placed.</param>
+public readonly record struct FontVerticalMetrics(int UnitsPerEm, int Ascender, int Descender, int LineGap, int TypoAscender)
 {
+    /// <summary>How far raylib's glyph box starts above the em box, per pixel of em.</summary>
+    public float TopInsetPerEm => UnitsPerEm > 0 ? Math.Max(0f, (float)(Ascender - TypoAscender) / UnitsPerEm) : 0f;
+
     /// <summary>Raylib's size (ascent + descent in pixels) per pixel of em.</summary>
     public float SizePerEm => UnitsPerEm > 0 && Ascender > Descender ? (float)(Ascender - Descender) / UnitsPerEm : 1f;
 
@@ -70,11 +74,21 @@ public static class OpenTypeFile
         var hhea = FindTable(font, "hhea");
         Check(font, head, 20);
         Check(font, hhea, 10);
-        return new FontVerticalMetrics(ReadU16(font, head + 18), (short)ReadU16(font, hhea + 4),
-            (short)ReadU16(font, hhea + 6), (short)ReadU16(font, hhea + 8));
+        var ascender = (short)ReadU16(font, hhea + 4);
+        // Without an 'OS/2' table the em box is taken to start at the ascender.
+        var os2 = TryFindTable(font, "OS/2");
+        var typoAscender = os2 >= 0 && os2 + 72 <= font.Length ? (short)ReadU16(font, os2 + 68) : ascender;
+        return new FontVerticalMetrics(ReadU16(font, head + 18), ascender, (short)ReadU16(font, hhea + 6),
+            (short)ReadU16(font, hhea + 8), typoAscender);
     }
 
     private static int FindTable(ReadOnlySpan<byte> font, string tag)
+    {
+        var at = TryFindTable(font, tag);
+        return at >= 0 ? at : throw new InvalidDataException($"The font has no '{tag}' table.");
+    }
+
+    private static int TryFindTable(ReadOnlySpan<byte> font, string tag)
     {
         Check(font, 0, 12);
         var wanted = (uint)(tag[0] << 24 | tag[1] << 16 | tag[2] << 8 | tag[3]);
@@ -82,7 +96,7 @@ public static class OpenTypeFile
         Check(font, 12, tables * 16);
         for (var t = 0; t < tables; t++)
             if (ReadU32(font, 12 + t * 16) == wanted) return (int)ReadU32(font, 12 + t * 16 + 8);
-        throw new InvalidDataException($"The font has no '{tag}' table.");
+        return -1;
     }
 
     private static void Check(ReadOnlySpan<byte> data, int offset, int length)

@@ -6,14 +6,17 @@ namespace Hoofbeat.Tests.Desktop;
 public sealed class OpenTypeFileTests
 {
     /// <summary>A font of two tables ('head', 'hhea'); inside a collection its offsets count from the collection's start.</summary>
-    private static byte[] Font(int unitsPerEm, short ascender, short descender, int baseOffset = 0)
+    private static byte[] Font(int unitsPerEm, short ascender, short descender, int baseOffset = 0, short? typoAscender = null)
     {
         var head = new byte[54];
         BinaryPrimitives.WriteUInt16BigEndian(head.AsSpan(18), (ushort)unitsPerEm);
         var hhea = new byte[36];
         BinaryPrimitives.WriteInt16BigEndian(hhea.AsSpan(4), ascender);
         BinaryPrimitives.WriteInt16BigEndian(hhea.AsSpan(6), descender);
-        return Sfnt(baseOffset, ("head", head), ("hhea", hhea));
+        if (typoAscender is null) return Sfnt(baseOffset, ("head", head), ("hhea", hhea));
+        var os2 = new byte[96];
+        BinaryPrimitives.WriteInt16BigEndian(os2.AsSpan(68), typoAscender.Value);
+        return Sfnt(baseOffset, ("head", head), ("hhea", hhea), ("OS/2", os2));
     }
 
     private static byte[] Sfnt(int baseOffset, params (string Tag, byte[] Data)[] tables)
@@ -39,8 +42,18 @@ public sealed class OpenTypeFileTests
     public void Metrics_give_raylib_size_per_em()
     {
         var m = OpenTypeFile.ReadMetrics(Font(1000, 1160, -288));
-        Assert.Equal(new FontVerticalMetrics(1000, 1160, -288, 0), m);
+        Assert.Equal(new FontVerticalMetrics(1000, 1160, -288, 0, 1160), m);
         Assert.Equal(1.448f, m.SizePerEm, 3);
+        Assert.Equal(0f, m.TopInsetPerEm);
+    }
+
+    [Fact]
+    public void Text_top_is_the_em_box_top_when_the_font_says_where_it_is()
+    {
+        // CJK fonts put the ascender well above the em box; drawn from the ascender, text would sit low.
+        var m = OpenTypeFile.ReadMetrics(Font(1000, 1160, -288, typoAscender: 880));
+        Assert.Equal(880, m.TypoAscender);
+        Assert.Equal(0.28f, m.TopInsetPerEm, 3);
     }
 
     [Fact]
@@ -59,7 +72,7 @@ public sealed class OpenTypeFileTests
 
         Assert.True(OpenTypeFile.IsCollection(collection));
         Assert.Equal(800, OpenTypeFile.ReadMetrics(OpenTypeFile.ExtractFace(collection, 0)).Ascender);
-        Assert.Equal(new FontVerticalMetrics(2048, 1900, -500, 0), OpenTypeFile.ReadMetrics(OpenTypeFile.ExtractFace(collection, 1)));
+        Assert.Equal(new FontVerticalMetrics(2048, 1900, -500, 0, 1900), OpenTypeFile.ReadMetrics(OpenTypeFile.ExtractFace(collection, 1)));
         Assert.Throws<InvalidDataException>(() => OpenTypeFile.ExtractFace(collection, 2));
     }
 
