@@ -61,6 +61,8 @@ internal sealed unsafe class SceneShader : IDisposable
         void main()
         {
             vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse;
+            // Fully clear texels (cut-out textures) must not hide what is behind them.
+            if (albedo.a < 0.004) discard;
             vec3 n = normalize(fragNormal);
             float diffuse = max(dot(n, -lightDir), 0.0);
             vec3 light = mix(vec3(1.0), ambient + lightColor * diffuse, lit);

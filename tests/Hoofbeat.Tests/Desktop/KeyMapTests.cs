@@ -1,0 +1,34 @@
+using Hoofbeat.Desktop.Input;
+using Hoofbeat.Platform;
+using Raylib_cs;
+
+namespace Hoofbeat.Tests.Desktop;
+
+public sealed class KeyMapTests
+{
+    [Theory]
+    [InlineData(KeyboardKey.Left, Key.LeftArrow)]
+    [InlineData(KeyboardKey.Right, Key.RightArrow)]
+    [InlineData(KeyboardKey.Up, Key.UpArrow)]
+    [InlineData(KeyboardKey.Down, Key.DownArrow)]
+    [InlineData(KeyboardKey.Kp1, Key.Keypad1)]
+    [InlineData(KeyboardKey.Kp3, Key.Keypad3)]
+    [InlineData(KeyboardKey.Kp7, Key.Keypad7)]
+    [InlineData(KeyboardKey.Kp9, Key.Keypad9)]
+    [InlineData(KeyboardKey.W, Key.W)]
+    [InlineData(KeyboardKey.A, Key.A)]
+    [InlineData(KeyboardKey.S, Key.S)]
+    [InlineData(KeyboardKey.D, Key.D)]
+    [InlineData(KeyboardKey.Space, Key.Space)]
+    [InlineData(KeyboardKey.KpEnter, Key.Enter)]
+    [InlineData(KeyboardKey.Escape, Key.Escape)]
+    [InlineData(KeyboardKey.F12, Key.None)]
+    public void Window_keys_reach_the_game_as_its_own(KeyboardKey key, Key expected) => Assert.Equal(expected, KeyMap.ToGame(key));
+
+    [Fact]
+    public void Every_game_key_has_a_window_key()
+    {
+        for (var k = Key.None + 1; k < Key.Count; k++)
+            Assert.Contains(KeyMap.Pairs, p => p.Game == k);
+    }
+}
