@@ -62,8 +62,9 @@ internal sealed class OverlayRenderer(GpuTextureCache textures, GameFont font)
         var end = Math.Min(vertices.Count, cmd.VertexStart + cmd.VertexCount);
         if (cmd.VertexStart < 0 || end - cmd.VertexStart < 3) return;
         var texture = cmd.Texture is null ? Rlgl.GetTextureIdDefault() : textures.Get(cmd.Texture).Id;
-        Rlgl.SetTexture(texture);
+        // Begin first: rlgl resets the texture of a new draw when the mode changes (after text, drawn as quads).
         Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(texture);
         for (var i = cmd.VertexStart; i + 2 < end; i += 3)
         {
             Rlgl.CheckRenderBatchLimit(3);

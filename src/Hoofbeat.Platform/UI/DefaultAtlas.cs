@@ -18,7 +18,20 @@ internal static partial class DefaultAtlas
         public void Add(string name, int w, int h, Action<AtlasCanvas> draw, int border = 0) =>
             Add(name, w, h, draw, border, border, border, border);
 
+        /// <summary>A solid block whose sprite is its middle, so stretching it never samples the edge.</summary>
+        public void Solid(string name)
+        {
+            if (Place(12, 12, c => c.Fill(Sdf.RoundRect(6f, 6f, 12f, 12f, 0f), Color.White)) is { } at)
+                atlas.Add(name, new UISpriteData(at.X + 4, at.Y + 4, 4, 4));
+        }
+
         public void Add(string name, int w, int h, Action<AtlasCanvas> draw, int bl, int br, int bt, int bb)
+        {
+            if (Place(w, h, draw) is { } at) atlas.Add(name, new UISpriteData(at.X, at.Y, w, h, bl, br, bt, bb));
+            else Log.Error($"UI atlas page is full; sprite \"{name}\" left out.");
+        }
+
+        private (int X, int Y)? Place(int w, int h, Action<AtlasCanvas> draw)
         {
             if (mX + w + Gap > PageSize)
             {
@@ -26,17 +39,14 @@ internal static partial class DefaultAtlas
                 mY += mRow + Gap;
                 mRow = 0;
             }
-            if (mY + h + Gap > PageSize)
-            {
-                Log.Error($"UI atlas page is full; sprite \"{name}\" left out.");
-                return;
-            }
+            if (mY + h + Gap > PageSize) return null;
             var canvas = new AtlasCanvas(tex, mX, mY, w, h);
             draw(canvas);
             canvas.Bleed();
-            atlas.Add(name, new UISpriteData(mX, mY, w, h, bl, br, bt, bb));
+            var at = (mX, mY);
             mX += w + Gap;
             mRow = Math.Max(mRow, h);
+            return at;
         }
     }
 
@@ -57,7 +67,7 @@ internal static partial class DefaultAtlas
 
     private static void AddBasics(Packer p)
     {
-        p.Add("white", 8, 8, c => c.Fill(Sdf.RoundRect(4f, 4f, 8f, 8f, 0f), Color.White), 3);
+        p.Solid("white");
         p.Add("circle", 64, 64, c => c.Fill(Sdf.Circle(32f, 32f, 30f), Color.White), 31);
         p.Add("ring", 64, 64, c => c.Fill(Sdf.Ring(32f, 32f, 27f, 6f), Color.White));
         p.Add("glow", 64, 64, c => c.Soft(Sdf.Circle(32f, 32f, 2f), Color.White, 30f));
