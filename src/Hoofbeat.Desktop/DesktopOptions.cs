@@ -17,6 +17,8 @@ public sealed record DesktopOptions
           --screenshot FILE  render some frames, save a PNG to FILE and exit
           --frames N         frames to render before the screenshot (default 30)
           --demo             show the renderer's demo scene instead of the game
+          --scene NAME       start in a registered scene instead of the start scene
+                             (scnCharacters... galleries of the models)
           --help             show this text
         """;
 
@@ -30,6 +32,7 @@ public sealed record DesktopOptions
     public int Frames { get; init; } = 30;
     public bool ShowHelp { get; init; }
     public bool Demo { get; init; }
+    public string? Scene { get; init; }
 
     private static readonly string[] sLanguages = ["en", "cn", "zh"];
 
@@ -55,6 +58,13 @@ public sealed record DesktopOptions
                 case "--demo":
                     o = o with { Demo = true };
                     break;
+                case "--scene":
+                {
+                    var v = Value();
+                    if (string.IsNullOrWhiteSpace(v)) return Fail(out error, "--scene needs a scene name.");
+                    o = o with { Scene = v };
+                    break;
+                }
                 case "--windowed":
                     o = o with { Fullscreen = false };
                     break;

@@ -20,6 +20,7 @@ public static class GameEntry
         GameScenes.Register();
         InputTemplates.Register();
         UiTemplates.Register();
+        CharacterTemplates.Register();
         Log.Info("Game resources registered.");
     }
 }

@@ -111,6 +111,12 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
     private void Boot(Engine engine)
     {
         GameEntry.Register();
+        if (options.Scene is not null && Scenes.Exists(options.Scene))
+        {
+            engine.LoadScene(options.Scene);
+            return;
+        }
+        if (options.Scene is not null) Log.Warn($"No scene \"{options.Scene}\"; starting the game.");
         if (!options.Demo && Scenes.Exists(GameEntry.StartScene))
         {
             engine.LoadScene(GameEntry.StartScene);

@@ -101,8 +101,8 @@ public sealed class GameMgr : Behaviour
         var skin = _PetTx[GD.dtPetIdx];
         for (var i = 0; i < 2 && i < runner.ChildCount; i++)
         {
-            var renderer = runner.GetChild(i).Owner.GetComponent<MeshRenderer>();
-            if (renderer is not null) renderer.Material.MainTexture = skin;
+            var material = runner.GetChild(i).Owner.GetComponent<SkinnedMeshRenderer>()?.Material;
+            if (material is not null) material.MainTexture = skin;
         }
     }
 

@@ -28,7 +28,8 @@ public static class GameScenes
         mgr._MainCam = BuildMainCamera();
         mgr._InputHome = new SceneObject("InputHome");
         mgr._BgmGame = BuildMusic(mgr.Owner);
-        mgr._Slogan = new SceneObject("Slogan").Transform;
+        mgr._Slogan = (Resources.Instantiate(CharacterTemplates.SloganPath) ?? new SceneObject("Slogan")).Transform;
+        mgr._PetTx = PetSkins.All;
         mgr._TutObl = new SceneObject("TutObl");
         new SceneObject("PlayerEventMgr").AddComponent<PlayerEventMgr>();
         new SceneObject("DlgMgr").AddComponent<DlgMgr>();

@@ -118,7 +118,8 @@ public static class HeroModel
             Limb(skin, B(HumanRig.SpineA), "belly", mTop, new Vector3(0f, -0.02f, 0f), new Vector3(0f, 0.16f, 0f), 0.225f * mB, 0.17f * mB);
             Ball(skin, B(HumanRig.Chest), "chest", mTop, new Vector3(0f, 0.03f, 0f), new Vector3(0.27f * mB, 0.17f, 0.19f * mB));
             Cyl(skin, B(HumanRig.Chest), "collar", mTrim, new Vector3(0f, 0.1f, 0f), new Vector3(0.14f, 0.03f, 0.12f));
-            Box(skin, B(HumanRig.SpineB), "stripe", mTrim, new Vector3(0f, 0.02f, 0.085f * mB), new Vector3(0.05f, 0.14f, 0.01f));
+            foreach (var y in new[] { 0.03f, 0.1f })
+                Ball(skin, B(HumanRig.SpineB), "button", mTrim, new Vector3(0f, y, 0.09f * mB), new Vector3(0.03f, 0.03f, 0.02f));
         }
 
         private void Arms()

@@ -67,8 +67,8 @@ public static class PetModel
         Box(body, h, "bridle", saddle, new Vector3(0f, -0.05f, 0.18f), new Vector3(0.23f, 0.035f, 0.035f), new Vector3(35f, 0f, 0f));
 
         var tail = bones[PetRig.Tail];
-        Limb(body, tail, "tailRoot", hair, Vector3.Zero, new Vector3(0f, -0.12f, -0.2f), 0.1f);
-        Limb(body, bones[PetRig.Tail2], "tailTip", hair, Vector3.Zero, new Vector3(0f, -0.36f, -0.08f), 0.15f, 0.1f);
+        Limb(body, tail, "tailRoot", hair, Vector3.Zero, new Vector3(0f, -0.12f, -0.2f), 0.09f, 0.11f);
+        Limb(body, bones[PetRig.Tail2], "tailTip", hair, new Vector3(0f, 0.02f, 0f), new Vector3(0f, -0.26f, -0.05f), 0.12f, 0.17f);
 
         Legs(body, bones, coat, hoof);
 

@@ -1,0 +1,106 @@
+using System.Numerics;
+using Hoofbeat.Platform;
+
+namespace Hoofbeat;
+
+/// <summary>
+/// Scenes that line the models up for a look (a host can start in one): the heroes in every outfit, the
+/// five pets with the chaser, and riders frozen in the run's clips.
+/// </summary>
+public static class CharacterGallery
+{
+    public const string Heroes = "scnCharacters";
+    public const string Outfits = "scnCharacterOutfits";
+    public const string Pets = "scnCharacterPets";
+    public const string Riders = "scnCharacterRun";
+
+    public static void Register()
+    {
+        Scenes.Register(Heroes, () => Stage(new Vector3(0f, 0.9f, -5.4f), 4f, LineUpHeroes));
+        Scenes.Register(Outfits, () => Stage(new Vector3(0f, 5.2f, -7.6f), 30f, LineUpOutfits));
+        Scenes.Register(Pets, () => Stage(new Vector3(8.6f, 1.7f, -0.6f), 6f, LineUpPets, -90f));
+        Scenes.Register(Riders, () => Stage(new Vector3(7.2f, 2.2f, -1.2f), 12f, LineUpRiders, -80f));
+    }
+
+    private static void Stage(Vector3 cameraAt, float pitch, Action build, float yaw = 0f)
+    {
+        var ground = new SceneObject("Ground").AddComponent<MeshRenderer>();
+        ground.Mesh = Mesh.Plane;
+        ground.Material = new Material("galleryGround", Color.FromRgb(120, 186, 96));
+        ground.Transform.LocalScale = new Vector3(60f, 1f, 60f);
+        var cam = new SceneObject("Main Camera").AddComponent<Camera>();
+        cam.IsMain = true;
+        cam.FieldOfView = 50f;
+        cam.Transform.Position = cameraAt;
+        cam.Transform.LocalEulerAngles = new Vector3(pitch, yaw, 0f);
+        build();
+    }
+
+    /// <summary>Instantiates a model and freezes one of its clips at a normalised time.</summary>
+    private static Transform Place(string path, Vector3 at, float yaw, string clip, float u, int outfit = -1)
+    {
+        var o = Resources.Instantiate(path)!;
+        o.Transform.Position = at;
+        o.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
+        if (outfit >= 0)
+            for (var i = 0; i < o.Transform.ChildCount; i++)
+                if (o.Transform.GetChild(i).Owner.GetComponent<SkinnedMeshRenderer>() is not null)
+                    o.Transform.GetChild(i).Owner.SetActive(i == outfit);
+        Freeze(o.GetComponent<Animation>(), clip, u);
+        return o.Transform;
+    }
+
+    private static void Freeze(Animation? anim, string clip, float u)
+    {
+        var s = anim?[clip];
+        if (anim is null || s is null) return;
+        anim.Play(clip);
+        s.NormalizedTime = u;
+        s.Speed = 0f;
+    }
+
+    private static void LineUpHeroes()
+    {
+        var n = HeroLooks.All.Length;
+        for (var i = 0; i < n; i++)
+            Place(CharacterTemplates.HeroPathPrefix + i, new Vector3((i - (n - 1) / 2f) * 0.62f, 0f, 0f), 180f, "heroIdle", 0.25f, 0);
+    }
+
+    private static void LineUpOutfits()
+    {
+        var n = HeroLooks.All.Length;
+        for (var i = 0; i < n; i++)
+        for (var c = 0; c < HeroLooks.All[i].Length; c++)
+            Place(CharacterTemplates.HeroPathPrefix + i, new Vector3((i - (n - 1) / 2f) * 0.75f, 0f, c * 1.6f), 180f, "heroIdle", 0.25f, c);
+    }
+
+    private static void LineUpPets()
+    {
+        for (var i = 0; i < PetSkins.Count; i++)
+        {
+            var pet = Place(CharacterTemplates.PreviewPetPath, new Vector3(0f, 0f, (i - 2f) * 2f), 0f, "petStandIdle", 0.2f);
+            for (var c = 0; c < 2; c++) pet.GetChild(c).Owner.GetComponent<SkinnedMeshRenderer>()!.Material!.MainTexture = PetSkins.Get(i);
+        }
+        Place(CharacterTemplates.TrackerPath, new Vector3(0f, 0f, -5.8f), 0f, "trackerRun", 0.3f);
+    }
+
+    private static void LineUpRiders()
+    {
+        (string Pet, string Hero, float U)[] shots =
+        [
+            ("petRun", "heroRun", 0.3f), ("petJump", "heroJump", 0.45f), ("petLower", "heroLower", 0.5f),
+            ("petJumpSkill", "heroStunt3", 0.5f), ("petJumpSkill", "heroStunt9", 0.45f),
+        ];
+        for (var i = 0; i < shots.Length; i++)
+        {
+            var (petClip, heroClip, u) = shots[i];
+            var pet = Place(CharacterTemplates.PreviewPetPath, new Vector3(0f, 0f, (i - 2f) * 2.1f), 0f, petClip, u);
+            for (var c = 0; c < 2; c++) pet.GetChild(c).Owner.GetComponent<SkinnedMeshRenderer>()!.Material!.MainTexture = PetSkins.Get(i);
+            var saddle = pet.Find(PetRig.Def.PathOf(PetRig.Saddle))!;
+            var hero = Resources.Instantiate(CharacterTemplates.HeroPathPrefix + (i * 3 % HeroLooks.All.Length), saddle)!;
+            for (var c = 1; c < hero.Transform.ChildCount; c++)
+                if (hero.Transform.GetChild(c).Owner.GetComponent<SkinnedMeshRenderer>() is not null) hero.Transform.GetChild(c).Owner.SetActive(false);
+            Freeze(hero.GetComponent<Animation>(), heroClip, u);
+        }
+    }
+}
