@@ -56,6 +56,10 @@ public static partial class GD
 
     static GD() => Reset();
 
+    // The upgrades, awards and missions start again with the rest.
+    static partial void ResetUpgrades();
+    static partial void ResetProgress();
+
     /// <summary>A fresh install's values, as a new process starts with (also for tests).</summary>
     internal static void Reset()
     {
@@ -106,6 +110,9 @@ public static partial class GD
         usingMagnet = false;
         needGemToRebirth = 1;
         dead = false;
+
+        ResetUpgrades();
+        ResetProgress();
     }
 
     /// <summary>The selected pet's full hit points.</summary>

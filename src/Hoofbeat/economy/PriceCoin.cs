@@ -11,4 +11,12 @@ public class PriceCoin : PriceBase
     public string bonusStr => mVal == 0 ? "" : "+[D9E8EE]\u2606" + Util.GroupDigits(mVal) + "[-]";
 
     public override bool isBigDeal => mVal > 4999;
+
+    protected override int balance
+    {
+        get => GD.dtCoins;
+        set => GD.dtCoins = value;
+    }
+
+    public override void Consume(deleFunc? _func) => Spend(_func, "uiMsgNoEnoughCoin", "uiMsgConfirmConsumeCoins");
 }

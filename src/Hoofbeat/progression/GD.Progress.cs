@@ -16,4 +16,10 @@ public static partial class GD
         AwardMgr.Save();
         MissionMgr.Save();
     }
+
+    static partial void ResetProgress()
+    {
+        AwardMgr.Reset();
+        MissionMgr.Reset();
+    }
 }

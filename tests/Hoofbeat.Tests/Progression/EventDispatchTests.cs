@@ -73,4 +73,16 @@ public sealed class EventDispatchTests : GameDataTest
         Assert.Equal(0, AwardMgr.infos[1].value);
         Assert.Equal(1, AwardMgr.infos[3].value);
     }
+
+    [Fact]
+    public void Reporting_events_allocates_nothing()
+    {
+        Report(PlayerEventKind.run);
+        Report(PlayerEventKind.getCoin);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+
+        for (var kind = PlayerEventKind.none; kind < PlayerEventKind.cnt; kind++) Report(kind, 1, times: 100);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

@@ -25,8 +25,6 @@ public abstract class GameDataTest : IDisposable
     {
         GD.Reset();
         Lang.Reset();
-        MissionMgr.Reset();
-        AwardMgr.Reset();
         var host = new HeadlessHost(Store);
         new SceneObject("PlayerEventMgr").AddComponent<PlayerEventMgr>();
         host.Step();

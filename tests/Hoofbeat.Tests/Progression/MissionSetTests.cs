@@ -100,6 +100,7 @@ public sealed class MissionSetTests : GameDataTest
         Restart();
         Report(stunt, times: 5);
 
+        Assert.Equal(40, MD.shopItems[7].price.price);
         Assert.True(MissionMgr.BuyMission3());
 
         var m = MissionMgr.mssion3;

@@ -1,0 +1,36 @@
+namespace Hoofbeat;
+
+// The shop's consumables: each one bought adds one to its count in the saved data.
+
+public sealed class ShopItemShield(PriceBase _price, string _name, string _desc) : ShopItem(_price, _name, _desc)
+{
+    public override int GetCount() => GD.dtShieldCnt;
+    protected override void boughted(object? _price) => GD.dtShieldCnt++;
+}
+
+public sealed class ShopItemFood(PriceBase _price, string _name, string _desc) : ShopItem(_price, _name, _desc)
+{
+    public override int GetCount() => GD.dtFoodCnt;
+    protected override void boughted(object? _price) => GD.dtFoodCnt++;
+}
+
+public sealed class ShopItemSuperFood(PriceBase _price, string _name, string _desc) : ShopItem(_price, _name, _desc)
+{
+    public override int GetCount() => GD.dtSuperFoodCnt;
+    protected override void boughted(object? _price) => GD.dtSuperFoodCnt++;
+}
+
+public sealed class ShopItemHeadStart(PriceBase _price, string _name, string _desc) : ShopItem(_price, _name, _desc)
+{
+    public override int GetCount() => GD.dtHeadSartCnt;
+    protected override void boughted(object? _price) => GD.dtHeadSartCnt++;
+}
+
+public sealed class ShopItemScoreBooster(PriceBase _price, string _name, string _desc) : ShopItem(_price, _name, _desc)
+{
+    public override int GetCount() => GD.dtScoreBoosterCnt;
+    protected override void boughted(object? _price) => GD.dtScoreBoosterCnt++;
+
+    /// <summary>The description tells how much the booster adds at its current upgrade.</summary>
+    public override string GetDesc() => Lang.Format(mDesc, GD.dtUpgradeScoreBooster.val);
+}
