@@ -17,29 +17,30 @@ public sealed class MissionSetTests : GameDataTest
     [Fact]
     public void The_set_advances_only_when_all_three_are_complete()
     {
-        Store.SetInt("mission2Idx", 2);
+        Store.SetInt("mission2Idx", 8);
         Restart();
         Report(getCoin, times: 300);
-        Report(run, times: 49);
+        Report(run, times: 198);
         Report(magnet, times: 10);
 
         Assert.Equal((1f, 1f), (MissionMgr.mssion1.GetProgress(), MissionMgr.mssion3.GetProgress()));
-        Assert.Equal(0.98f, MissionMgr.mssion2.GetProgress(), 3);
+        Assert.IsType<MssRunWithoutShield>(MissionMgr.mssion2);
+        Assert.Equal(0.99f, MissionMgr.mssion2.GetProgress(), 3);
         Assert.False(MissionMgr.Completed());
         Assert.False(MissionMgr.DoNextMissionSet());
-        Assert.Equal((0, 2, 0), (MissionMgr.mssIdx1, MissionMgr.mssIdx2, MissionMgr.mssIdx3));
+        Assert.Equal((0, 8, 0), (MissionMgr.mssIdx1, MissionMgr.mssIdx2, MissionMgr.mssIdx3));
 
-        Report(run);
+        Report(run, times: 2);
         var done = Current();
 
         Assert.True(MissionMgr.DoNextMissionSet());
         GD.Save();
 
-        Assert.Equal((1, 3, 1), (MissionMgr.mssIdx1, MissionMgr.mssIdx2, MissionMgr.mssIdx3));
+        Assert.Equal((1, 9, 1), (MissionMgr.mssIdx1, MissionMgr.mssIdx2, MissionMgr.mssIdx3));
         Assert.All(done, m => Assert.Equal((1, 0), (m.stage, m.value)));
-        Assert.Equal((1, 3, 1), (Store.GetInt("mission1Idx"), Store.GetInt("mission2Idx"), Store.GetInt("mission3Idx")));
+        Assert.Equal((1, 9, 1), (Store.GetInt("mission1Idx"), Store.GetInt("mission2Idx"), Store.GetInt("mission3Idx")));
         Assert.Equal(1, Store.GetInt("cdMssEarnCoinOneRun.stage"));
-        Assert.Equal((20, 30, 12), (MissionMgr.mssion1.goal, MissionMgr.mssion2.goal, MissionMgr.mssion3.goal));
+        Assert.Equal((20, 2, 12), (MissionMgr.mssion1.goal, MissionMgr.mssion2.goal, MissionMgr.mssion3.goal));
     }
 
     [Fact]
