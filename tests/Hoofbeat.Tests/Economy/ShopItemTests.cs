@@ -59,7 +59,7 @@ public sealed class ShopItemTests : GameDataTest
         Store.SetInt("ShopUpgrade.levelScoreBoosterUpgrade", 2);
         Restart();
 
-        Assert.Equal(Lang.Format("ScoreBoosterDesc", 4f), MD.shopItems[4].GetDesc());
-        Assert.Equal(Lang.Format("ScoreBoosterDesc", "4"), MD.shopItems[4].GetDesc());
+        Assert.Contains("{0}", Lang.Get("ScoreBoosterDesc"));
+        Assert.Equal(Lang.Get("ScoreBoosterDesc").Replace("{0}", "4"), MD.shopItems[4].GetDesc());
     }
 }

@@ -93,7 +93,9 @@ public sealed class UpgradeTests : GameDataTest
         Store.SetInt("ShopUpgrade.levelShieldUpgradeCoolTime", 2);
         Restart();
 
-        Assert.Equal(Lang.Format("ShieldUpgradeCoolTimeDesc", 26f, -2f), GD.dtUpgradeShieldCT.GetDesc());
+        var text = Lang.Get("ShieldUpgradeCoolTimeDesc");
+        Assert.Contains("{1}", text);
+        Assert.Equal(text.Replace("{0}", "26").Replace("{1}", "-2"), GD.dtUpgradeShieldCT.GetDesc());
         Assert.Equal(Lang.Get("ShieldUpgradeCoolTime"), GD.dtUpgradeShieldCT.GetTitle());
     }
 }

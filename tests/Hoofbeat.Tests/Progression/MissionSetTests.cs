@@ -129,6 +129,7 @@ public sealed class MissionSetTests : GameDataTest
         Store.SetInt("cdMssCoins.stage", 2);
         Restart();
 
-        Assert.Equal(Lang.Format("cdMssCoins", "5,000"), MissionMgr.mssion3.desc);
+        Assert.Contains("{0}", Lang.Get("cdMssCoins"));
+        Assert.Equal(Lang.Get("cdMssCoins").Replace("{0}", "5,000"), MissionMgr.mssion3.desc);
     }
 }
