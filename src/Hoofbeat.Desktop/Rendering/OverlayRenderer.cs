@@ -62,14 +62,17 @@ internal sealed class OverlayRenderer(GpuTextureCache textures, GameFont font)
         var end = Math.Min(vertices.Count, cmd.VertexStart + cmd.VertexCount);
         if (cmd.VertexStart < 0 || end - cmd.VertexStart < 3) return;
         var texture = cmd.Texture is null ? Rlgl.GetTextureIdDefault() : textures.Get(cmd.Texture).Id;
-        // Begin first: rlgl resets the texture of a new draw when the mode changes (after text, drawn as quads).
-        Rlgl.Begin(DrawMode.Triangles);
+        // rlgl drops the texture when its draw mode changes, and a texture change inside one mode opens a draw in
+        // the batch's default mode, quads; glyphs are quads too. So every triangle goes as a quad with its last
+        // corner twice, as raylib's own triangles do, and runs of any textures follow each other safely.
         Rlgl.SetTexture(texture);
+        Rlgl.Begin(DrawMode.Quads);
         for (var i = cmd.VertexStart; i + 2 < end; i += 3)
         {
-            Rlgl.CheckRenderBatchLimit(3);
+            Rlgl.CheckRenderBatchLimit(4);
             Vertex(vertices[i]);
             Vertex(vertices[i + 1]);
+            Vertex(vertices[i + 2]);
             Vertex(vertices[i + 2]);
         }
         Rlgl.End();

@@ -27,7 +27,14 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(colours.Count > 200, $"only {colours.Count} distinct colours");
         Assert.True(colours.Values.Max() < png.Pixels.Length * 0.6, "one colour covers most of the picture");
         Assert.Contains("Screenshot saved", run.Output);
+        // The overlay's textured bar runs from red on the left to yellow on the right.
+        var y = (int)Hoofbeat.Desktop.Demo.DemoRun.BarTop + 3;
+        var (left, right) = (png.Pixels[y * png.Width + 22], png.Pixels[y * png.Width + 300]);
+        Assert.True(Green(right) - Green(left) > 60 && Red(left) > 150, $"overlay bar {left:X6} .. {right:X6}");
     }
+
+    private static int Red(uint rgb) => (int)(rgb >> 16) & 0xFF;
+    private static int Green(uint rgb) => (int)(rgb >> 8) & 0xFF;
 
     [DisplayFact]
     public void Game_boots_in_the_window_and_writes_its_log_to_the_data_folder()
