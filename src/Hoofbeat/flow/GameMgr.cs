@@ -19,6 +19,11 @@ public sealed class GameMgr : Behaviour
     public static SceneObject? hero;
     public static Transform? heroTr;
     public static InputMgr? inputMgr;
+    /// <summary>The runner's motion controller, on <see cref="playerTr"/>.</summary>
+    public static Player? player;
+    public static Tracker? tracker => inst?._Tracker;
+    public static Transform? trackerTr => inst?._Tracker?.Transform;
+    public static CamMgr? cameraMgr => inst?._CamMgr;
 
     // Set by the scene builder.
     public Camera? _MainCam;
@@ -30,6 +35,9 @@ public sealed class GameMgr : Behaviour
     public Transform? _Slogan;
     /// <summary>The course of the first run's tutorial.</summary>
     public SceneObject? _TutObl;
+    public AniCurve? _AniCurve;
+    public Tracker? _Tracker;
+    public CamMgr? _CamMgr;
 
     /// <summary>The live screen controller's object; the next screen replaces it.</summary>
     private SceneObject? mScreen;
@@ -82,6 +90,7 @@ public sealed class GameMgr : Behaviour
     public void UpdateCharacter()
     {
         if (playerTr is null || !playerTr.Owner) playerTr = Resources.Instantiate(RunnerPath)?.Transform;
+        player = playerTr?.Owner.GetComponent<Player>();
         if (playerTr is not null) ApplyPetSkin(playerTr);
 
         if (hero)

@@ -26,6 +26,7 @@ public static class GameScenes
         var mgr = new SceneObject("GameMgr").AddComponent<GameMgr>();
         UIRoot.Create();
         mgr._MainCam = BuildMainCamera();
+        PlayerRig.Build(mgr);
         mgr._InputHome = new SceneObject("InputHome");
         mgr._BgmGame = BuildMusic(mgr.Owner);
         mgr._Slogan = (Resources.Instantiate(CharacterTemplates.SloganPath) ?? new SceneObject("Slogan")).Transform;

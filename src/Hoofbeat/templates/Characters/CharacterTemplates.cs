@@ -38,6 +38,7 @@ public static class CharacterTemplates
     {
         var (root, _) = PetModel.Build("pet00_0");
         Animate(root, PetClips.All);
+        PlayerTemplate.Equip(root);
         return root;
     }
 

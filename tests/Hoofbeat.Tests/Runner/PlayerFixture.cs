@@ -1,0 +1,104 @@
+using System.Numerics;
+using System.Reflection;
+using Hoofbeat.Platform;
+
+namespace Hoofbeat.Tests.Runner;
+
+/// <summary>
+/// The booted game with its runner on a plain floor of our own (the scene's test stretch is switched off),
+/// the runner's actions written down, and helpers that play a run frame by frame.
+/// </summary>
+public abstract class PlayerFixture : IDisposable
+{
+    protected readonly GameFixture Game = new();
+    protected readonly ActionLog Actions;
+    protected readonly List<Vector3> Path = new();
+
+    /// <summary>Stands in for the run animation and writes down what the runner asks it to play.</summary>
+    protected sealed class ActionLog : Behaviour, IPlayerGameAni, IPlayerHomeAni
+    {
+        public readonly List<ActionKind> List = new();
+        public readonly List<float> Times = new();
+        public bool inited { get; set; }
+        public void DoAction(ActionKind _action)
+        {
+            List.Add(_action);
+            Times.Add(Time.GameTime);
+        }
+        public void ChangeHeroParent(bool _isOnPetRoot) { }
+        public int Count(ActionKind a) => List.Count(x => x == a);
+        /// <summary>Game time of the first such action, or NaN.</summary>
+        public float TimeOf(ActionKind a)
+        {
+            var i = List.IndexOf(a);
+            return i < 0 ? float.NaN : Times[i];
+        }
+        public void Clear()
+        {
+            List.Clear();
+            Times.Clear();
+        }
+    }
+
+    protected PlayerFixture()
+    {
+        Assert.True(Game.StepUntilHome());
+        SceneObject.Find("TestRoad")!.SetActive(false);
+        Floor(-20f, 400f);
+        Actions = Player.Owner.AddComponent<ActionLog>();
+        Player.Reset();
+        Host.Step();
+    }
+
+    public void Dispose() => Game.Dispose();
+
+    protected HeadlessHost Host => Game.Host;
+    protected static Player Player => GameMgr.player!;
+    protected static Tracker Tracker => GameMgr.tracker!;
+    protected static Vector3 Pos => GameMgr.playerTr!.Position;
+    protected static float Now => Time.GameTime;
+
+    /// <summary>Enters the run state and starts running, as the run screen's start does.</summary>
+    protected void StartRun()
+    {
+        GameMgr.gameState = GameState.play;
+        Host.Step();
+        Player.StartRun();
+        Actions.Clear();
+    }
+
+    /// <summary>Steps frames for a while, recording the runner's position after each.</summary>
+    protected void Run(float seconds)
+    {
+        var frames = (int)MathF.Round(seconds / Host.FrameDelta);
+        for (var i = 0; i < frames; i++)
+        {
+            Host.Step();
+            Path.Add(Pos);
+        }
+    }
+
+    protected static void Input(InputKind k) => Player.OnInputGame(k);
+
+    protected static SceneObject Floor(float fromZ, float toZ, float top = 0f)
+    {
+        var o = new SceneObject("floor") { Layer = (int)Hoofbeat.Player.LayerKind.floor };
+        o.Transform.Position = new Vector3(0f, top - 0.5f, (fromZ + toZ) * 0.5f);
+        o.AddComponent<BoxCollider>().Size = new Vector3(6f, 1f, toZ - fromZ);
+        return o;
+    }
+
+    protected static SceneObject Obstacle(string name, Vector3 center, Vector3 size)
+    {
+        var o = new SceneObject(name) { Layer = (int)Hoofbeat.Player.LayerKind.obstacle };
+        o.Transform.Position = center;
+        o.AddComponent<BoxCollider>().Size = size;
+        return o;
+    }
+
+    protected static T Field<T>(string name) =>
+        (T)typeof(Player).GetField(name, BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(Player)!;
+
+    protected static void SetField(string name, object value) =>
+        typeof(Player).GetField(name, BindingFlags.NonPublic | BindingFlags.Instance)!.SetValue(Player, value);
+}
