@@ -3,12 +3,12 @@ using System.Numerics;
 namespace Hoofbeat.Platform;
 
 /// <summary>Paints one cell of the procedural atlas: anti-aliased shapes blended over each other.</summary>
-internal sealed class AtlasCanvas
+public sealed class AtlasCanvas
 {
     private readonly Texture2D mTex;
     private readonly int mX, mY;
 
-    public AtlasCanvas(Texture2D tex, int x, int y, int width, int height)
+    internal AtlasCanvas(Texture2D tex, int x, int y, int width, int height)
     {
         mTex = tex;
         mX = x;
@@ -21,6 +21,13 @@ internal sealed class AtlasCanvas
     public int Height { get; }
 
     public void Fill(Func<Vector2, float> shape, Color c) => Paint(shape, (_, _) => c);
+
+    /// <summary>The icon style: a dark outline around a top-lit gradient fill.</summary>
+    public void Outlined(Func<Vector2, float> shape, Color top, Color bottom, Color ink, float outline = 4f)
+    {
+        Fill(Sdf.Grow(shape, outline), ink);
+        Gradient(shape, top, bottom, 0.1f * Height, 0.9f * Height);
+    }
 
     /// <summary>A vertical gradient from the top colour at y0 to the bottom colour at y1.</summary>
     public void Gradient(Func<Vector2, float> shape, Color top, Color bottom, float y0, float y1) =>
@@ -56,7 +63,7 @@ internal sealed class AtlasCanvas
     /// Gives fully transparent pixels the colour of an opaque neighbour, so filtering at the shapes' edges
     /// does not pull in black.
     /// </summary>
-    public void Bleed(int passes = 3)
+    internal void Bleed(int passes = 3)
     {
         for (var pass = 0; pass < passes; pass++)
         {

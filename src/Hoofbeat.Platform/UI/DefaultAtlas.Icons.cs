@@ -12,11 +12,8 @@ internal static partial class DefaultAtlas
     private static void Icon(Packer p, string name, Action<AtlasCanvas> draw) => p.Add(name, IconSize, IconSize, draw);
 
     /// <summary>A shape with a dark outline and a top-lit gradient fill.</summary>
-    private static void Bold(AtlasCanvas c, Func<Vector2, float> shape, Color top, Color bottom, float outline = 4f)
-    {
-        c.Fill(Sdf.Grow(shape, outline), Ink);
-        c.Gradient(shape, top, bottom, 10f, 86f);
-    }
+    private static void Bold(AtlasCanvas c, Func<Vector2, float> shape, Color top, Color bottom, float outline = 4f) =>
+        c.Outlined(shape, top, bottom, Ink, outline);
 
     private static void AddIcons(Packer p)
     {

@@ -8,14 +8,15 @@ namespace Hoofbeat.Platform;
 /// </summary>
 internal static partial class DefaultAtlas
 {
-    private const int PageSize = 1024;
+    private const int PageWidth = 1024;
+    private const int PageHeight = 2048;
     private const int Gap = 2;
 
-    private sealed class Packer(Texture2D tex, UIAtlas atlas)
+    internal sealed class Packer(Texture2D tex, UIAtlas atlas)
     {
         private int mX = Gap, mY = Gap, mRow;
 
-        public void Add(string name, int w, int h, Action<AtlasCanvas> draw, int border = 0) =>
+        public bool Add(string name, int w, int h, Action<AtlasCanvas> draw, int border = 0) =>
             Add(name, w, h, draw, border, border, border, border);
 
         /// <summary>A solid block whose sprite is its middle, so stretching it never samples the edge.</summary>
@@ -25,21 +26,26 @@ internal static partial class DefaultAtlas
                 atlas.Add(name, new UISpriteData(at.X + 4, at.Y + 4, 4, 4));
         }
 
-        public void Add(string name, int w, int h, Action<AtlasCanvas> draw, int bl, int br, int bt, int bb)
+        public bool Add(string name, int w, int h, Action<AtlasCanvas> draw, int bl, int br, int bt, int bb)
         {
-            if (Place(w, h, draw) is { } at) atlas.Add(name, new UISpriteData(at.X, at.Y, w, h, bl, br, bt, bb));
-            else Log.Error($"UI atlas page is full; sprite \"{name}\" left out.");
+            if (Place(w, h, draw) is { } at)
+            {
+                atlas.Add(name, new UISpriteData(at.X, at.Y, w, h, bl, br, bt, bb));
+                return true;
+            }
+            Log.Error($"UI atlas page is full; sprite \"{name}\" left out.");
+            return false;
         }
 
         private (int X, int Y)? Place(int w, int h, Action<AtlasCanvas> draw)
         {
-            if (mX + w + Gap > PageSize)
+            if (mX + w + Gap > PageWidth)
             {
                 mX = Gap;
                 mY += mRow + Gap;
                 mRow = 0;
             }
-            if (mY + h + Gap > PageSize) return null;
+            if (mY + h + Gap > PageHeight) return null;
             var canvas = new AtlasCanvas(tex, mX, mY, w, h);
             draw(canvas);
             canvas.Bleed();
@@ -52,9 +58,10 @@ internal static partial class DefaultAtlas
 
     public static UIAtlas Build()
     {
-        var tex = new Texture2D("uiAtlas", PageSize, PageSize);
+        var tex = new Texture2D("uiAtlas", PageWidth, PageHeight);
         var atlas = new UIAtlas(tex);
         var p = new Packer(tex, atlas);
+        atlas.Packer = p;
         AddBasics(p);
         AddPanels(p);
         AddButtons(p);

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Hoofbeat.Platform;
 
 /// <summary>Signed distance shapes in pixels (negative inside) for drawing the procedural atlas.</summary>
-internal static class Sdf
+public static class Sdf
 {
     public static Func<Vector2, float> Circle(float cx, float cy, float r) =>
         p => Vector2.Distance(p, new Vector2(cx, cy)) - r;

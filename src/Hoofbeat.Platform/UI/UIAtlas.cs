@@ -23,7 +23,26 @@ public sealed class UIAtlas
 
     private static readonly Lazy<UIAtlas> sDefault = new(DefaultAtlas.Build);
 
+    internal DefaultAtlas.Packer? Packer;
+
     public void Add(string name, UISpriteData data) => mSprites[name] = data;
+
+    /// <summary>
+    /// Draws a new sprite into free room on this page (the game's own procedural icons); false, logged, when
+    /// the page is full or was not made by painting. A name already there is kept.
+    /// </summary>
+    public bool Paint(string name, int width, int height, Action<AtlasCanvas> draw, int border = 0)
+    {
+        if (mSprites.ContainsKey(name)) return true;
+        if (Packer is null)
+        {
+            Log.Error($"UI atlas {Texture.Name} cannot take painted sprites; \"{name}\" left out.");
+            return false;
+        }
+        if (!Packer.Add(name, width, height, draw, border)) return false;
+        Texture.Apply();
+        return true;
+    }
 
     public bool Contains(string name) => mSprites.ContainsKey(name);
 

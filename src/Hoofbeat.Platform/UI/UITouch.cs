@@ -7,7 +7,7 @@ public sealed class UITouch
 {
     public Vector2 Position { get; internal set; }
     /// <summary>Movement since the previous pointer event.</summary>
-    public Vector2 Delta { get; internal set; }
+    public Vector2 Delta { get; set; }
     /// <summary>Movement since the press; game code may reset it to measure from a later point.</summary>
     public Vector2 TotalDelta { get; set; }
     public Vector2 PressPosition { get; internal set; }
