@@ -40,8 +40,6 @@ public sealed class GameFixture : IDisposable
     {
         GD.Reset();
         Lang.Reset();
-        AwardMgr.Reset();
-        MissionMgr.Reset();
         GameMgr.gameState = GameState.none;
     }
 

@@ -69,14 +69,9 @@ public sealed partial class LangLintTests
     /// <summary>Title and description keys held by the shop's tables.</summary>
     private static IEnumerable<string> KeysInTables()
     {
-        foreach (var (type, member) in new[] { (typeof(MD), "shopItems"), (typeof(GD), "shopUpgradeInfos") })
-        {
-            if (type.GetField(member, BindingFlags.Public | BindingFlags.Static)?.GetValue(null) is not System.Collections.IEnumerable items)
-                continue;
-            foreach (var item in items)
-                foreach (var name in new[] { "mName", "mDesc" })
-                    if (FindField(item.GetType(), name)?.GetValue(item) is string key) yield return key;
-        }
+        foreach (var item in MD.shopItems.Cast<object>().Concat(GD.shopUpgradeInfos))
+            foreach (var name in new[] { "mName", "mDesc" })
+                if (FindField(item.GetType(), name)?.GetValue(item) is string key) yield return key;
     }
 
     private static FieldInfo? FindField(Type? type, string name)
