@@ -21,6 +21,7 @@ public static class GameEntry
         InputTemplates.Register();
         UiTemplates.Register();
         CharacterTemplates.Register();
+        SoundTemplates.Register();
         Log.Info("Game resources registered.");
     }
 }
