@@ -15,11 +15,6 @@ public sealed class UIAnchor : Behaviour
     {
         var s = root.ScreenRect;
         var f = Side.Offset();
-        var rootPoint = new Vector3(s.X + s.Width * f.X + Offset.X, s.Y + s.Height * f.Y + Offset.Y, 0f);
-        var world = Vector3.Transform(rootPoint, root.Transform.LocalToWorld);
-        var parent = Transform.Parent;
-        var local = parent is null ? world : parent.InverseTransformPoint(world);
-        local.Z = Transform.LocalPosition.Z;
-        if (Vector3.DistanceSquared(local, Transform.LocalPosition) > 1e-6f) Transform.LocalPosition = local;
+        UIPlacement.MoveToRootPoint(Transform, root, s.X + s.Width * f.X + Offset.X, s.Y + s.Height * f.Y + Offset.Y);
     }
 }

@@ -396,8 +396,8 @@ public sealed class UILabel : UIWidget
             if (len <= 0) break;
             var lx = r.X + p.X;
             var ly = top - p.Y - inset;
-            var pos = new Vector2(MathF.Round(lx * toPixel.M11 + ly * toPixel.M21 + toPixel.M41),
-                MathF.Round(lx * toPixel.M12 + ly * toPixel.M22 + toPixel.M42));
+            var at = ToPixel(toPixel, lx, ly);
+            var pos = new Vector2(MathF.Round(at.X), MathF.Round(at.Y));
             var color = p.Color is { } c ? c.WithAlpha(c.A * FinalAlpha) : baseColor;
             switch (Effect)
             {

@@ -64,11 +64,7 @@ public sealed class UIPanel : Behaviour
     public void GetWorldCorners(Span<Vector3> corners)
     {
         var b = LocalClipBounds;
-        var m = Transform.LocalToWorld;
-        corners[0] = Vector3.Transform(new Vector3(b.X, b.Y, 0f), m);
-        corners[1] = Vector3.Transform(new Vector3(b.X, b.W, 0f), m);
-        corners[2] = Vector3.Transform(new Vector3(b.Z, b.W, 0f), m);
-        corners[3] = Vector3.Transform(new Vector3(b.Z, b.Y, 0f), m);
+        UIPlacement.Corners(Transform.LocalToWorld, b.X, b.Y, b.Z, b.W, corners);
     }
 
     /// <summary>Whether a world point lies inside the clip region (always true when not clipping).</summary>

@@ -69,11 +69,7 @@ public class UIProgressBar : Behaviour
         var local = IsHorizontal
             ? new Vector3(r.X + r.Width * f, r.Y + r.Height * 0.5f, 0f)
             : new Vector3(r.X + r.Width * 0.5f, r.Y + r.Height * f, 0f);
-        var world = Transform.TransformPoint(local);
-        var parent = Thumb.Parent;
-        var p = parent is null ? world : parent.InverseTransformPoint(world);
-        p.Z = Thumb.LocalPosition.Z;
-        Thumb.LocalPosition = p;
+        UIPlacement.MoveTo(Thumb, Transform.TransformPoint(local));
     }
 
     /// <summary>Where a window pixel falls along the track, 0 at the left or bottom end, 1 at the other.</summary>

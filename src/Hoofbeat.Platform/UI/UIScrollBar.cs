@@ -36,12 +36,8 @@ public sealed class UIScrollBar : UIProgressBar
         if (horizontal) Foreground.Width = (int)MathF.Round(size);
         else Foreground.Height = (int)MathF.Round(size);
         var local = horizontal ? new Vector3(centre, r.Y + r.Height * 0.5f, 0f) : new Vector3(r.X + r.Width * 0.5f, centre, 0f);
-        var world = Transform.TransformPoint(local);
-        var parent = Foreground.Transform.Parent;
-        var p = parent is null ? world : parent.InverseTransformPoint(world);
-        p.Z = Foreground.Transform.LocalPosition.Z;
         Foreground.Pivot = UIPivot.Center;
-        Foreground.Transform.LocalPosition = p;
+        UIPlacement.MoveTo(Foreground.Transform, Transform.TransformPoint(local));
     }
 
     private void OnPress(bool pressed)

@@ -69,14 +69,8 @@ public sealed class UISprite : UIWidget
     {
         if (x1 <= x0 || y1 <= y0) return;
         list.AddQuad(tex, clip,
-            V(m, x0, y1, u0, v1, c), V(m, x1, y1, u1, v1, c), V(m, x1, y0, u1, v0, c), V(m, x0, y0, u0, v0, c));
+            Vertex(m, x0, y1, u0, v1, c), Vertex(m, x1, y1, u1, v1, c), Vertex(m, x1, y0, u1, v0, c), Vertex(m, x0, y0, u0, v0, c));
     }
-
-    private static Vertex2D V(in Matrix4x4 m, float x, float y, float u, float v, Color c) =>
-        new(Px(m, x, y), new Vector2(u, v), c);
-
-    private static Vector2 Px(in Matrix4x4 m, float x, float y) =>
-        new(x * m.M11 + y * m.M21 + m.M41, x * m.M12 + y * m.M22 + m.M42);
 
     private void Sliced(DrawList2D list, in Matrix4x4 m, RectF clip, Texture2D tex, RectF r, Vector4 uv, UISpriteData d, Color c)
     {
@@ -167,6 +161,6 @@ public sealed class UISprite : UIWidget
     {
         var fx = (p.X - r.X) / r.Width;
         var fy = (p.Y - r.Y) / r.Height;
-        return new Vertex2D(Px(m, p.X, p.Y), new Vector2(uv.X + (uv.Z - uv.X) * fx, uv.W + (uv.Y - uv.W) * fy), c);
+        return Vertex(m, p.X, p.Y, uv.X + (uv.Z - uv.X) * fx, uv.W + (uv.Y - uv.W) * fy, c);
     }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 
 namespace Hoofbeat.Platform;
 
@@ -23,11 +22,7 @@ public sealed class UIStretch : Behaviour
         w.Width = (int)MathF.Ceiling((s.Width - 2f * Inset) / sx);
         w.Height = (int)MathF.Ceiling((s.Height - 2f * Inset) / sy);
         var pivot = w.Pivot.Offset();
-        var rootPoint = new Vector3(s.X + Inset + (s.Width - 2f * Inset) * pivot.X, s.Y + Inset + (s.Height - 2f * Inset) * pivot.Y, 0f);
-        var world = Vector3.Transform(rootPoint, root.Transform.LocalToWorld);
-        var parent = Transform.Parent;
-        var local = parent is null ? world : parent.InverseTransformPoint(world);
-        local.Z = Transform.LocalPosition.Z;
-        if (Vector3.DistanceSquared(local, Transform.LocalPosition) > 1e-6f) Transform.LocalPosition = local;
+        UIPlacement.MoveToRootPoint(Transform, root, s.X + Inset + (s.Width - 2f * Inset) * pivot.X,
+            s.Y + Inset + (s.Height - 2f * Inset) * pivot.Y);
     }
 }

@@ -102,11 +102,7 @@ public class UIWidget : Behaviour
     public void GetWorldCorners(Span<Vector3> corners)
     {
         var r = LocalRect;
-        var m = Transform.LocalToWorld;
-        corners[0] = Vector3.Transform(new Vector3(r.X, r.Y, 0f), m);
-        corners[1] = Vector3.Transform(new Vector3(r.X, r.YMax, 0f), m);
-        corners[2] = Vector3.Transform(new Vector3(r.XMax, r.YMax, 0f), m);
-        corners[3] = Vector3.Transform(new Vector3(r.XMax, r.Y, 0f), m);
+        UIPlacement.Corners(Transform.LocalToWorld, r.X, r.Y, r.XMax, r.YMax, corners);
     }
 
     /// <summary>Sets the size to the natural size of the content (a sprite's atlas size, a label's text).</summary>
@@ -116,6 +112,13 @@ public class UIWidget : Behaviour
 
     /// <summary>Adds this widget's triangles and text to the frame's draw list.</summary>
     internal virtual void Fill(DrawList2D list, in Matrix4x4 toPixel, RectF clip) { }
+
+    /// <summary>A local point (x, y) through a widget-to-pixel matrix.</summary>
+    protected static Vector2 ToPixel(in Matrix4x4 m, float x, float y) =>
+        new(x * m.M11 + y * m.M21 + m.M41, x * m.M12 + y * m.M22 + m.M42);
+
+    protected static Vertex2D Vertex(in Matrix4x4 m, float x, float y, float u, float v, Color c) =>
+        new(ToPixel(m, x, y), new Vector2(u, v), c);
 
     /// <summary>The colour to draw with: own colour with the inherited alpha.</summary>
     protected Color DrawColor => mColor.WithAlpha(FinalAlpha);
