@@ -41,6 +41,7 @@ public sealed class GameMgr : Behaviour
 
     /// <summary>The live screen controller's object; the next screen replaces it.</summary>
     private SceneObject? mScreen;
+    private IPlayerHomeAni? mPlayerHomeAni;
 
     protected override void Awake()
     {
@@ -89,8 +90,12 @@ public sealed class GameMgr : Behaviour
     /// <summary>Rebuilds the hero model and reskins the pet from the saved selection, then saves.</summary>
     public void UpdateCharacter()
     {
-        if (playerTr is null || !playerTr.Owner) playerTr = Resources.Instantiate(RunnerPath)?.Transform;
-        player = playerTr?.Owner.GetComponent<Player>();
+        if (playerTr is null || !playerTr.Owner)
+        {
+            playerTr = Resources.Instantiate(RunnerPath)?.Transform;
+            player = playerTr?.Owner.GetComponent<Player>();
+            mPlayerHomeAni = playerTr?.Owner.GetComponent<IPlayerHomeAni>();
+        }
         if (playerTr is not null) ApplyPetSkin(playerTr);
 
         if (hero)
@@ -98,10 +103,19 @@ public sealed class GameMgr : Behaviour
             _Slogan?.SetParent(null);
             SceneObject.Destroy(hero);
         }
-        hero = Resources.Instantiate(HeroPathPrefix + GD.dtHeroIdx.ToString(CultureInfo.InvariantCulture), playerTr);
+        hero = Resources.Instantiate(HeroPathPrefix + GD.dtHeroIdx.ToString(CultureInfo.InvariantCulture),
+            player?._PetRoot ?? playerTr);
         heroTr = hero?.Transform;
         if (heroTr is not null) WearCloth(heroTr);
+        // The home animation settles the new model (and the slogan in its hand) on its next frame.
+        if (mPlayerHomeAni is not null) mPlayerHomeAni.inited = false;
         GD.Save();
+    }
+
+    /// <summary>Run input reaches the hero once the run tutorial is done.</summary>
+    public void OnInputGame(InputKind _inputKind)
+    {
+        if (GD.dtTutorialedGame) player?.OnInputGame(_inputKind);
     }
 
     private void ApplyPetSkin(Transform runner)

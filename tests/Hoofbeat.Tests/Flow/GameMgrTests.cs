@@ -44,6 +44,29 @@ public sealed class GameMgrTests : IDisposable
         Assert.InRange(bgm.Time, 0.1f, 0.4f);
     }
 
+    [Fact]
+    public void The_hero_rides_on_the_pet_root_of_the_runner()
+    {
+        Assert.NotNull(GameMgr.player);
+        Assert.Same(GameMgr.player!._PetRoot, GameMgr.heroTr!.Parent);
+        Assert.Same(GameMgr.playerTr, GameMgr.player.Transform);
+    }
+
+    [Fact]
+    public void Run_input_reaches_the_hero_only_after_the_run_tutorial()
+    {
+        GameMgr.gameState = GameState.play;
+        mGame.Host.Step();
+        GameMgr.player!.StartRun();
+
+        Mgr.OnInputGame(InputKind.down);
+        Assert.False(GameMgr.player.isRolling);
+
+        GD.dtTutorialedGame = true;
+        Mgr.OnInputGame(InputKind.down);
+        Assert.True(GameMgr.player.isRolling);
+    }
+
     [Theory]
     [InlineData(0, 1)]
     [InlineData(0, 5)]
