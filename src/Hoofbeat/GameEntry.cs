@@ -22,6 +22,7 @@ public static class GameEntry
         UiTemplates.Register();
         CharacterTemplates.Register();
         SoundTemplates.Register();
+        PlayerTrial.Register();
         Log.Info("Game resources registered.");
     }
 }
