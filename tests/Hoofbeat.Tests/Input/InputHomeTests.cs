@@ -1,0 +1,78 @@
+using System.Numerics;
+using Hoofbeat.Platform;
+
+namespace Hoofbeat.Tests.Input;
+
+public sealed class InputHomeTests : IDisposable
+{
+    private readonly GameFixture mGame = new();
+    private readonly InputHome mHome;
+    private readonly MemoryPreferenceStore mStore;
+
+    public InputHomeTests()
+    {
+        Assert.True(mGame.StepUntilHome());
+        mStore = (MemoryPreferenceStore)mGame.Store;
+        mHome = GameMgr.inst!._InputHome!.GetComponent<InputHome>()!;
+        mHome.InitGame();
+        GD.petCondition = MD.petConditionGood;
+        GD.dtPetHp = 1;
+        mGame.Host.Step();
+    }
+
+    public void Dispose() => mGame.Dispose();
+
+    /// <summary>The pixel at which the main camera sees the middle of one of the pet's touch volumes.</summary>
+    private static Vector2 PixelOf(string part)
+    {
+        var box = GameMgr.playerTr!.Owner.GetComponentsInChildren<BoxCollider>().Single(b => b.Name == part);
+        var world = box.Transform.TransformPoint(box.Center);
+        var p = GameMgr.inst!._MainCam!.WorldToScreenPoint(world);
+        return new Vector2(p.X, p.Y);
+    }
+
+    [Theory]
+    [InlineData("neck")]
+    [InlineData("body")]
+    [InlineData("leg")]
+    public void Two_strokes_within_the_cool_down_save_twice_and_raise_health_once(string part)
+    {
+        var flushes = mStore.FlushCount;
+        mGame.Host.Tap(PixelOf(part));
+        mGame.Host.StepSeconds(1f);
+        mGame.Host.Tap(PixelOf(part));
+
+        Assert.Equal(Math.Min(GD.targetHp, 1 + MD.petTouchInc), GD.dtPetHp);
+        Assert.Equal(flushes + 2, mStore.FlushCount);
+        Assert.Equal(new Vector3(PixelOf(part), 0f), mHome.TouchPos);
+    }
+
+    [Fact]
+    public void After_the_cool_down_a_stroke_raises_health_again()
+    {
+        mGame.Host.Tap(PixelOf("body"));
+        mGame.Host.StepSeconds(MD.petHpIncTm + 0.5f);
+        mGame.Host.Tap(PixelOf("body"));
+        Assert.Equal(Math.Min(GD.targetHp, 1 + 2 * MD.petTouchInc), GD.dtPetHp);
+    }
+
+    [Theory]
+    [InlineData("sky", MD.petConditionGood)]
+    [InlineData("body", MD.petConditionGood - 1)]
+    public void A_tap_beside_the_pet_or_on_a_pet_not_in_good_condition_does_nothing(string where, int condition)
+    {
+        GD.petCondition = condition;
+        var flushes = mStore.FlushCount;
+        mGame.Host.Tap(where == "sky" ? new Vector2(5, Screen.Height - 5) : PixelOf(where));
+        Assert.Equal((1, flushes), (GD.dtPetHp, mStore.FlushCount));
+    }
+
+    [Fact]
+    public void In_home_mode_swipes_and_keys_reach_nobody()
+    {
+        var flushes = mStore.FlushCount;
+        mGame.Host.Swipe(new Vector2(5, 5), new Vector2(300, 5));
+        mGame.Host.PressKey(Key.UpArrow);
+        Assert.Equal((1, flushes), (GD.dtPetHp, mStore.FlushCount));
+    }
+}
