@@ -33,8 +33,13 @@ public static class HeadlessHostUi
     }
 
     /// <summary>The window pixel (origin bottom left) at the centre of a control's touch area.</summary>
-    public static Vector2? ScreenPointOf(this HeadlessHost host, string name) =>
-        host.FindControl(name) is { } o ? UISystem.Of(host.Engine).ScreenCenterOf(o) : null;
+    public static Vector2? ScreenPointOf(this HeadlessHost host, string name)
+    {
+        if (host.FindControl(name) is not { } o) return null;
+        var ui = UISystem.Of(host.Engine);
+        ui.Layout();
+        return ui.ScreenCenterOf(o);
+    }
 
     /// <summary>
     /// Presses and releases at the centre of the named control through the event system, one frame apart.
@@ -45,11 +50,17 @@ public static class HeadlessHostUi
     {
         var o = host.FindControl(name);
         if (o is null) return false;
-        var ui = UISystem.Of(host.Engine);
-        ui.Layout();
-        if (ui.ScreenCenterOf(o) is not { } at) return false;
-        if (ui.HitTest(at)?.Owner != o) return false;
+        if (host.ScreenPointOf(name) is not { } at) return false;
+        if (UISystem.Of(host.Engine).HitTest(at)?.Owner != o) return false;
         host.Tap(at);
+        return true;
+    }
+
+    /// <summary>Drags from the centre of the named control by a pixel offset over some frames; false when it is not there.</summary>
+    public static bool Drag(this HeadlessHost host, string name, Vector2 offset, int frames = 8)
+    {
+        if (host.ScreenPointOf(name) is not { } at) return false;
+        host.Swipe(at, at + offset, frames);
         return true;
     }
 

@@ -20,6 +20,12 @@ public sealed class UIRoot : Behaviour
     internal Matrix4x4 ToPixel = Matrix4x4.Identity;
     internal Matrix4x4 FromPixel = Matrix4x4.Identity;
 
+    /// <summary>
+    /// World space to window pixels (origin top left, y down) as of the last layout; z passes through unscaled.
+    /// Renderers use it for 3D models shown inside the UI.
+    /// </summary>
+    public Matrix4x4 WorldToPixel => ToPixel;
+
     /// <summary>Window pixels per UI unit.</summary>
     public float PixelScale => MathF.Min((float)Owner.Engine.ScreenWidth / DesignWidth, (float)Owner.Engine.ScreenHeight / DesignHeight);
 

@@ -2,12 +2,15 @@ using Hoofbeat.Platform;
 
 namespace Hoofbeat;
 
-/// <summary>Keeps the label on its object showing a text key in the current language; refreshes on "OnLocalize".</summary>
+/// <summary>
+/// Keeps the label on its object showing a text key in the current language: refreshed on "OnLocalize" and
+/// whenever it is shown again, since a hidden page misses the message.
+/// </summary>
 public class UILocalize : Behaviour
 {
     public string? Key { get; set; }
 
-    protected override void Start() => OnLocalize();
+    protected override void OnEnable() => OnLocalize();
 
     public void OnLocalize()
     {
