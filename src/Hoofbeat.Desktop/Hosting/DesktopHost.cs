@@ -184,7 +184,7 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
         {
             var ms = 1000.0 / Stopwatch.Frequency / frames;
             Log.Info($"{frames} frames in {seconds:F2} s ({frames / seconds:F1} fps): update {stepTicks * ms:F2} ms, " +
-                $"draw {drawTicks * ms:F2} ms per frame, {renderer.DrawnLastFrame} meshes in the last.");
+                $"draw {drawTicks * ms:F2} ms per frame, {renderer.DrawnLastFrame} meshes in the last ({renderer.BuiltMeshes} built, {renderer.Textures.Count} textures).");
             if (frames > WarmUpFrames)
                 Log.Info($"Managed allocation after warm-up: {(GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarmUp) / (frames - WarmUpFrames)} bytes per frame.");
         }

@@ -16,38 +16,57 @@ internal sealed unsafe class GpuMeshCache : IDisposable
     private sealed class Entry
     {
         public RlMesh Gpu;
+        public float Radius;
         public bool Valid;
         public int LastUsed;
     }
 
     private readonly RlMesh[] mPrimitives = new RlMesh[(int)MeshShape.Custom];
+    private readonly float[] mPrimitiveRadii = new float[(int)MeshShape.Custom];
     private readonly Dictionary<Mesh, Entry> mBuilt = new();
     private readonly List<Mesh> mStale = new();
     private int mFrame;
 
     public GpuMeshCache()
     {
-        for (var s = 0; s < mPrimitives.Length; s++) mPrimitives[s] = Upload(PrimitiveMeshes.Build((MeshShape)s), out _);
+        for (var s = 0; s < mPrimitives.Length; s++)
+        {
+            var mesh = PrimitiveMeshes.Build((MeshShape)s);
+            mPrimitives[s] = Upload(mesh, out _);
+            mPrimitiveRadii[s] = Radius(mesh);
+        }
     }
 
     public int BuiltCount => mBuilt.Count;
 
-    /// <summary>The GPU mesh, or false for a mesh that cannot be drawn (empty or bad indices).</summary>
-    public bool TryGet(Mesh mesh, out RlMesh gpu)
+    /// <summary>
+    /// The GPU mesh and the radius around the mesh's origin that holds all of it, or false for a mesh that cannot
+    /// be drawn (empty or bad indices).
+    /// </summary>
+    public bool TryGet(Mesh mesh, out RlMesh gpu, out float radius)
     {
         if (mesh.Shape != MeshShape.Custom)
         {
             gpu = mPrimitives[(int)mesh.Shape];
+            radius = mPrimitiveRadii[(int)mesh.Shape];
             return true;
         }
         if (!mBuilt.TryGetValue(mesh, out var entry))
         {
-            entry = new Entry { Gpu = Upload(mesh, out var valid), Valid = valid };
+            entry = new Entry { Gpu = Upload(mesh, out var valid), Valid = valid, Radius = Radius(mesh) };
             mBuilt[mesh] = entry;
         }
         entry.LastUsed = mFrame;
         gpu = entry.Gpu;
+        radius = entry.Radius;
         return entry.Valid;
+    }
+
+    private static float Radius(Mesh mesh)
+    {
+        var r = 0f;
+        foreach (var v in mesh.Vertices) r = MathF.Max(r, v.LengthSquared());
+        return MathF.Sqrt(r);
     }
 
     /// <summary>Once a frame: releases built meshes that have not been drawn for a while.</summary>

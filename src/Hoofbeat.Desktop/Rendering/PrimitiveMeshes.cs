@@ -9,8 +9,8 @@ namespace Hoofbeat.Desktop.Rendering;
 /// </summary>
 public static class PrimitiveMeshes
 {
-    private const int Segments = 24;
-    private const int Rings = 16;
+    private const int Segments = 16;
+    private const int Rings = 10;
 
     public static Mesh Build(MeshShape shape) => shape switch
     {

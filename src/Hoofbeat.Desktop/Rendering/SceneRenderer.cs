@@ -39,6 +39,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly Raylib_cs.Texture2D mWhite;
     private Vector3 mCameraPosition;
     private int mMask;
+    private int mCull = CullBack;
+    private ViewFrustum mFrustum;
+    private int mDrawn;
 
     public SceneRenderer()
     {
@@ -48,10 +51,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         mWhite = mMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture;
     }
 
-    /// <summary>Meshes drawn in the last frame, for the frame-time figures.</summary>
+    /// <summary>Meshes drawn in the last frame (those in view), for the frame-time figures.</summary>
     public int DrawnLastFrame { get; private set; }
 
     public GpuTextureCache Textures => mTextures;
+    public int BuiltMeshes => mMeshes.BuiltCount;
 
     /// <summary>Clears to the main camera's background and draws its world; without a camera only clears.</summary>
     public void Draw(Engine engine, int width, int height)
@@ -64,8 +68,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         Collect(engine, camera);
         var view = camera.View;
-        var projection = CameraMatrices.Projection(camera.FieldOfView, (float)width / Math.Max(1, height),
-            camera.NearClip, camera.FarClip);
+        var aspect = (float)width / Math.Max(1, height);
+        var projection = CameraMatrices.Projection(camera.FieldOfView, aspect, camera.NearClip, camera.FarClip);
+        mFrustum = new ViewFrustum(view, camera.FieldOfView, aspect, camera.NearClip, camera.FarClip, settings.Bend);
+        mDrawn = 0;
 
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
@@ -84,11 +90,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
             for (var i = 0; i < mTransparent.Count; i++) DrawOne(mTransparent[i]);
             Rlgl.EnableDepthMask();
         }
-        DrawnLastFrame = mOpaque.Count + mTransparent.Count;
+        DrawnLastFrame = mDrawn;
         mOpaque.Clear();
         mTransparent.Clear();
 
-        Rlgl.SetCullFace(CullBack);
+        SetCull(CullBack);
         Raylib.EndMode3D();
         mMeshes.EndFrame();
         mTextures.EndFrame();
@@ -128,7 +134,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void DrawOne(in DrawItem item)
     {
         var r = item.Renderer;
-        if (!mMeshes.TryGet(r.Mesh, out var mesh)) return;
+        if (!mMeshes.TryGet(r.Mesh, out var mesh, out var radius)) return;
+        if (mFrustum.Outside(item.World, radius)) return;
+        mDrawn++;
         var material = r.Material;
         var albedo = &mMaterial.Maps[(int)MaterialMapIndex.Albedo];
         albedo->Texture = material.MainTexture is null ? mWhite : mTextures.Get(material.MainTexture);
@@ -143,13 +151,20 @@ internal sealed unsafe class SceneRenderer : IDisposable
             // The shell: the mesh pushed out along its normals in the outline colour, only its inside showing.
             albedo->Color = ToRaylib(material.OutlineColor);
             mShader.SetPass(false, material.OutlineWidth);
-            Rlgl.SetCullFace(inner);
+            SetCull(inner);
             Raylib.DrawMesh(mesh, mMaterial, transform);
         }
         albedo->Color = ToRaylib(material.Color);
         mShader.SetPass(material.Shader != ShaderKind.Unlit, 0f);
-        Rlgl.SetCullFace(outer);
+        SetCull(outer);
         Raylib.DrawMesh(mesh, mMaterial, transform);
+    }
+
+    private void SetCull(int face)
+    {
+        if (face == mCull) return;
+        mCull = face;
+        Rlgl.SetCullFace(face);
     }
 
     internal static Raylib_cs.Color ToRaylib(PColor c) => new(

@@ -74,6 +74,8 @@ internal sealed unsafe class SceneShader : IDisposable
 
     private readonly int mCamPos, mCamRight, mCamAhead, mBend, mInflate;
     private readonly int mLightDir, mLightColor, mAmbient, mLit, mFogColor, mFogRange;
+    private float mLitValue = float.NaN;
+    private float mInflateValue = float.NaN;
 
     public SceneShader()
     {
@@ -119,8 +121,15 @@ internal sealed unsafe class SceneShader : IDisposable
     /// <summary>Per draw: lit or flat colour, and how far to push the surface out along its normals.</summary>
     public void SetPass(bool lit, float inflate)
     {
+        // Uniform changes cost a software GL dearly: send only what differs from the last draw.
         var l = lit ? 1f : 0f;
-        Raylib.SetShaderValue(Shader, mLit, &l, ShaderUniformDataType.Float);
+        if (l != mLitValue)
+        {
+            mLitValue = l;
+            Raylib.SetShaderValue(Shader, mLit, &l, ShaderUniformDataType.Float);
+        }
+        if (inflate == mInflateValue) return;
+        mInflateValue = inflate;
         Raylib.SetShaderValue(Shader, mInflate, &inflate, ShaderUniformDataType.Float);
     }
 
