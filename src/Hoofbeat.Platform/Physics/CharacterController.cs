@@ -97,6 +97,7 @@ public sealed class CharacterController : Collider
         var pos = start;
         for (var s = 0; s < steps; s++)
         {
+            var before = pos;
             pos += motion / steps;
             for (var it = 0; it < Iterations; it++)
             {
@@ -131,6 +132,8 @@ public sealed class CharacterController : Collider
                 if (!pushed) break;
             }
             ReportPassThrough(pos, dir, len);
+            // Held fast: the rest of the move would only push into the same solids again.
+            if (Vector3.Dot(pos - before, dir) <= 1e-5f) break;
         }
 
         Transform.Position = pos;

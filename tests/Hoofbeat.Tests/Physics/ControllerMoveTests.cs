@@ -123,6 +123,17 @@ public sealed class ControllerMoveTests : PhysicsFixture
     }
 
     [Fact]
+    public void A_long_move_into_a_wall_stops_at_it_in_one_step()
+    {
+        Box(new Vector3(0, 0.5f, 3f), new Vector3(3f, 3f, 0.5f));
+        var c = Capsule(Vector3.Zero);
+        Host.Step();
+        c.Move(new Vector3(0, 0, 500f));
+        Assert.Equal(2.75f - 0.25f, c.Transform.Position.Z, 3);
+        Assert.Equal(CollisionFlags.Sides, c.Flags);
+    }
+
+    [Fact]
     public void Disabled_colliders_and_own_children_do_not_block()
     {
         var wall = Box(new Vector3(0, 0.5f, 2f), new Vector3(2f, 2f, 0.5f));
