@@ -66,6 +66,21 @@ public sealed class PlayerRunTests : PlayerFixture
     }
 
     [Fact]
+    public void A_steady_run_with_the_chaser_and_camera_following_allocates_nothing_per_frame()
+    {
+        StartRun();
+        GameMgr.cameraMgr!._Start = true;
+        Tracker.GoNearHero();
+        Run(1.5f);
+        Input(InputKind.left);
+        Input(InputKind.up);
+        Run(1.5f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 300; i++) Host.Step();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void StartRun_outside_a_run_does_nothing()
     {
         Player.StartRun();
