@@ -250,6 +250,56 @@ internal static partial class DefaultAtlas
         {
             Bold(c, Sdf.Star(48f, 50f, 42f, 30f, 12), Hex(0x8FD3FF), Hex(0x2868C8));
         });
+        Icon(p, "pet", c =>
+        {
+            var head = Sdf.Union(Sdf.Ellipse(52f, 40f, 20f, 24f), Sdf.Polygon(P(36f, 40f), P(66f, 48f), P(84f, 80f), P(62f, 86f), P(30f, 60f)),
+                Sdf.Polygon(P(40f, 22f), P(46f, 6f), P(54f, 20f)));
+            Bold(c, head, Hex(0xC8864A), Hex(0x8A5226));
+            c.Fill(Sdf.Union(Sdf.Segment(40f, 20f, 30f, 70f, 6f), Sdf.Circle(36f, 28f, 7f)), Hex(0x4A2C14));
+            c.Fill(Sdf.Circle(56f, 40f, 3.5f), Ink);
+            c.Fill(Sdf.Ellipse(76f, 80f, 4f, 3f), Ink);
+        });
+        Icon(p, "hero", c =>
+        {
+            var body = Sdf.Intersect(Sdf.Ellipse(48f, 94f, 34f, 28f), Sdf.RoundRect(48f, 80f, 40f, 16f, 0f));
+            Bold(c, body, Hex(0x6EC3FF), Hex(0x2B78D8));
+            Bold(c, Sdf.Circle(48f, 42f, 22f), Hex(0xFFE2C8), Hex(0xF2C29A));
+            c.Fill(Sdf.Intersect(Sdf.Circle(48f, 40f, 24f), Sdf.RoundRect(48f, 24f, 26f, 10f, 4f)), Hex(0x4A2C14));
+            c.Fill(Sdf.Union(Sdf.Circle(40f, 46f, 2.8f), Sdf.Circle(56f, 46f, 2.8f)), Ink);
+        });
+        Icon(p, "stunt", c =>
+        {
+            c.Soft(Sdf.Star(48f, 48f, 40f, 18f, 8), Hex(0xFFF2A0, 0.6f), 6f);
+            var figure = Sdf.Union(Sdf.Circle(62f, 22f, 9f), Sdf.Segment(58f, 32f, 44f, 56f, 6f), Sdf.Segment(52f, 40f, 78f, 34f, 4.5f),
+                Sdf.Segment(50f, 42f, 24f, 30f, 4.5f), Sdf.Segment(44f, 56f, 64f, 74f, 5f), Sdf.Segment(44f, 56f, 26f, 78f, 5f));
+            Bold(c, figure, Hex(0xFF9F5A), Hex(0xE0601C), 3.5f);
+        });
+        Icon(p, "chest", c =>
+        {
+            Bold(c, Sdf.RoundRect(48f, 62f, 36f, 22f, 4f), Hex(0xC8864A), Hex(0x8A5226));
+            Bold(c, Sdf.Intersect(Sdf.Ellipse(48f, 42f, 36f, 22f), Sdf.RoundRect(48f, 32f, 36f, 12f, 0f)), Hex(0xD89A5A), Hex(0xA8662E));
+            c.Fill(Sdf.Union(Sdf.RoundRect(30f, 56f, 3f, 26f, 1f), Sdf.RoundRect(66f, 56f, 3f, 26f, 1f)), Hex(0xF5C518));
+            c.Fill(Sdf.RoundRect(48f, 48f, 7f, 9f, 2f), Hex(0xF5C518));
+            c.Fill(Sdf.Circle(48f, 47f, 2.5f), Ink);
+        });
+        Icon(p, "gift", c =>
+        {
+            Bold(c, Sdf.RoundRect(48f, 62f, 32f, 24f, 4f), Hex(0xFF7A8A), Hex(0xD8213A));
+            Bold(c, Sdf.RoundRect(48f, 36f, 36f, 8f, 3f), Hex(0xFF9AA8), Hex(0xE0405A));
+            c.Fill(Sdf.RoundRect(48f, 56f, 6f, 32f, 0f), Hex(0xF5C518));
+            c.Fill(Sdf.Union(Sdf.Ellipse(38f, 22f, 10f, 7f), Sdf.Ellipse(58f, 22f, 10f, 7f)), Hex(0xF5C518));
+        });
+        Icon(p, "video", c =>
+        {
+            Bold(c, Sdf.RoundRect(48f, 48f, 38f, 28f, 8f), Hex(0x5D646D), Hex(0x2B2F36));
+            c.Fill(Sdf.Grow(Sdf.Polygon(P(40f, 34f), P(62f, 48f), P(40f, 62f)), 2f), Color.White);
+        });
+        Icon(p, "crown", c =>
+        {
+            var crown = Sdf.Polygon(P(14f, 30f), P(32f, 50f), P(48f, 20f), P(64f, 50f), P(82f, 30f), P(76f, 76f), P(20f, 76f));
+            Bold(c, crown, Hex(0xFFE36B), Hex(0xE09A18));
+            c.Fill(Sdf.Union(Sdf.Circle(48f, 62f, 6f), Sdf.Circle(30f, 64f, 4f), Sdf.Circle(66f, 64f, 4f)), Hex(0xD83A32));
+        });
         Icon(p, "flag", c =>
         {
             c.Fill(Sdf.Segment(26f, 14f, 26f, 86f, 4f), Ink);

@@ -4,7 +4,11 @@ namespace Hoofbeat.Platform;
 
 /// <summary>
 /// Short hands for templates that build UI in code: each makes a named object on the UI layer under a parent
-/// at a local position and returns its main component.
+/// at a local position and returns its main component. A screen or dialog template builds a root with a
+/// <see cref="UIPanel"/> (its depth is what gets raised), widgets under it in UI units of the 1280x720 design
+/// (origin at the centre, y up), <see cref="UIAnchor"/> nodes for groups that hug a screen edge, and buttons
+/// whose <see cref="UIButton.Clicked"/> is bound to the controller's handler; the code that opens it parents
+/// the instance under "CameraUI".
 /// </summary>
 public static class UIBuild
 {
