@@ -86,4 +86,41 @@ public sealed class TriggerAndRaycastTests : PhysicsFixture
         Assert.True(Hoofbeat.Platform.Physics.Raycast(new Vector3(5f, 0.5f, 990f), Vector3.UnitZ, out hit, 20f));
         Assert.Equal("b150", hit.Owner.Name);
     }
+
+    [Fact]
+    public void The_sorted_lookup_finds_what_a_check_of_every_collider_finds_after_colliders_move_and_grow()
+    {
+        var rng = new Random(7);
+        float R(float lo, float hi) => lo + (float)rng.NextDouble() * (hi - lo);
+        var boxes = new List<BoxCollider>();
+        for (var i = 0; i < 300; i++)
+        {
+            var longOne = i % 25 == 0;
+            boxes.Add(Box(new Vector3(R(-3, 3), R(-1, 3), R(0, 400)),
+                new Vector3(R(0.2f, 2), R(0.2f, 2), longOne ? R(30, 120) : R(0.2f, 8)), name: "b" + i));
+        }
+        var hits = new List<RaycastHit>();
+        for (var round = 0; round < 3; round++)
+        {
+            Host.Step();
+            for (var k = 0; k < 150; k++)
+            {
+                var origin = new Vector3(R(-4, 4), R(-1, 3), R(-10, 410));
+                var dir = Vector3.Normalize(new Vector3(R(-1, 1), R(-1, 1), R(-1, 1)));
+                var length = R(1, 60);
+                hits.Clear();
+                Hoofbeat.Platform.Physics.RaycastAll(origin, dir, hits, length);
+                var expected = boxes
+                    .Where(b => CapsuleContact.Ray(new Ray(origin, dir), length, b.Bounds, out _, out _))
+                    .Select(b => b.Name).OrderBy(n => n);
+                Assert.Equal(expected, hits.Select(h => h.Owner.Name).OrderBy(n => n));
+            }
+            // Move a third of them and stretch some past the long-collider length.
+            for (var i = round; i < boxes.Count; i += 3)
+            {
+                boxes[i].Transform.Position = new Vector3(R(-3, 3), R(-1, 3), R(0, 400));
+                if (i % 7 == 0) boxes[i].Size = boxes[i].Size with { Z = R(20, 60) };
+            }
+        }
+    }
 }
