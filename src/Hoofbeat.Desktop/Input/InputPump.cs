@@ -49,8 +49,9 @@ internal sealed class InputPump
             mPointerDown = true;
             input.FeedPointer(PointerEventKind.Press, pointer);
         }
-        else if (mPointerDown && pointer != mLastPointer)
+        else if (pointer != mLastPointer)
         {
+            // Moves without the button held too: the UI shows what the pointer hovers.
             input.FeedPointer(PointerEventKind.Move, pointer);
         }
         if (mPointerDown && !Raylib.IsMouseButtonDown(MouseButton.Left))
