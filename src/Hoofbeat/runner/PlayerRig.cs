@@ -11,7 +11,6 @@ public static class PlayerRig
         _mgr._AniCurve.SetSceneCurves();
         _mgr._Tracker = BuildTracker();
         if (_mgr._MainCam is not null) _mgr._CamMgr = CamMgr.Build(_mgr._MainCam);
-        PlayerTestRoad.Build();
     }
 
     /// <summary>The chaser waiting at its start point, with its model (and the animation of its clips) under it.</summary>

@@ -5,8 +5,8 @@ namespace Hoofbeat;
 
 /// <summary>
 /// A scene for trying the runner's motion in the window (a host can start in it): it loads the game scene,
-/// puts the camera in the run pose and starts a run at once, with the game's touch and key input going
-/// straight to the runner.
+/// lays the fixed test stretch of road, puts the camera in the run pose and starts a run at once, with the
+/// game's touch and key input going straight to the runner.
 /// </summary>
 public sealed class PlayerTrial : Behaviour
 {
@@ -33,6 +33,7 @@ public sealed class PlayerTrial : Behaviour
     {
         yield return new WaitUntil(static () => GameMgr.gameState == GameState.home && GameMgr.player is not null);
         yield return null;
+        PlayerTestRoad.Build();
         GameMgr.gameState = GameState.play;
         mOnInput = OnInput;
         GameMgr.inputMgr?.SetSendModule(mOnInput, InputMode.game);

@@ -5,7 +5,7 @@ using Hoofbeat.Platform;
 namespace Hoofbeat.Tests.Runner;
 
 /// <summary>
-/// The booted game with its runner on a plain floor of our own (the scene's test stretch is switched off),
+/// The booted game with its runner on a plain floor,
 /// the runner's actions written down, and helpers that play a run frame by frame.
 /// </summary>
 public abstract class PlayerFixture : IDisposable
@@ -43,7 +43,6 @@ public abstract class PlayerFixture : IDisposable
     protected PlayerFixture()
     {
         Assert.True(Game.StepUntilHome());
-        SceneObject.Find("TestRoad")!.SetActive(false);
         Floor(-20f, 400f);
         Actions = Player.Owner.AddComponent<ActionLog>();
         Player.Reset();

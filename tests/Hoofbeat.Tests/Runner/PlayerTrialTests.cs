@@ -1,0 +1,32 @@
+using Hoofbeat.Platform;
+
+namespace Hoofbeat.Tests.Runner;
+
+public sealed class PlayerTrialTests : IDisposable
+{
+    private readonly HeadlessHost mHost;
+
+    public PlayerTrialTests()
+    {
+        GD.Reset();
+        GameMgr.gameState = GameState.none;
+        GameEntry.Register();
+        mHost = new HeadlessHost();
+        mHost.Boot(PlayerTrial.SceneName);
+    }
+
+    public void Dispose() => mHost.Dispose();
+
+    [Fact]
+    public void The_trial_runs_on_the_test_stretch_and_the_keys_steer_the_runner()
+    {
+        Assert.True(mHost.StepUntil(() => GameMgr.gameState == GameState.play && GD.dist > 5, 5f));
+        mHost.PressKey(Key.RightArrow);
+        mHost.StepSeconds(0.6f);
+        var runner = GameMgr.playerTr!.Position;
+        Assert.Equal(MD.laneWidth, runner.X, 1);
+        Assert.Equal(0f, runner.Y, 2);
+        Assert.True(GameMgr.player!.isGround);
+        Assert.True(GameMgr.cameraMgr!._Start);
+    }
+}
