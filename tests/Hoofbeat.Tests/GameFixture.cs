@@ -41,6 +41,7 @@ public sealed class GameFixture : IDisposable
         GD.Reset();
         Lang.Reset();
         GameMgr.gameState = GameState.none;
+        PlayerHomeAni.ResetShownCondition();
     }
 
     public void Dispose() => Host.Dispose();

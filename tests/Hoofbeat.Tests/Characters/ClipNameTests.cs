@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Hoofbeat.Platform;
 
 namespace Hoofbeat.Tests.Characters;
@@ -42,6 +43,33 @@ public sealed class ClipNameTests
         var clip = Assert.Single(clips, c => c.Name == name);
         Assert.True(clip.Length >= 0.3f, $"{name} is {clip.Length} s");
         Assert.Contains(clip.Curves, c => c.Curve.Keys.Count > 1);
+    }
+
+    /// <summary>Clip names given to animation calls anywhere in the game's code.</summary>
+    private static IEnumerable<string> NamesInCode()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Hoofbeat.slnx"))) dir = dir.Parent;
+        if (dir is null) yield break;
+        var call = new Regex("(?:Play|CrossFade|PlayQueued|CrossFadeQueued|IsPlaying|Stop)\\(\"([A-Za-z]\\w*)\"|\\[\"((?:pet|hero|tracker|charac)\\w*)\"\\]");
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(dir.FullName, "src", "Hoofbeat"), "*.cs", SearchOption.AllDirectories))
+        foreach (Match m in call.Matches(File.ReadAllText(file)))
+            yield return m.Groups[1].Success ? m.Groups[1].Value : m.Groups[2].Value;
+    }
+
+    [Fact]
+    public void Every_clip_name_the_code_plays_exists_on_the_model_that_plays_it()
+    {
+        var names = NamesInCode().Distinct().ToList();
+        Assert.Contains("petRun", names);
+        foreach (var name in names)
+        {
+            IReadOnlyList<AnimationClip>? clips = name.StartsWith("pet", StringComparison.Ordinal) ? PetClips.All
+                : name.StartsWith("hero", StringComparison.Ordinal) || name.StartsWith("charac", StringComparison.Ordinal) ? HeroClips.All
+                : name.StartsWith("tracker", StringComparison.Ordinal) ? TrackerClips.All : null;
+            if (clips is null) continue;
+            Assert.True(clips.Any(c => c.Name == name), name);
+        }
     }
 
     [Fact]

@@ -44,6 +44,9 @@ public abstract class PlayerFixture : IDisposable
     {
         Assert.True(Game.StepUntilHome());
         Floor(-20f, 400f);
+        // The log stands in for the real run and home animations.
+        Game.Engine.DestroyImmediate(Player.GetComponent<PlayerGameAni>());
+        Game.Engine.DestroyImmediate(Player.GetComponent<PlayerHomeAni>());
         Actions = Player.Owner.AddComponent<ActionLog>();
         Player.Reset();
         Host.Step();

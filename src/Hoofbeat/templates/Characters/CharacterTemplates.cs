@@ -39,13 +39,23 @@ public static class CharacterTemplates
         var (root, _) = PetModel.Build("pet00_0");
         Animate(root, PetClips.All);
         PlayerTemplate.Equip(root);
+        var run = root.AddComponent<PlayerGameAni>();
+        run._SndRun = new SceneObject("SndRun", root.Transform).AddComponent<AudioSource>();
+        run._SndRun.Clip = Resources.TryLoad<AudioClip>(SoundTemplates.RunLoopPath);
+        run._SndRun.Loop = true;
+        root.AddComponent<PlayerHomeAni>();
         return root;
     }
 
     private static SceneObject BuildPreviewPet()
     {
-        var (root, _) = PetModel.Build("petSimple");
+        var (root, bones) = PetModel.Build("petSimple");
         Animate(root, PetClips.All);
+        // Previews only read the attachment points; the motion never runs here.
+        var player = root.AddComponent<Player>();
+        player._PetRoot = bones[PetRig.Root];
+        player._PetPelvise = bones[PetRig.Saddle];
+        player.Enabled = false;
         return root;
     }
 

@@ -1,0 +1,59 @@
+using System.Globalization;
+using Hoofbeat.Platform;
+
+namespace Hoofbeat;
+
+/// <summary>
+/// Shared by the run and home animations of the runner: the pet's and the hero's animation components
+/// (one pair for both), the hero's transform, and where the hero sits on the pet.
+/// </summary>
+public abstract class PlayerAniBase : Behaviour
+{
+    protected static Animation? mAniPet;
+    protected static Animation? mAniHero;
+    protected Transform? mTrHero;
+    protected Player? mPlayer;
+    protected ActionKind mCurAction;
+    protected ActionKind mPrevAction;
+    protected bool mInitedHome;
+    protected bool mInitedGame;
+
+    /// <summary>Clip names built once, so choosing a numbered clip allocates nothing.</summary>
+    protected static readonly string[] HeroStunts = Numbered("heroStunt", MD.stunt.Length);
+    protected static readonly string[] HeroRunSkills = Numbered("heroRunSkill", 5);
+    protected static readonly string[] HeroRestSlogans = Numbered("heroRestSlogan", 4);
+    protected static readonly string[] PetRests = Numbered("petRest", 6);
+
+    private static string[] Numbered(string prefix, int count)
+    {
+        var names = new string[count];
+        for (var i = 0; i < count; i++) names[i] = prefix + i.ToString(CultureInfo.InvariantCulture);
+        return names;
+    }
+
+    public ActionKind CurrentAction => mCurAction;
+    public ActionKind PreviousAction => mPrevAction;
+
+    /// <summary>The pet's and the hero's animations as they are now (the hero model changes with the outfit).</summary>
+    protected void FetchAnimations()
+    {
+        mPlayer = GetComponent<Player>();
+        mAniPet = GetComponent<Animation>();
+        mTrHero = GameMgr.heroTr;
+        mAniHero = mTrHero?.Owner.GetComponent<Animation>();
+    }
+
+    /// <summary>Attaches the hero to the runner's ground-level root (true) or its saddle (false), at no offset.</summary>
+    public void ChangeHeroParent(bool _isOnPetRoot)
+    {
+        mPlayer ??= GetComponent<Player>();
+        var hero = mTrHero ?? GameMgr.heroTr;
+        var point = _isOnPetRoot ? mPlayer?._PetRoot : mPlayer?._PetPelvise;
+        if (hero is null || point is null) return;
+        Util.SetParent(hero, point);
+    }
+
+    /// <summary>The current hero's voice pitch.</summary>
+    protected static float HeroPitch =>
+        GD.dtHeroIdx >= 0 && GD.dtHeroIdx < GD.dtHeroInfos.Count ? GD.dtHeroInfos[GD.dtHeroIdx].data.pitch : 1f;
+}
