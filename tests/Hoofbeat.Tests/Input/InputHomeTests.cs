@@ -15,12 +15,14 @@ public sealed class InputHomeTests : IDisposable
         mStore = (MemoryPreferenceStore)mGame.Store;
         mHome = GameMgr.inst!._InputHome!.GetComponent<InputHome>()!;
         mHome.InitGame();
-        GD.petCondition = MD.petConditionGood;
-        GD.dtPetHp = 1;
+        // Half health keeps the home animation showing a pet in good condition, which strokes need.
+        GD.dtPetHp = HalfHp;
         mGame.Host.Step();
     }
 
     public void Dispose() => mGame.Dispose();
+
+    private static int HalfHp => GD.targetHp / 2;
 
     /// <summary>The pixel at which the main camera sees the middle of one of the pet's touch volumes.</summary>
     private static Vector2 PixelOf(string part)
@@ -42,7 +44,7 @@ public sealed class InputHomeTests : IDisposable
         mGame.Host.StepSeconds(1f);
         mGame.Host.Tap(PixelOf(part));
 
-        Assert.Equal(Math.Min(GD.targetHp, 1 + MD.petTouchInc), GD.dtPetHp);
+        Assert.Equal(Math.Min(GD.targetHp, HalfHp + MD.petTouchInc), GD.dtPetHp);
         Assert.Equal(flushes + 2, mStore.FlushCount);
         Assert.Equal(new Vector3(PixelOf(part), 0f), mHome.TouchPos);
     }
@@ -53,18 +55,20 @@ public sealed class InputHomeTests : IDisposable
         mGame.Host.Tap(PixelOf("body"));
         mGame.Host.StepSeconds(MD.petHpIncTm + 0.5f);
         mGame.Host.Tap(PixelOf("body"));
-        Assert.Equal(Math.Min(GD.targetHp, 1 + 2 * MD.petTouchInc), GD.dtPetHp);
+        Assert.Equal(Math.Min(GD.targetHp, HalfHp + 2 * MD.petTouchInc), GD.dtPetHp);
     }
 
     [Theory]
-    [InlineData("sky", MD.petConditionGood)]
-    [InlineData("body", MD.petConditionGood - 1)]
-    public void A_tap_beside_the_pet_or_on_a_pet_not_in_good_condition_does_nothing(string where, int condition)
+    [InlineData("sky", 0.5f)]
+    [InlineData("body", 0.3f)] // a sitting pet, in normal condition
+    public void A_tap_beside_the_pet_or_on_a_pet_not_in_good_condition_does_nothing(string where, float health)
     {
-        GD.petCondition = condition;
+        var hp = (int)(GD.targetHp * health);
+        GD.dtPetHp = hp;
+        mGame.Host.Step();
         var flushes = mStore.FlushCount;
         mGame.Host.Tap(where == "sky" ? new Vector2(5, Screen.Height - 5) : PixelOf(where));
-        Assert.Equal((1, flushes), (GD.dtPetHp, mStore.FlushCount));
+        Assert.Equal((hp, flushes), (GD.dtPetHp, mStore.FlushCount));
     }
 
     [Fact]
@@ -73,6 +77,6 @@ public sealed class InputHomeTests : IDisposable
         var flushes = mStore.FlushCount;
         mGame.Host.Swipe(new Vector2(5, 5), new Vector2(300, 5));
         mGame.Host.PressKey(Key.UpArrow);
-        Assert.Equal((1, flushes), (GD.dtPetHp, mStore.FlushCount));
+        Assert.Equal((HalfHp, flushes), (GD.dtPetHp, mStore.FlushCount));
     }
 }
