@@ -30,8 +30,10 @@ public static class Program
         {
             if (!HasDisplay())
             {
-                Log.Error("No display: DISPLAY is not set, so there is no X server (or XWayland) to open the window on. " +
-                    "Run it in a desktop session, or under a virtual one: xvfb-run -a ./play.sh");
+                var wayland = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+                Log.Error("No display: DISPLAY is not set, so there is no X server to open the window on" +
+                    (wayland ? " (this Wayland session has no XWayland, which the window needs)." : ".") +
+                    " Run it in a desktop session, or under a virtual one: xvfb-run -a ./play.sh");
                 return 1;
             }
             GameEntry.Options = new GameOptions { Language = options.Language };

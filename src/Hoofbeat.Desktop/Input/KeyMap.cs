@@ -19,11 +19,4 @@ public static class KeyMap
     ];
 
     public static IReadOnlyList<(KeyboardKey Raylib, Key Game)> Pairs => sPairs;
-
-    public static Key ToGame(KeyboardKey key)
-    {
-        foreach (var (r, g) in sPairs)
-            if (r == key) return g;
-        return Key.None;
-    }
 }

@@ -5,27 +5,18 @@ using RlMesh = Raylib_cs.Mesh;
 
 namespace Hoofbeat.Desktop.Rendering;
 
-/// <summary>
-/// Meshes uploaded to the GPU once: the unit primitives and every built mesh drawn, each kept while it is
-/// drawn and released after a while unused. Must be disposed before the window closes.
-/// </summary>
-internal sealed unsafe class GpuMeshCache : IDisposable
+internal sealed class GpuMeshEntry : GpuCacheEntry
 {
-    private const int EvictAfterFrames = 900;
+    public RlMesh Gpu;
+    public float Radius;
+    public bool Valid;
+}
 
-    private sealed class Entry
-    {
-        public RlMesh Gpu;
-        public float Radius;
-        public bool Valid;
-        public int LastUsed;
-    }
-
+/// <summary>Meshes on the GPU: the unit primitives for the whole run, and every built mesh drawn.</summary>
+internal sealed unsafe class GpuMeshCache : GpuCache<Mesh, GpuMeshEntry>
+{
     private readonly RlMesh[] mPrimitives = new RlMesh[(int)MeshShape.Custom];
     private readonly float[] mPrimitiveRadii = new float[(int)MeshShape.Custom];
-    private readonly Dictionary<Mesh, Entry> mBuilt = new();
-    private readonly List<Mesh> mStale = new();
-    private int mFrame;
 
     public GpuMeshCache()
     {
@@ -36,8 +27,6 @@ internal sealed unsafe class GpuMeshCache : IDisposable
             mPrimitiveRadii[s] = Radius(mesh);
         }
     }
-
-    public int BuiltCount => mBuilt.Count;
 
     /// <summary>
     /// The GPU mesh and the radius around the mesh's origin that holds all of it, or false for a mesh that cannot
@@ -51,12 +40,7 @@ internal sealed unsafe class GpuMeshCache : IDisposable
             radius = mPrimitiveRadii[(int)mesh.Shape];
             return true;
         }
-        if (!mBuilt.TryGetValue(mesh, out var entry))
-        {
-            entry = new Entry { Gpu = Upload(mesh, out var valid), Valid = valid, Radius = Radius(mesh) };
-            mBuilt[mesh] = entry;
-        }
-        entry.LastUsed = mFrame;
+        var entry = Use(mesh);
         gpu = entry.Gpu;
         radius = entry.Radius;
         return entry.Valid;
@@ -69,24 +53,11 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         return MathF.Sqrt(r);
     }
 
-    /// <summary>Once a frame: releases built meshes that have not been drawn for a while.</summary>
-    public void EndFrame()
-    {
-        mFrame++;
-        if (mFrame % 300 != 0) return;
-        foreach (var (mesh, entry) in mBuilt)
-            if (mFrame - entry.LastUsed > EvictAfterFrames) mStale.Add(mesh);
-        foreach (var mesh in mStale)
-        {
-            Release(mBuilt[mesh]);
-            mBuilt.Remove(mesh);
-        }
-        mStale.Clear();
-    }
+    protected override GpuMeshEntry Create(Mesh mesh) => new() { Gpu = Upload(mesh, out var valid), Valid = valid, Radius = Radius(mesh) };
 
-    private static void Release(Entry e)
+    protected override void Release(GpuMeshEntry entry)
     {
-        if (e.Valid) Raylib_cs.Raylib.UnloadMesh(e.Gpu);
+        if (entry.Valid) Raylib_cs.Raylib.UnloadMesh(entry.Gpu);
     }
 
     private static RlMesh Upload(Mesh mesh, out bool valid)
@@ -139,10 +110,9 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         dst[v * 3 + 2] = value.Z;
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         foreach (var m in mPrimitives) Raylib_cs.Raylib.UnloadMesh(m);
-        foreach (var e in mBuilt.Values) Release(e);
-        mBuilt.Clear();
+        base.Dispose();
     }
 }

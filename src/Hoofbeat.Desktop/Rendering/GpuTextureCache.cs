@@ -5,37 +5,22 @@ using RlTexture = Raylib_cs.Texture2D;
 
 namespace Hoofbeat.Desktop.Rendering;
 
-/// <summary>
-/// Code-made textures on the GPU, uploaded on first use and again whenever their version changes; released
-/// after a while unused. Must be disposed before the window closes.
-/// </summary>
-internal sealed unsafe class GpuTextureCache : IDisposable
+internal sealed class GpuTextureEntry : GpuCacheEntry
 {
-    private const int EvictAfterFrames = 900;
+    public RlTexture Gpu;
+    public int Version;
+    public bool Smooth;
+}
 
-    private sealed class Entry
-    {
-        public RlTexture Gpu;
-        public int Version;
-        public int LastUsed;
-        public bool Smooth;
-    }
-
-    private readonly Dictionary<Texture2D, Entry> mTextures = new();
-    private readonly List<Texture2D> mStale = new();
+/// <summary>Code-made textures on the GPU, uploaded on first use and again whenever their version changes.</summary>
+internal sealed unsafe class GpuTextureCache : GpuCache<Texture2D, GpuTextureEntry>
+{
     private uint[] mScratch = [];
-    private int mFrame;
-
-    public int Count => mTextures.Count;
 
     public RlTexture Get(Texture2D texture)
     {
-        if (!mTextures.TryGetValue(texture, out var e))
-        {
-            e = new Entry { Gpu = Create(texture), Version = texture.Version, Smooth = !texture.Smooth };
-            mTextures[texture] = e;
-        }
-        else if (e.Version != texture.Version)
+        var e = Use(texture);
+        if (e.Version != texture.Version)
         {
             Raylib.UpdateTexture(e.Gpu, (void*)Pack(texture));
             e.Version = texture.Version;
@@ -45,25 +30,15 @@ internal sealed unsafe class GpuTextureCache : IDisposable
             e.Smooth = texture.Smooth;
             Raylib.SetTextureFilter(e.Gpu, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
         }
-        e.LastUsed = mFrame;
         return e.Gpu;
     }
 
-    public void EndFrame()
-    {
-        mFrame++;
-        if (mFrame % 300 != 0) return;
-        foreach (var (tex, e) in mTextures)
-            if (mFrame - e.LastUsed > EvictAfterFrames) mStale.Add(tex);
-        foreach (var tex in mStale)
-        {
-            Raylib.UnloadTexture(mTextures[tex].Gpu);
-            mTextures.Remove(tex);
-        }
-        mStale.Clear();
-    }
+    protected override GpuTextureEntry Create(Texture2D texture) =>
+        new() { Gpu = Upload(texture), Version = texture.Version, Smooth = !texture.Smooth };
 
-    private RlTexture Create(Texture2D texture)
+    protected override void Release(GpuTextureEntry entry) => Raylib.UnloadTexture(entry.Gpu);
+
+    private RlTexture Upload(Texture2D texture)
     {
         var image = new Image
         {
@@ -83,11 +58,5 @@ internal sealed unsafe class GpuTextureCache : IDisposable
         if (mScratch.Length < n) mScratch = GC.AllocateUninitializedArray<uint>(n, pinned: true);
         for (var i = 0; i < n; i++) mScratch[i] = BinaryPrimitives.ReverseEndianness(texture.Pixels[i]);
         fixed (uint* p = mScratch) return (nint)p;
-    }
-
-    public void Dispose()
-    {
-        foreach (var e in mTextures.Values) Raylib.UnloadTexture(e.Gpu);
-        mTextures.Clear();
     }
 }

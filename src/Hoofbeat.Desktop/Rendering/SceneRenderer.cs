@@ -55,7 +55,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public int DrawnLastFrame { get; private set; }
 
     public GpuTextureCache Textures => mTextures;
-    public int BuiltMeshes => mMeshes.BuiltCount;
+    public int BuiltMeshes => mMeshes.Count;
 
     /// <summary>Clears to the main camera's background and draws its world; without a camera only clears.</summary>
     public void Draw(Engine engine, int width, int height)

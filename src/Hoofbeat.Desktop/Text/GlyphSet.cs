@@ -33,7 +33,7 @@ public static class GlyphSet
         return result;
     }
 
-    public static void AddText(ISet<int> set, string text)
+    private static void AddText(SortedSet<int> set, string text)
     {
         foreach (var rune in text.EnumerateRunes())
             if (rune.Value >= 32 && !Rune.IsControl(rune)) set.Add(rune.Value);

@@ -22,8 +22,10 @@ public sealed class KeyMapTests
     [InlineData(KeyboardKey.Space, Key.Space)]
     [InlineData(KeyboardKey.KpEnter, Key.Enter)]
     [InlineData(KeyboardKey.Escape, Key.Escape)]
-    [InlineData(KeyboardKey.F12, Key.None)]
-    public void Window_keys_reach_the_game_as_its_own(KeyboardKey key, Key expected) => Assert.Equal(expected, KeyMap.ToGame(key));
+    public void Window_keys_reach_the_game_as_its_own(KeyboardKey key, Key expected) => Assert.Contains((key, expected), KeyMap.Pairs);
+
+    [Fact]
+    public void Raylib_screenshot_key_is_not_passed_on() => Assert.DoesNotContain(KeyMap.Pairs, p => p.Raylib == KeyboardKey.F12);
 
     [Fact]
     public void Every_game_key_has_a_window_key()
