@@ -1,9 +1,9 @@
 namespace Hoofbeat.Platform;
 
 /// <summary>
-/// A clickable control: tints its widget when hovered, pressed or disabled, plays its click sound through
-/// <see cref="SoundHook"/> and calls <see cref="Clicked"/> with its object. It is disabled when the component
-/// or its touch area is switched off.
+/// A clickable control: grows a little under the pointer, shrinks and darkens while pressed, greys out when
+/// disabled, plays its click sound through <see cref="SoundHook"/> and calls <see cref="Clicked"/> with its
+/// object. It is disabled when the component or its touch area is switched off.
 /// </summary>
 public sealed class UIButton : Behaviour
 {
@@ -14,6 +14,8 @@ public sealed class UIButton : Behaviour
     private bool mPressed;
     private Color mNormal;
     private bool mHasNormal;
+    private System.Numerics.Vector3 mBaseScale = System.Numerics.Vector3.One;
+    private float mScale = 1f;
 
     /// <summary>How the game plays a named sound; set once at start-up.</summary>
     public static Action<string>? SoundHook { get; set; }
@@ -22,6 +24,9 @@ public sealed class UIButton : Behaviour
     public UIWidget? Target { get; set; }
     public float HoverTint { get; set; } = 1.12f;
     public float PressedTint { get; set; } = 0.8f;
+    /// <summary>Scale under the pointer and while pressed; 1 to keep the size.</summary>
+    public float HoverScale { get; set; } = 1.05f;
+    public float PressedScale { get; set; } = 0.95f;
     public Color DisabledColor { get; set; } = new(0.55f, 0.55f, 0.55f);
     /// <summary>Sound played on a click; null for none.</summary>
     public string? ClickSound { get; set; } = "sfxTap";
@@ -41,6 +46,7 @@ public sealed class UIButton : Behaviour
     protected internal override void Start()
     {
         Target ??= GetComponent<UIWidget>();
+        mBaseScale = Transform.LocalScale;
         CaptureNormal();
         Apply(IsEnabled ? State.Normal : State.Disabled);
     }
@@ -57,12 +63,19 @@ public sealed class UIButton : Behaviour
     {
         var want = !IsEnabled ? State.Disabled : mPressed ? State.Pressed : mHovered ? State.Hover : State.Normal;
         if (want != mState) Apply(want);
+        var target = mState switch { State.Hover => HoverScale, State.Pressed => PressedScale, _ => 1f };
+        if (mScale == target) return;
+        mScale = MathUtil.MoveTowards(mScale, target, Owner.Engine.Clock.UnscaledDeltaTime * 1.5f);
+        Transform.LocalScale = mBaseScale * mScale;
     }
 
     protected internal override void OnDisable()
     {
         mHovered = mPressed = false;
         Apply(State.Normal);
+        if (mScale == 1f) return;
+        mScale = 1f;
+        Transform.LocalScale = mBaseScale;
     }
 
     private void Apply(State s)

@@ -190,4 +190,35 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(0.75f, seen[0]);
         Assert.Equal(0f, seen[^1]);
     }
+
+    [Fact]
+    public void Buttons_grow_when_hovered_shrink_and_darken_when_pressed_grey_out_when_disabled_and_sound_on_click()
+    {
+        var played = new List<string>();
+        UIButton.SoundHook = played.Add;
+        var b = UIBuild.Button(mUi.RootTransform, "btnPlay", "btnGreen", 200, 80, 0, text: "Play");
+        var sprite = b.GetComponent<UISprite>()!;
+        mUi.Host.Step();
+        var normal = sprite.Color;
+
+        mUi.Host.PointerMove(mUi.Pixel(0f, 0f));
+        mUi.Host.StepSeconds(0.2f);
+        Assert.Equal(1.05f, b.Transform.LocalScale.X, 3);
+        mUi.Host.PointerDown(mUi.Pixel(0f, 0f));
+        mUi.Host.StepSeconds(0.2f);
+        Assert.True(sprite.Color.G < normal.G * 0.9f);
+        Assert.Equal(0.95f, b.Transform.LocalScale.X, 3);
+        mUi.Host.PointerUp(mUi.Pixel(0f, 0f));
+        mUi.Host.PointerMove(mUi.Pixel(400f, 300f));
+        mUi.Host.StepSeconds(0.2f);
+        Assert.Equal(normal, sprite.Color);
+        Assert.Equal(1f, b.Transform.LocalScale.X, 3);
+        Assert.Equal(["sfxTap"], played);
+
+        b.GetComponent<UIBoxCollider>()!.Enabled = false;
+        mUi.Host.Step();
+        Assert.True(sprite.Color.G < normal.G * 0.6f);
+        Assert.False(mUi.Host.Click("btnPlay"));
+        UIButton.SoundHook = null;
+    }
 }
