@@ -42,21 +42,24 @@ public sealed class InputTapTests
         Assert.Equal(expected, InputTap.GetAngleFromRightToVector(new Vector2(x, y)), 3);
 
     [Theory]
-    [InlineData(38f, InputKind.right)]
-    [InlineData(45f, InputKind.upRight)]
-    [InlineData(55f, InputKind.up)]
-    [InlineData(135f, InputKind.upLeft)]
-    [InlineData(225f, InputKind.downLeft)]
-    [InlineData(315f, InputKind.downRight)]
-    [InlineData(180f, InputKind.left)]
-    [InlineData(270f, InputKind.down)]
-    public void A_20_pixel_move_lifted_sends_its_direction_on_release(float angle, InputKind expected)
+    [InlineData(17f, 14.2f, InputKind.right)] // 39.9°
+    [InlineData(13f, 11f, InputKind.upRight)] // 40.2°
+    [InlineData(14f, 14f, InputKind.upRight)]
+    [InlineData(11f, 13f, InputKind.upRight)] // 49.8°
+    [InlineData(12f, 14.4f, InputKind.up)] // 50.2°
+    [InlineData(-13f, 11f, InputKind.upLeft)]
+    [InlineData(-13f, -11f, InputKind.downLeft)]
+    [InlineData(13f, -11f, InputKind.downRight)]
+    [InlineData(-20f, 0f, InputKind.left)]
+    [InlineData(0f, -20f, InputKind.down)]
+    public void A_move_between_10_and_30_pixels_sends_its_direction_on_release(float dx, float dy, InputKind expected)
     {
         using var rig = new InputRig();
+        var end = Start + new Vector2(dx, dy);
         rig.Press(Start);
-        rig.MoveTo(At(angle, 20f));
+        rig.MoveTo(end);
         Assert.Empty(rig.Heard);
-        rig.Release(At(angle, 20f));
+        rig.Release(end);
         Assert.Equal([expected], rig.Kinds);
     }
 
