@@ -125,7 +125,10 @@ public sealed class CharacterController : Collider
                     }
                     else
                     {
-                        pos += n * contact.Depth;
+                        // Walls push back level, so a slope too steep to walk is not climbed by sliding up it.
+                        var level = new Vector3(n.X, 0f, n.Z);
+                        var across = level.Length();
+                        pos += level / across * (contact.Depth / across);
                         flags |= CollisionFlags.Sides;
                     }
                 }

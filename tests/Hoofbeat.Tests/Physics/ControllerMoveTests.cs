@@ -72,6 +72,17 @@ public sealed class ControllerMoveTests : PhysicsFixture
     }
 
     [Fact]
+    public void A_slope_steeper_than_the_limit_is_a_wall()
+    {
+        Box(new Vector3(0, -0.5f, 0), new Vector3(6, 1, 60));
+        Ramp(new Vector3(0, 1.75f, 3f), new Vector3(2f, 3.5f, 2f));
+        var c = Capsule(new Vector3(0, 0, 0));
+        Run(c, new Vector3(0, 0, 8), 1f);
+        Assert.True(c.Transform.Position.Y < 0.35f, $"climbed to {c.Transform.Position.Y}");
+        Assert.True(c.Transform.Position.Z < 2.5f);
+    }
+
+    [Fact]
     public void A_ramp_turned_round_slopes_the_other_way()
     {
         Box(new Vector3(0, -0.5f, 0), new Vector3(6, 1, 60));
