@@ -149,7 +149,8 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
             engine.SetScreenSize(width, height);
 
             var minimised = Raylib.IsWindowMinimized();
-            var focused = Raylib.IsWindowFocused() && !minimised;
+            // A screenshot run has nobody at the window: it counts as focused, so the game does not pause itself.
+            var focused = screenshot is not null || (Raylib.IsWindowFocused() && !minimised);
             if (!focused && mApp.HasFocus) mInput.ReleaseAll(engine.Input);
             mApp.HasFocus = focused;
             mInput.Pump(engine.Input, engine.ScreenHeight);

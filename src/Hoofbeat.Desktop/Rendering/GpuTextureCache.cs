@@ -23,12 +23,14 @@ internal sealed unsafe class GpuTextureCache : GpuCache<Texture2D, GpuTextureEnt
         if (e.Version != texture.Version)
         {
             Raylib.UpdateTexture(e.Gpu, (void*)Pack(texture));
+            Raylib.GenTextureMipmaps(ref e.Gpu);
             e.Version = texture.Version;
         }
         if (e.Smooth != texture.Smooth)
         {
             e.Smooth = texture.Smooth;
-            Raylib.SetTextureFilter(e.Gpu, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
+            // Mipmapped and trilinear: skins far down the road and UI scaled below its design size stay smooth.
+            Raylib.SetTextureFilter(e.Gpu, texture.Smooth ? TextureFilter.Trilinear : TextureFilter.Point);
         }
         return e.Gpu;
     }
@@ -48,7 +50,9 @@ internal sealed unsafe class GpuTextureCache : GpuCache<Texture2D, GpuTextureEnt
             Mipmaps = 1,
             Format = PixelFormat.UncompressedR8G8B8A8,
         };
-        return Raylib.LoadTextureFromImage(image);
+        var gpu = Raylib.LoadTextureFromImage(image);
+        Raylib.GenTextureMipmaps(ref gpu);
+        return gpu;
     }
 
     /// <summary>The pixels as bytes R, G, B, A in a reused buffer (the texture packs R in the high byte).</summary>
