@@ -6,7 +6,8 @@ namespace Hoofbeat.Platform;
 /// A component with a lifecycle, run by the engine in this order:
 /// <list type="number">
 /// <item><see cref="Awake"/> once, when the component is added to an active object (or when its object first becomes
-/// active); inside a template build, after the whole tree is built.</item>
+/// active); inside a template build, after the whole tree is built. A template instantiated from an Awake is built
+/// and awake before that call returns.</item>
 /// <item><see cref="OnEnable"/> after Awake and whenever it becomes enabled and active again.</item>
 /// <item><see cref="Start"/> once, right before its first <see cref="Update"/>. A component added during an update
 /// starts in the next frame, before its own first update.</item>

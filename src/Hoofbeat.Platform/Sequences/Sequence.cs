@@ -28,6 +28,8 @@ public sealed class Sequence
 
     public Behaviour Owner { get; }
     public bool IsRunning { get; private set; } = true;
+    /// <summary>The sequence that waits for this one; it goes on in the frame this one ends.</summary>
+    internal Sequence? Waiter;
 
     public void Stop()
     {
@@ -85,6 +87,7 @@ public sealed class Sequence
                     mWait = WaitKind.Other;
                     mOther = other;
                     if (!other.IsRunning) continue;
+                    other.Waiter ??= this;
                     return;
                 case IEnumerator nested:
                     mStack.Push(nested);

@@ -65,5 +65,8 @@ public sealed class SequenceRunner
             Log.Exception(e, $"sequence on {s.Owner.Name}");
             s.Stop();
         }
+        if (s.IsRunning || s.Waiter is not { IsRunning: true } waiter) return;
+        if (waiter.Owner.IsDestroyed || !waiter.Owner.Owner.ActiveInHierarchy || !waiter.IsReady()) return;
+        RunGuarded(waiter);
     }
 }

@@ -58,8 +58,8 @@ public sealed class SequenceTests : IDisposable
         Assert.Equal(["outer start", "a start"], r.Steps);
         mHost.StepSeconds(0.3f);
         Assert.Equal(["outer start", "a start", "a end", "after a", "b start"], r.Steps);
-        mHost.StepSeconds(0.4f);
-        Assert.Equal("after b", r.Steps[^1]);
+        mHost.StepSeconds(0.3f);
+        Assert.Equal(["b end", "after b"], r.Steps[^2..]);
     }
 
     [Theory]
