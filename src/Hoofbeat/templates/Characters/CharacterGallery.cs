@@ -13,6 +13,8 @@ public static class CharacterGallery
     public const string Outfits = "scnCharacterOutfits";
     public const string Pets = "scnCharacterPets";
     public const string Riders = "scnCharacterRun";
+    public const string Stunts = "scnCharacterStunts";
+    public const string Home = "scnCharacterHome";
 
     public static void Register()
     {
@@ -20,6 +22,8 @@ public static class CharacterGallery
         Scenes.Register(Outfits, () => Stage(new Vector3(0f, 5.2f, -7.6f), 30f, LineUpOutfits));
         Scenes.Register(Pets, () => Stage(new Vector3(8.6f, 1.7f, -0.6f), 6f, LineUpPets, -90f));
         Scenes.Register(Riders, () => Stage(new Vector3(7.2f, 2.2f, -1.2f), 12f, LineUpRiders, -80f));
+        Scenes.Register(Stunts, () => Stage(new Vector3(9.5f, 4.5f, 0f), 22f, LineUpStunts, -90f));
+        Scenes.Register(Home, () => Stage(new Vector3(8.4f, 2.4f, 0f), 12f, LineUpHome, -90f));
     }
 
     private static void Stage(Vector3 cameraAt, float pitch, Action build, float yaw = 0f)
@@ -84,6 +88,43 @@ public static class CharacterGallery
         Place(CharacterTemplates.TrackerPath, new Vector3(0f, 0f, -5.8f), 0f, "trackerRun", 0.3f);
     }
 
+    /// <summary>Rider and pet at a frozen moment, the hero on the saddle wearing its first outfit.</summary>
+    private static void Rider(Vector3 at, int petSkin, int hero, string petClip, string heroClip, float u)
+    {
+        var pet = Place(CharacterTemplates.PreviewPetPath, at, 0f, petClip, u);
+        for (var c = 0; c < 2; c++) pet.GetChild(c).Owner.GetComponent<SkinnedMeshRenderer>()!.Material!.MainTexture = PetSkins.Get(petSkin);
+        var model = Resources.Instantiate(CharacterTemplates.HeroPathPrefix + hero, pet.Find(PetRig.Def.PathOf(PetRig.Saddle)))!;
+        for (var c = 1; c < model.Transform.ChildCount; c++)
+            if (model.Transform.GetChild(c).Owner.GetComponent<SkinnedMeshRenderer>() is not null) model.Transform.GetChild(c).Owner.SetActive(false);
+        Freeze(model.GetComponent<Animation>(), heroClip, u);
+    }
+
+    private static void LineUpStunts()
+    {
+        for (var i = 0; i < HeroClips.StuntCount; i++)
+            Rider(new Vector3((i / 6) * -2.6f, 0f, (i % 6 - 2.5f) * 2.1f), i % PetSkins.Count, i, "petJumpSkill", "heroStunt" + i, 0.5f);
+    }
+
+    private static void LineUpHome()
+    {
+        (string Pet, string Hero, float U)[] shots =
+        [
+            ("petStandIdle", "heroIdleSlogan", 0.3f), ("petSitIdle", "heroRestSlogan1", 0.3f), ("petLieIdle", "heroStrokeSlogan", 0.5f),
+            ("petStrokeLeg1", "heroMount", 0.62f), ("petDrop", "heroDropEnd", 1f),
+        ];
+        for (var i = 0; i < shots.Length; i++)
+        {
+            var (petClip, heroClip, u) = shots[i];
+            var at = new Vector3(0f, 0f, (i - 2f) * 2.6f);
+            var pet = Place(CharacterTemplates.PreviewPetPath, at, 0f, petClip, u);
+            var model = Resources.Instantiate(CharacterTemplates.HeroPathPrefix + (i + 5), pet.Find(PetRig.Def.PathOf(PetRig.Root)))!;
+            for (var c = 1; c < model.Transform.ChildCount; c++)
+                if (model.Transform.GetChild(c).Owner.GetComponent<SkinnedMeshRenderer>() is not null) model.Transform.GetChild(c).Owner.SetActive(false);
+            Freeze(model.GetComponent<Animation>(), heroClip, u);
+            if (i == 0) Util.SetParent(SloganModel.Build("Slogan").Transform, model.Transform.Find(PlayerHomeAni.HandPath));
+        }
+    }
+
     private static void LineUpRiders()
     {
         (string Pet, string Hero, float U)[] shots =
@@ -92,15 +133,6 @@ public static class CharacterGallery
             ("petJumpSkill", "heroStunt3", 0.5f), ("petJumpSkill", "heroStunt9", 0.45f),
         ];
         for (var i = 0; i < shots.Length; i++)
-        {
-            var (petClip, heroClip, u) = shots[i];
-            var pet = Place(CharacterTemplates.PreviewPetPath, new Vector3(0f, 0f, (i - 2f) * 2.1f), 0f, petClip, u);
-            for (var c = 0; c < 2; c++) pet.GetChild(c).Owner.GetComponent<SkinnedMeshRenderer>()!.Material!.MainTexture = PetSkins.Get(i);
-            var saddle = pet.Find(PetRig.Def.PathOf(PetRig.Saddle))!;
-            var hero = Resources.Instantiate(CharacterTemplates.HeroPathPrefix + (i * 3 % HeroLooks.All.Length), saddle)!;
-            for (var c = 1; c < hero.Transform.ChildCount; c++)
-                if (hero.Transform.GetChild(c).Owner.GetComponent<SkinnedMeshRenderer>() is not null) hero.Transform.GetChild(c).Owner.SetActive(false);
-            Freeze(hero.GetComponent<Animation>(), heroClip, u);
-        }
+            Rider(new Vector3(0f, 0f, (i - 2f) * 2.1f), i, i * 3 % HeroLooks.All.Length, shots[i].Pet, shots[i].Hero, shots[i].U);
     }
 }
