@@ -36,26 +36,43 @@ public sealed class AtlasCanvas
     /// <summary>A soft shape: full alpha inside, fading to nothing over <paramref name="blur"/> pixels outside.</summary>
     public void Soft(Func<Vector2, float> shape, Color c, float blur)
     {
-        for (var y = 0; y < Height; y++)
-        for (var x = 0; x < Width; x++)
+        for (var ty = 0; ty < Height; ty += Tile)
+        for (var tx = 0; tx < Width; tx += Tile)
         {
-            var d = shape(new Vector2(x + 0.5f, y + 0.5f));
-            var k = Math.Clamp(1f - d / blur, 0f, 1f);
-            if (d < 0f) k = 1f;
-            k = k * k * (3f - 2f * k);
-            if (k > 0f) Blend(x, y, c.WithAlpha(c.A * k));
+            if (shape(new Vector2(tx + Tile * 0.5f, ty + Tile * 0.5f)) > blur + TileReach) continue;
+            for (var y = ty; y < Math.Min(ty + Tile, Height); y++)
+            for (var x = tx; x < Math.Min(tx + Tile, Width); x++)
+            {
+                var d = shape(new Vector2(x + 0.5f, y + 0.5f));
+                var k = d < 0f ? 1f : Math.Clamp(1f - d / blur, 0f, 1f);
+                k = k * k * (3f - 2f * k);
+                if (k > 0f) Blend(x, y, c.WithAlpha(c.A * k));
+            }
         }
     }
 
+    // Shapes are tested tile by tile: a tile whose centre lies farther from the edge than its half diagonal is
+    // wholly outside (skipped) or inside (no edge to measure). The distances are never overestimates, so this
+    // is exact; it keeps drawing the atlas at start-up quick.
+    private const int Tile = 8;
+    private const float TileReach = Tile * 0.7072f + 0.5f;
+
     private void Paint(Func<Vector2, float> shape, Func<float, float, Color> color)
     {
-        for (var y = 0; y < Height; y++)
-        for (var x = 0; x < Width; x++)
+        for (var ty = 0; ty < Height; ty += Tile)
+        for (var tx = 0; tx < Width; tx += Tile)
         {
-            var cov = Math.Clamp(0.5f - shape(new Vector2(x + 0.5f, y + 0.5f)), 0f, 1f);
-            if (cov <= 0f) continue;
-            var c = color(x + 0.5f, y + 0.5f);
-            Blend(x, y, c.WithAlpha(c.A * cov));
+            var d = shape(new Vector2(tx + Tile * 0.5f, ty + Tile * 0.5f));
+            if (d > TileReach) continue;
+            var inside = d < -TileReach;
+            for (var y = ty; y < Math.Min(ty + Tile, Height); y++)
+            for (var x = tx; x < Math.Min(tx + Tile, Width); x++)
+            {
+                var cov = inside ? 1f : Math.Clamp(0.5f - shape(new Vector2(x + 0.5f, y + 0.5f)), 0f, 1f);
+                if (cov <= 0f) continue;
+                var c = color(x + 0.5f, y + 0.5f);
+                Blend(x, y, c.WithAlpha(c.A * cov));
+            }
         }
     }
 
@@ -63,31 +80,36 @@ public sealed class AtlasCanvas
     /// Gives fully transparent pixels the colour of an opaque neighbour, so filtering at the shapes' edges
     /// does not pull in black.
     /// </summary>
-    internal void Bleed(int passes = 3)
+    internal void Bleed(int passes = 2)
     {
+        var px = mTex.Pixels;
+        var stride = mTex.Width;
+        var changed = new List<(int Index, uint Value)>();
         for (var pass = 0; pass < passes; pass++)
         {
-            var changed = new List<(int X, int Y, Color C)>();
+            changed.Clear();
             for (var y = 0; y < Height; y++)
             for (var x = 0; x < Width; x++)
             {
-                var here = mTex.GetPixel(mX + x, mY + y);
-                if (here.A > 0f || here.R + here.G + here.B > 0f) continue;
-                float r = 0f, g = 0f, b = 0f;
-                var n = 0;
+                var i = (mY + y) * stride + mX + x;
+                if (px[i] != 0u) continue;
+                uint r = 0, g = 0, b = 0, n = 0;
                 for (var dy = -1; dy <= 1; dy++)
                 for (var dx = -1; dx <= 1; dx++)
                 {
                     int nx = x + dx, ny = y + dy;
                     if (nx < 0 || ny < 0 || nx >= Width || ny >= Height) continue;
-                    var c = mTex.GetPixel(mX + nx, mY + ny);
-                    if (c.A <= 0f && c.R + c.G + c.B <= 0f) continue;
-                    r += c.R; g += c.G; b += c.B;
+                    var c = px[(mY + ny) * stride + mX + nx];
+                    if (c == 0u) continue;
+                    r += c >> 24;
+                    g += (c >> 16) & 0xFF;
+                    b += (c >> 8) & 0xFF;
                     n++;
                 }
-                if (n > 0) changed.Add((x, y, new Color(r / n, g / n, b / n, 0f)));
+                // The colour with alpha 0; at least one bit set so the next pass sees it as filled.
+                if (n > 0) changed.Add((i, ((r / n) << 24) | ((g / n) << 16) | ((b / n) << 8) | (r + g + b == 0 ? 0x100u : 0u)));
             }
-            foreach (var (x, y, c) in changed) mTex.SetPixel(mX + x, mY + y, c);
+            foreach (var (i, v) in changed) px[i] = v;
         }
     }
 
