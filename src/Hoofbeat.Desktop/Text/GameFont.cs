@@ -69,6 +69,11 @@ public sealed unsafe class GameFont : IFontMetrics, IDisposable
                     for (var j = 0; j < i; j++) Raylib.UnloadFont(fonts[j]);
                     throw new InvalidDataException("raylib could not bake it");
                 }
+                // Glyph numbers are shared between the bakes: one that came out with other glyphs is dropped.
+                var glyphs = fonts[^1].GlyphCount;
+                foreach (var f in fonts)
+                    if (f.GlyphCount != glyphs) Raylib.UnloadFont(f);
+                fonts = Array.FindAll(fonts, f => f.GlyphCount == glyphs);
                 var font = new GameFont(fonts, true, metrics, $"{Path.GetFileName(face.Path)}#{face.Index}");
                 Log.Info($"Font {font.Name}: {font.GlyphCount} glyphs at {string.Join("/", sBakeSizes)} px per em.");
                 if (font.MissingGlyphs > 0) Log.Warn($"Font {font.Name} lacks {font.MissingGlyphs} of the characters the texts use.");
