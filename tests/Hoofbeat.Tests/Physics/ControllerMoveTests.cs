@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hoofbeat.Platform;
 
-namespace Hoofbeat.Tests.Physics;
+namespace Hoofbeat.Tests.Collisions;
 
 public sealed class ControllerMoveTests : PhysicsFixture
 {

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Hoofbeat.Platform;
 
-namespace Hoofbeat.Tests.Physics;
+// Not Hoofbeat.Tests.Physics: a namespace of that name would hide the Physics class from every test.
+namespace Hoofbeat.Tests.Collisions;
 
 /// <summary>A headless engine with helpers to lay out colliders and a capsule.</summary>
 public abstract class PhysicsFixture : IDisposable

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hoofbeat.Platform;
 
-namespace Hoofbeat.Tests.Physics;
+namespace Hoofbeat.Tests.Collisions;
 
 public sealed class TriggerAndRaycastTests : PhysicsFixture
 {
@@ -39,20 +39,20 @@ public sealed class TriggerAndRaycastTests : PhysicsFixture
         var origin = new Vector3(0, 0.5f, -1f);
 
         var hits = new List<RaycastHit>();
-        Assert.Equal(4, Hoofbeat.Platform.Physics.RaycastAll(origin, Vector3.UnitZ, hits, 20f));
+        Assert.Equal(4, Physics.RaycastAll(origin, Vector3.UnitZ, hits, 20f));
         Assert.Equal(["volume", "near", "item", "far"], hits.Select(h => h.Owner.Name));
         Assert.Equal([1.5f, 3.5f, 6.5f, 9.5f], hits.Select(h => h.Distance));
 
-        Assert.True(Hoofbeat.Platform.Physics.Raycast(origin, Vector3.UnitZ, out var hit, 20f, 1 << 9));
+        Assert.True(Physics.Raycast(origin, Vector3.UnitZ, out var hit, 20f, 1 << 9));
         Assert.Equal("item", hit.Owner.Name);
         Assert.Equal(new Vector3(0, 0.5f, 5.5f), hit.Point);
         Assert.Equal(-Vector3.UnitZ, hit.Normal);
 
-        Assert.True(Hoofbeat.Platform.Physics.Raycast(origin, Vector3.UnitZ, out hit, 20f, 1 << 12, hitTriggers: false));
+        Assert.True(Physics.Raycast(origin, Vector3.UnitZ, out hit, 20f, 1 << 12, hitTriggers: false));
         Assert.Equal("near", hit.Owner.Name);
-        Assert.False(Hoofbeat.Platform.Physics.Raycast(origin, Vector3.UnitZ, 1.4f));
+        Assert.False(Physics.Raycast(origin, Vector3.UnitZ, 1.4f));
         // A ray that starts inside a box does not hit it.
-        Assert.True(Hoofbeat.Platform.Physics.Raycast(new Vector3(0, 0.5f, 3f), Vector3.UnitZ, out hit, 20f, 1 << 12));
+        Assert.True(Physics.Raycast(new Vector3(0, 0.5f, 3f), Vector3.UnitZ, out hit, 20f, 1 << 12));
         Assert.Equal("far", hit.Owner.Name);
     }
 
@@ -62,15 +62,15 @@ public sealed class TriggerAndRaycastTests : PhysicsFixture
         Ramp(new Vector3(0, 1f, 3f), new Vector3(2f, 2f, 6f));
         var c = Capsule(new Vector3(0, 0, 10f));
         Host.Step();
-        Assert.True(Hoofbeat.Platform.Physics.Raycast(new Vector3(0, 10f, 3f), -Vector3.UnitY, out var hit, 20f));
+        Assert.True(Physics.Raycast(new Vector3(0, 10f, 3f), -Vector3.UnitY, out var hit, 20f));
         Assert.Equal(1f, hit.Point.Y, 4);
         Assert.True(hit.Normal.Y > 0.9f && hit.Normal.Z < 0f);
 
         var down = new Vector3(0, 5f, 10f);
-        Assert.True(Hoofbeat.Platform.Physics.Raycast(down, -Vector3.UnitY, out hit, 20f));
+        Assert.True(Physics.Raycast(down, -Vector3.UnitY, out hit, 20f));
         Assert.Same(c, hit.Collider);
         c.Detectable = false;
-        Assert.False(Hoofbeat.Platform.Physics.Raycast(down, -Vector3.UnitY, 20f));
+        Assert.False(Physics.Raycast(down, -Vector3.UnitY, 20f));
     }
 
     [Fact]
@@ -81,9 +81,9 @@ public sealed class TriggerAndRaycastTests : PhysicsFixture
         Host.Step();
         boxes[150].Transform.Position = new Vector3(5f, 0.5f, 1000f);
         Host.Step();
-        Assert.True(Hoofbeat.Platform.Physics.Raycast(new Vector3(0, 0.5f, 299f), Vector3.UnitZ, out var hit, 10f));
+        Assert.True(Physics.Raycast(new Vector3(0, 0.5f, 299f), Vector3.UnitZ, out var hit, 10f));
         Assert.Equal("b151", hit.Owner.Name);
-        Assert.True(Hoofbeat.Platform.Physics.Raycast(new Vector3(5f, 0.5f, 990f), Vector3.UnitZ, out hit, 20f));
+        Assert.True(Physics.Raycast(new Vector3(5f, 0.5f, 990f), Vector3.UnitZ, out hit, 20f));
         Assert.Equal("b150", hit.Owner.Name);
     }
 
@@ -109,7 +109,7 @@ public sealed class TriggerAndRaycastTests : PhysicsFixture
                 var dir = Vector3.Normalize(new Vector3(R(-1, 1), R(-1, 1), R(-1, 1)));
                 var length = R(1, 60);
                 hits.Clear();
-                Hoofbeat.Platform.Physics.RaycastAll(origin, dir, hits, length);
+                Physics.RaycastAll(origin, dir, hits, length);
                 var expected = boxes
                     .Where(b => CapsuleContact.Ray(new Ray(origin, dir), length, b.Bounds, out _, out _))
                     .Select(b => b.Name).OrderBy(n => n);
