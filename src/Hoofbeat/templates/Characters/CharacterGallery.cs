@@ -15,6 +15,7 @@ public static class CharacterGallery
     public const string Riders = "scnCharacterRun";
     public const string Stunts = "scnCharacterStunts";
     public const string Home = "scnCharacterHome";
+    public const string Behind = "scnCharacterBehind";
 
     public static void Register()
     {
@@ -23,6 +24,7 @@ public static class CharacterGallery
         Scenes.Register(Pets, () => Stage(new Vector3(8.6f, 1.7f, -0.6f), 6f, LineUpPets, -90f));
         Scenes.Register(Riders, () => Stage(new Vector3(7.2f, 2.2f, -1.2f), 12f, LineUpRiders, -80f));
         Scenes.Register(Stunts, () => Stage(new Vector3(9.5f, 4.5f, 0f), 22f, LineUpStunts, -90f));
+        Scenes.Register(Behind, () => Stage(new Vector3(0f, 3.08f, -2.86f), 20f, LineUpBehind));
         Scenes.Register(Home, () => Stage(new Vector3(8.4f, 2.4f, 0f), 12f, LineUpHome, -90f));
     }
 
@@ -103,6 +105,14 @@ public static class CharacterGallery
     {
         for (var i = 0; i < HeroClips.StuntCount; i++)
             Rider(new Vector3((i / 6) * -2.6f, 0f, (i % 6 - 2.5f) * 2.1f), i % PetSkins.Count, i, "petJumpSkill", "heroStunt" + i, 0.5f);
+    }
+
+    /// <summary>Three riders in the three lanes, seen from where the run's camera sits.</summary>
+    private static void LineUpBehind()
+    {
+        Rider(new Vector3(-1.6f, 0f, 1.5f), 1, 3, "petRun", "heroRun", 0.2f);
+        Rider(new Vector3(0f, 0f, 0f), 0, 0, "petJump", "heroJump", 0.4f);
+        Rider(new Vector3(1.6f, 0f, 3f), 4, 6, "petJumpSkill", "heroStunt0", 0.5f);
     }
 
     private static void LineUpHome()

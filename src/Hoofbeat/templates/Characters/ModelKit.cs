@@ -52,6 +52,17 @@ public static class ModelKit
         return r;
     }
 
+    /// <summary>An ellipsoid stretched from one point to another: tapering hair, tails.</summary>
+    public static MeshRenderer Spindle(SkinnedMeshRenderer? skin, Transform bone, string name, Material mat, Vector3 from,
+        Vector3 to, float width, float depth)
+    {
+        var axis = to - from;
+        var len = axis.Length();
+        var r = Part(skin, bone, name, Mesh.Sphere, mat, (from + to) * 0.5f, new Vector3(width, len, depth));
+        if (len > 1e-5f) r.Transform.LocalRotation = FromTo(Vector3.UnitY, axis / len);
+        return r;
+    }
+
     /// <summary>The shortest rotation taking one unit direction to another.</summary>
     public static Quaternion FromTo(Vector3 from, Vector3 to)
     {

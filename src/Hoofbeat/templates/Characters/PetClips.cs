@@ -32,7 +32,7 @@ public static class PetClips
             .R(Body, 5f * Sin(u + 0.25f) * amount)
             .R(Neck, 8f + 7f * Sin(u + 0.5f) * amount)
             .R(Head, -4f - 6f * Sin(u + 0.5f) * amount)
-            .R(Tail, 38f + 10f * Sin(u) * amount).R(Tail2, 12f + 12f * Sin(u - 0.15f) * amount)
+            .R(Tail, 16f + 8f * Sin(u) * amount).R(Tail2, -6f + 12f * Sin(u - 0.15f) * amount)
             .R(EarL, -25f, 0f, 10f).R(EarR, -25f, 0f, -10f);
         Leg(p, LegFL, LegFL2, u, 0f, -38f * amount, 75f * amount);
         Leg(p, LegFR, LegFR2, u, 0.09f, -38f * amount, 75f * amount);

@@ -68,7 +68,7 @@ public static class PetModel
 
         var tail = bones[PetRig.Tail];
         Limb(body, tail, "tailRoot", hair, Vector3.Zero, new Vector3(0f, -0.12f, -0.2f), 0.09f, 0.11f);
-        Limb(body, bones[PetRig.Tail2], "tailTip", hair, new Vector3(0f, 0.02f, 0f), new Vector3(0f, -0.26f, -0.05f), 0.12f, 0.17f);
+        Spindle(body, bones[PetRig.Tail2], "tailTip", hair, new Vector3(0f, 0.06f, 0.01f), new Vector3(0f, -0.34f, -0.06f), 0.13f, 0.19f);
 
         Legs(body, bones, coat, hoof);
 
