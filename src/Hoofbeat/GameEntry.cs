@@ -23,6 +23,7 @@ public static class GameEntry
         CharacterTemplates.Register();
         SoundTemplates.Register();
         PlayerTrial.Register();
+        RunScreenTemplates.Register();
         Log.Info("Game resources registered.");
     }
 }

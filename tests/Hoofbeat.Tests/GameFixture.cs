@@ -42,6 +42,9 @@ public sealed class GameFixture : IDisposable
         Lang.Reset();
         GameMgr.gameState = GameState.none;
         PlayerHomeAni.ResetShownCondition();
+        DlgBase.InitStack();
+        DlgRebirth.ResetOffers();
+        DlgResult.ResetRecords();
     }
 
     public void Dispose() => Host.Dispose();

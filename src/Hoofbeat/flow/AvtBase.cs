@@ -10,6 +10,8 @@ public class AvtBase : Behaviour
     public const string GamePath = "Prefabs/Avt/pfAvtGame";
 
     protected GameMgr? mGameMgr;
+    protected Player? mPlayer;
+    protected Tracker? mTracker;
 
     /// <summary>Instantiates a screen resource under the UI camera object; null (logged) when it is missing.</summary>
     public static SceneObject? CreateScreen(string path)
@@ -24,6 +26,8 @@ public class AvtBase : Behaviour
     {
         mGameMgr = GameMgr.inst;
         Active3D();
+        mPlayer = GameMgr.player;
+        mTracker = GameMgr.tracker;
     }
 
     public void Deactive(bool _needPlayer, bool _needBackground) { }

@@ -69,21 +69,21 @@ public sealed class GameMgr : Behaviour
     public void GoAvtHome()
     {
         gameState = GameState.home;
-        SwitchScreen(AvtBase.HomePath);
+        SwitchScreen(AvtBase.CreateScreen(AvtBase.HomePath));
     }
 
     public void GoAvtGame()
     {
         gameState = GameState.play;
         _TutObl?.SetActive(!GD.dtTutorialedGame);
-        SwitchScreen(AvtBase.GamePath);
+        SwitchScreen(AvtGame.Create(false, false, false, false)?.Owner);
     }
 
     /// <summary>The new screen exists before the old one goes; for the rest of the frame both do.</summary>
-    private void SwitchScreen(string path)
+    private void SwitchScreen(SceneObject? screen)
     {
         var old = mScreen;
-        mScreen = AvtBase.CreateScreen(path);
+        mScreen = screen;
         if (old) SceneObject.Destroy(old);
     }
 

@@ -1,0 +1,310 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Hoofbeat.Platform;
+
+namespace Hoofbeat;
+
+/// <summary>
+/// The run screen: the start of a run, its HUD (coins, score, multiplier, item timers, shield, the two
+/// offers of the first 10 s), the consumables and pickup timers, pause with its slow resume, the hero's
+/// death with the rebirth offer, and a notice for each mission completed on the way.
+/// </summary>
+public sealed partial class AvtGame : AvtBase, IPlayerRunScreen
+{
+    public const string Path = GamePath;
+    public const float OfferTime = 10f;
+    /// <summary>Time scale gained per real second after a pause: full speed after 5 s.</summary>
+    public const float ResumeRate = 0.2f;
+    /// <summary>Below this time scale (still ramping up) a new pause is refused.</summary>
+    public const float PauseMinTimeScale = 0.95f;
+    public const float RebirthDelay = 3f;
+    public const string DlgSettingPath = "Prefabs/Dlg/pfDlgSetting";
+
+    private static AvtGame? sInstance;
+
+    /// <summary>The run screen made last; compares equal to null once it is destroyed.</summary>
+    public static AvtGame? instance => sInstance;
+
+    // Widgets of the run screen's layout.
+    public UILabel? _CurCoinCnt;
+    public UILabel? _CurScore;
+    public SceneObject? _GrpShield;
+    public UILabel? _TxtShieldCnt;
+    public UISprite? _SprShieldCoolTm;
+    public UISprite? _SprShieldDisable;
+    public UISprite? _Frm2x;
+    public SceneObject? _Ico2X;
+    public UISprite? _frmMgt;
+    public SceneObject? _icoMgt;
+    public UISprite? _frmBll;
+    public SceneObject? _icoBll;
+    public UISprite? _frmFly;
+    public SceneObject? _icoFly;
+    public UILabel? _TxtMulPoint;
+    public UILabel? _TxtMulLV;
+    public UISlider? _SldBarMult;
+    public SceneObject? _GrpScoreBooster;
+    public SceneObject? _GrpHeadStart;
+
+    private bool mDieAniState;
+    private float mGameStartTm;
+    private bool mResume;
+    private readonly bool[] mMssCompleteWndOpened = new bool[3];
+    private OnInputDelegate? mOnInput;
+    private deleMsgDlg? mOnMsgPause;
+    private deleMsgDlg? mOnMsgRebirth;
+    private int mShownMultiplier = int.MinValue;
+
+    /// <summary>Instantiates the run screen under "CameraUI" and starts the run; null (logged) when it cannot.</summary>
+    public static AvtGame? Create(bool _needLoading, bool _needPlayer, bool _needUI3DCamera, bool _needBackground)
+    {
+        var go = CreateScreen(Path);
+        if (go is null) return null;
+        var avt = go.GetComponent<AvtGame>();
+        if (avt is null)
+        {
+            Log.Error($"{Path} has no {nameof(AvtGame)}.");
+            SceneObject.Destroy(go);
+            return null;
+        }
+        avt.Active(_needLoading, _needPlayer, _needUI3DCamera, _needBackground);
+        avt.init();
+        return avt;
+    }
+
+    protected override void Awake()
+    {
+        sInstance = this;
+        PlayerLinks.runScreen = this;
+        mOnInput = OnInput;
+        mOnMsgPause = msgDlgPause;
+        mOnMsgRebirth = msgDlgRebirth;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(PlayerLinks.runScreen, this)) PlayerLinks.runScreen = null;
+    }
+
+    private void init()
+    {
+        mGameStartTm = Time.GameTime;
+        StartSequence(StartRunAction());
+        GD.InitGame();
+        PlayerEventMgr.inst?.OnInit();
+        for (var s = 0; s < mMssCompleteWndOpened.Length; s++)
+            mMssCompleteWndOpened[s] = MissionMgr.GetMision(s)?.GetProgress() >= 1f;
+        SetFill(_SprShieldCoolTm, 0f);
+        mDieAniState = false;
+        mGameMgr?._InputHome?.SetActive(false);
+        GameMgr.inputMgr?.SetSendModule(mOnInput!, InputMode.game);
+        _GrpHeadStart?.SetActive(GD.dtHeadSartCnt > 0);
+        _GrpScoreBooster?.SetActive(GD.dtScoreBoosterCnt > 0);
+        ShowMultiplierPoints();
+        updateMultiplier(false);
+        App.Services.CollectGarbage();
+    }
+
+    private static void OnInput(InputKind _kind, Vector2 _pos) => GameMgr.inst?.OnInputGame(_kind);
+
+    /// <summary>Mount, the sign put down, the camera's swing behind, the giddy-up, then off with the chaser near.</summary>
+    private IEnumerator StartRunAction()
+    {
+        mPlayer?.Mount();
+        yield return new WaitSeconds(0.95f);
+        Util.PlaySound("sfxSloganPut");
+        mGameMgr?._Slogan?.SetParent(null);
+        yield return new WaitSeconds(2.7f);
+        Util.PlaySound("sfxHorse");
+        GameMgr.cameraMgr?.CamAniPlay(CamMgr.Action.start);
+        yield return new WaitSeconds(2.5f);
+        Util.PlaySound("sfxSayGiddyup", MD.avatar[GD.dtHeroIdx].pitch);
+        Util.PlaySound("sfxHorseCrying", 1.1f, 0.1f);
+        yield return new WaitSeconds(0.425f);
+        var cam = GameMgr.cameraMgr;
+        if (cam is not null)
+        {
+            cam._Start = false;
+            cam._Start = true;
+        }
+        mPlayer?.StartRun();
+        mTracker?.GoNearHero();
+        yield return new WaitSeconds(2f);
+        Util.PlaySound("sfxTrackerSay");
+    }
+
+    protected override void Update()
+    {
+        if (!GD.dead)
+        {
+            mDieAniState = false;
+            if (Input.GetKeyUp(Key.Escape)) OnBackKey();
+            // A window in the background must not keep riding: the game's own pause holds it.
+            if (GameMgr.gameState == GameState.play && !App.Services.HasFocus) PauseRun();
+        }
+        else if (!mDieAniState)
+        {
+            mDieAniState = true;
+            GameMgr.cameraMgr?.CamAniPlay(CamMgr.Action.die);
+            StartSequence(DropSequence());
+        }
+        if (GameMgr.gameState != GameState.pause)
+        {
+            updateGameUI();
+            updateMissionCompleted();
+        }
+        if (mResume)
+        {
+            Time.TimeScale = MathF.Min(1f, Time.TimeScale + ResumeRate * Time.UnscaledDeltaTime);
+            if (Time.TimeScale >= 1f) mResume = false;
+        }
+    }
+
+    /// <summary>
+    /// Paused: the key goes to the dialogs, and the run resumes unless a dialog above the pause dialog (the
+    /// settings) took it. Running: a dialog takes it first, else the run pauses.
+    /// </summary>
+    private void OnBackKey()
+    {
+        if (GameMgr.gameState == GameState.pause)
+        {
+            var top = DlgBase.stack.Count > 0 ? DlgBase.stack[^1] : null;
+            DlgBase.DoEscapePress();
+            if (top is null || top.GetComponent<DlgPause>() is not null) Resume();
+            return;
+        }
+        if (!DlgBase.DoEscapePress()) Pause();
+    }
+
+    private IEnumerator DropSequence()
+    {
+        yield return new WaitRealSeconds(RebirthDelay);
+        DlgRebirth.OpenDlg(mOnMsgRebirth!);
+    }
+
+    private void updateMissionCompleted()
+    {
+        for (var s = 0; s < mMssCompleteWndOpened.Length; s++)
+        {
+            if (mMssCompleteWndOpened[s]) continue;
+            var mission = MissionMgr.GetMision(s);
+            if (mission is null || mission.GetProgress() < 1f) continue;
+            DlgNtf.OpenDlg(mission.desc);
+            mMssCompleteWndOpened[s] = true;
+        }
+    }
+
+    /// <summary>Refused while paused and while the last resume is still ramping up.</summary>
+    public void Pause()
+    {
+        if (GameMgr.gameState == GameState.pause || Time.TimeScale < PauseMinTimeScale) return;
+        PauseRun();
+    }
+
+    private void PauseRun()
+    {
+        GameMgr.gameState = GameState.pause;
+        mPlayer?.Pause(true);
+        DlgPause.OpenDlg(mOnMsgPause!);
+        mResume = false;
+        Time.TimeScale = 0f;
+    }
+
+    /// <summary>Back to play; the time scale ramps up over the next 5 real seconds.</summary>
+    public void Resume()
+    {
+        mResume = true;
+        GameMgr.gameState = GameState.play;
+    }
+
+    public void msgDlgPause(object? _msg)
+    {
+        switch (_msg)
+        {
+            case MsgDlgPause.btnClose:
+            case MsgDlgPause.btnResume:
+                Resume();
+                break;
+            case MsgDlgPause.btnGoHome:
+                Time.TimeScale = 1f;
+                Resume();
+                GameMgr.inst?.GoAvtHome();
+                break;
+            case MsgDlgPause.btnSet:
+                OpenSetting();
+                break;
+        }
+    }
+
+    /// <summary>The settings dialog comes with the home dialogs; until its resource exists the miss is logged.</summary>
+    private static void OpenSetting()
+    {
+        if (Resources.LoadTemplate(DlgSettingPath) is not null)
+            Log.Warn($"{DlgSettingPath} exists but the run screen cannot open it yet.");
+    }
+
+    public void msgDlgRebirth(object? _msg)
+    {
+        switch (_msg)
+        {
+            case MsgDlgRebirth.none:
+            case MsgDlgRebirth.bg:
+                DlgResult.OpenDlg();
+                break;
+            case MsgDlgRebirth.btnRebirth:
+                if (GD.dtGems < GD.needGemToRebirth) DlgResult.OpenDlg();
+                else
+                {
+                    GD.dtGems -= GD.needGemToRebirth;
+                    GD.needGemToRebirth *= 2;
+                    PlayerEventMgr.inst?.OnEvent(PlayerEventKind.rebirth, 1);
+                    Rebirth();
+                }
+                GD.Save();
+                break;
+            case MsgDlgRebirth.btnOther:
+                PlayerEventMgr.inst?.OnEvent(PlayerEventKind.rebirth, 1);
+                Rebirth();
+                break;
+        }
+    }
+
+    /// <summary>The hero gets up and rides on.</summary>
+    public void Rebirth()
+    {
+        activeShieldBtn(true);
+        GameMgr.cameraMgr?.ResetCamEff();
+    }
+
+    public void Close() => SceneObject.Destroy(Owner);
+
+    private static void SetFill(UISprite? _sprite, float _amount)
+    {
+        if (_sprite) _sprite!.FillAmount = _amount;
+    }
+
+    /// <summary>"X" and the multiplier; a change plays the label's pop and a trumpet.</summary>
+    private void updateMultiplier(bool _needAni)
+    {
+        if (!_TxtMulLV) return;
+        var label = _TxtMulLV!;
+        if (mShownMultiplier == GD.multiplier && label.Text.Length > 0) return;
+        var text = "X" + GD.multiplier.ToString(CultureInfo.InvariantCulture);
+        mShownMultiplier = GD.multiplier;
+        if (_needAni && label.Text != text && label.Owner.GetComponent<UITweener>() is { } tween)
+        {
+            tween.ResetToBeginning();
+            tween.PlayForward();
+            Util.PlaySound("sfxTrumpbet");
+        }
+        label.Text = text;
+    }
+
+    private void ShowMultiplierPoints()
+    {
+        if (_SldBarMult) _SldBarMult!.Value = GD.maxMultiplierPoint > 0 ? (float)GD.curMultiplierPoint / GD.maxMultiplierPoint : 0f;
+        if (_TxtMulPoint)
+            _TxtMulPoint!.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", GD.curMultiplierPoint, GD.maxMultiplierPoint);
+    }
+}

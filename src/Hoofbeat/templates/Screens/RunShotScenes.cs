@@ -1,0 +1,81 @@
+using System.Collections;
+using Hoofbeat.Platform;
+
+namespace Hoofbeat;
+
+/// <summary>
+/// Scenes a host can start in to look at a run without playing to that point: the game scene, then a run
+/// with a shield, a head start and a score booster in stock, stopped at the HUD, a raised shield, the pause,
+/// the rebirth offer or the result. They add those items (and a few gems) to the saved game, so use them on
+/// a data folder of their own.
+/// </summary>
+public sealed class RunShotScenes : Behaviour
+{
+    public enum Shot { hud, shield, pause, rebirth, result }
+
+    public const string Prefix = "scnRun";
+
+    private Shot mShot;
+
+    internal static void Register()
+    {
+        foreach (var shot in Enum.GetValues<Shot>())
+            Scenes.Register(SceneName(shot), () => Build(shot));
+    }
+
+    /// <summary>"scnRunHud", "scnRunShield", "scnRunPause", "scnRunRebirth", "scnRunResult".</summary>
+    public static string SceneName(Shot _shot)
+    {
+        var name = _shot.ToString();
+        return Prefix + char.ToUpperInvariant(name[0]) + name[1..];
+    }
+
+    private static void Build(Shot _shot)
+    {
+        var o = new SceneObject(nameof(RunShotScenes));
+        Engine.Current!.KeepAcrossScenes(o);
+        o.AddComponent<RunShotScenes>().mShot = _shot;
+    }
+
+    protected override void Start()
+    {
+        Scenes.Load(GameScenes.Game);
+        StartSequence(Play());
+    }
+
+    private IEnumerator Play()
+    {
+        yield return new WaitUntil(static () => GameMgr.inst is not null && GameMgr.player is not null);
+        yield return null;
+        GD.dtShieldCnt = Math.Max(GD.dtShieldCnt, 3);
+        GD.dtHeadSartCnt = Math.Max(GD.dtHeadSartCnt, 1);
+        GD.dtScoreBoosterCnt = Math.Max(GD.dtScoreBoosterCnt, 1);
+        GD.dtGems = Math.Max(GD.dtGems, 5);
+        GD.dtPetHp = Math.Max(GD.dtPetHp, GD.targetHp);
+        GameMgr.inst!.GoAvtGame();
+        var avt = AvtGame.instance!;
+        // Off at a gallop with a multiplier step or two and a pickup running.
+        yield return new WaitSeconds(mShot == Shot.hud ? 7.5f : 8.5f);
+        GD.newCheers = 12;
+        GD.earnedCoin += 1234;
+        avt.UseItemMgt();
+        avt.UseItem2X();
+        yield return new WaitSeconds(0.5f);
+        switch (mShot)
+        {
+            case Shot.shield:
+                avt.UseItemShield();
+                break;
+            case Shot.pause:
+                avt.Pause();
+                break;
+            case Shot.rebirth:
+                GD.dead = true;
+                break;
+            case Shot.result:
+                GD.earnedScore = Math.Max(GD.earnedScore, GD.dtScore + 1);
+                DlgResult.OpenDlg();
+                break;
+        }
+    }
+}

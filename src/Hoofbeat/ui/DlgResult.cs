@@ -1,0 +1,178 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Hoofbeat.Platform;
+
+namespace Hoofbeat;
+
+/// <summary>
+/// The end of a run: distance, multiplier and score, the run's coins counted into the balance, a new best
+/// score, the hero riding the pet, and what follows it (level-up message, review prompt or a hint).
+/// Closing it in any way goes home.
+/// </summary>
+public class DlgResult : DlgBase
+{
+    public const string Path = "Prefabs/Dlg/pfDlgResult";
+    public const float CoinCountTime = 3f;
+    public const float NewRecordWait = 1f;
+    public const float HintWait = 1.8f;
+    public const float ElateHintChance = 40f;
+    public const string SfxDropCoin = "sfxDropCoin";
+    public const string SfxNewRecord = "sfxNewRecord";
+    public const string ClipPetRun = "petRun";
+    public const string ClipHeroRun = "heroRun";
+    public const string ClipHeroRunSkill = "heroRunSkill";
+
+    // The review prompt comes at every second new best score since the application started.
+    public static int mNewRecordCnt;
+
+    private static readonly string[] sRunSkillClips = [ClipHeroRunSkill + "1", ClipHeroRunSkill + "2", ClipHeroRunSkill + "3", ClipHeroRunSkill + "4"];
+
+    public Transform? _Pivot3D;
+    public UILabel? _TxtGem;
+    public UILabel? _TxtDist;
+    public UILabel? _TxtMultiplier;
+    public UILabel? _TxtScore;
+    public TweenNumberText? _TxtCoin;
+    public TweenNumberText? _TxtAddCoin;
+    public SceneObject? _NewRecord;
+    public UITweener? _Share;
+
+    private SceneObject? mGoPet;
+    private SceneObject? mGoHero;
+    private Animation? mAniPet;
+    private Animation? mAniHero;
+    private bool mNewRecord;
+    private bool mNeededReview;
+
+    public bool IsNewRecord => mNewRecord;
+    public SceneObject? PreviewPet => mGoPet;
+    public SceneObject? PreviewHero => mGoHero;
+
+    public static DlgResult? OpenDlg() => Open<DlgResult>(Path, Vector3.Zero, depthAfterInit: false, d => d.Init());
+
+    private void Init()
+    {
+        onOpen();
+        _TxtGem?.SetNumber(GD.dtGems);
+        if (_TxtDist) _TxtDist!.Text = Util.GroupDigits(GD.dist) + "m";
+        if (_TxtMultiplier) _TxtMultiplier!.Text = "X" + GD.multiplier.ToString(CultureInfo.InvariantCulture);
+        _TxtScore?.SetGroupedNumber(GD.earnedScore);
+        _TxtCoin?.SetNumber(GD.dtCoins, 0f);
+        _TxtAddCoin?.SetNumber(GD.earnedCoin, 0f);
+        if (GD.earnedCoin > 0)
+        {
+            GD.dtCoins += GD.earnedCoin;
+            _TxtCoin?.SetNumber(GD.dtCoins, CoinCountTime);
+            Util.PlaySound(SfxDropCoin);
+        }
+        if (GD.dtScore < GD.earnedScore)
+        {
+            GD.dtScore = GD.earnedScore;
+            StartSequence(NewRecordSequence());
+            if (_Share) _Share!.Enabled = true;
+            mNewRecord = true;
+        }
+        BuildPreview();
+        if (!MissionMgr.Completed()) StartSequence(HintSequence());
+        else LevelUp();
+        // The balance, the best score and the level are stored at once, so quitting here loses nothing.
+        GD.Save();
+    }
+
+    private static void LevelUp()
+    {
+        MissionMgr.DoNextMissionSet();
+        GD.dtLevel += 1;
+        PlayerEventMgr.inst?.OnEvent(PlayerEventKind.missionSet, 1);
+        PlayerEventMgr.inst?.OnEvent(PlayerEventKind.levelUp, 1);
+        DlgOk.OpenDlg(Lang.Format("uiMsgLevelup", GD.dtLevel));
+    }
+
+    private IEnumerator NewRecordSequence()
+    {
+        yield return new WaitRealSeconds(NewRecordWait);
+        _NewRecord?.SetActive(true);
+        Util.PlaySound(SfxNewRecord);
+        mNewRecordCnt += 1;
+        if (GD.dtReveiwed || mNewRecordCnt % 2 != 0 || mClosing) yield break;
+        mNeededReview = true;
+        DlgOkCancel.OpenDlg(OnReviewed, null, Lang.Get("cdDlgReview"), null);
+    }
+
+    private static void OnReviewed(object? _usrData)
+    {
+        GD.dtReveiwed = true;
+        GD.Save();
+    }
+
+    private IEnumerator HintSequence()
+    {
+        yield return new WaitRealSeconds(HintWait);
+        // Once the player is on the way home a hint would pop up over the home screen.
+        if (mNeededReview || mClosing) yield break;
+        if (mNewRecord) DlgHint.OpenDlg(true);
+        else if (Util.IsInPercent(ElateHintChance)) DlgHint.OpenDlg(false);
+    }
+
+    /// <summary>The selected pet in its skin with the selected hero in its outfit on the saddle.</summary>
+    private void BuildPreview()
+    {
+        if (mGoPet) SceneObject.Destroy(mGoPet);
+        if (mGoHero) SceneObject.Destroy(mGoHero);
+        mGoPet = Util.InstantObj(CharacterTemplates.PreviewPetPath, _Pivot3D);
+        if (mGoPet is null) return;
+        var motion = mGoPet.GetComponent<Player>();
+        if (motion is not null) motion.Enabled = false;
+        SkinPet(mGoPet.Transform);
+        var saddle = motion?._PetPelvise ?? mGoPet.Transform.FindDeep(PetRig.Saddle) ?? mGoPet.Transform;
+        mGoHero = Util.InstantObj(CharacterTemplates.HeroPathPrefix + GD.dtHeroIdx.ToString(CultureInfo.InvariantCulture), saddle);
+        if (mGoHero is not null) WearCloth(mGoHero.Transform);
+        SetLayer(mGoPet.Transform, UIRoot.Layer);
+        mAniPet = mGoPet.GetComponent<Animation>();
+        mAniHero = mGoHero?.GetComponent<Animation>();
+    }
+
+    private static void SkinPet(Transform pet)
+    {
+        var skins = GameMgr.inst?._PetTx;
+        if (skins is null || GD.dtPetIdx >= skins.Length) return;
+        for (var i = 0; i < 2 && i < pet.ChildCount; i++)
+        {
+            var material = pet.GetChild(i).Owner.GetComponent<SkinnedMeshRenderer>()?.Material;
+            if (material is not null) material.MainTexture = skins[GD.dtPetIdx];
+        }
+    }
+
+    private static void WearCloth(Transform hero)
+    {
+        var clothes = MD.avatar[GD.dtHeroIdx].clothes.Length;
+        var worn = GD.dtHeroInfos[GD.dtHeroIdx].clothIdx;
+        for (var i = 0; i < clothes && i < hero.ChildCount; i++) hero.GetChild(i).Owner.SetActive(i == worn);
+    }
+
+    // The preview belongs to the UI camera's picture, not to the world's.
+    private static void SetLayer(Transform t, int layer)
+    {
+        t.Owner.Layer = layer;
+        for (var i = 0; i < t.ChildCount; i++) SetLayer(t.GetChild(i), layer);
+    }
+
+    protected override void Update()
+    {
+        CheckFirstFrame();
+        if (mAniPet is null || mAniHero is null || mAniPet.IsPlayingAny) return;
+        mAniPet.Play(ClipPetRun);
+        if (mAniHero.IsPlayingAny) return;
+        mAniHero.CrossFade(Util.IsInPercent(20f) ? sRunSkillClips[Util.IntRandom(1, 4) - 1] : ClipHeroRun, 0.1f);
+    }
+
+    public override void onClosedDlg(SceneObject? _closeBtn)
+    {
+        GameMgr.inst?.GoAvtHome();
+        GD.Save();
+    }
+
+    /// <summary>A new process has shown no records (tests).</summary>
+    internal static void ResetRecords() => mNewRecordCnt = 0;
+}

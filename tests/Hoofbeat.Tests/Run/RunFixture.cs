@@ -1,0 +1,106 @@
+using Hoofbeat.Platform;
+
+namespace Hoofbeat.Tests.Run;
+
+/// <summary>
+/// The booted game with a pet fit to run, and helpers to start a run through the game manager, step it in
+/// real or game time, and see what the player sees and hears: labels, open dialogs, sounds played.
+/// </summary>
+public abstract class RunFixture : IDisposable
+{
+    protected GameFixture Game = new();
+    private readonly HashSet<SceneObject> mHeard = new();
+    protected readonly List<(string Name, float GameTime)> Sounds = new();
+
+    protected RunFixture()
+    {
+        Assert.True(Game.StepUntilHome());
+        GD.dtPetHp = 100;
+    }
+
+    public void Dispose() => Game.Dispose();
+
+    protected HeadlessHost Host => Game.Host;
+    protected static AvtGame Avt => AvtGame.instance!;
+    protected static float Now => Time.UnscaledTime;
+
+    /// <summary>Play from the home screen, as its Play button does.</summary>
+    protected AvtGame StartRun()
+    {
+        GameMgr.inst!.GoAvtGame();
+        Step();
+        return Avt;
+    }
+
+    /// <summary>A run past its start sequence, the hero galloping.</summary>
+    protected AvtGame StartRunning()
+    {
+        var avt = StartRun();
+        StepGame(7f);
+        return avt;
+    }
+
+    protected void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Host.Step();
+            ListenForSounds();
+        }
+    }
+
+    protected void StepReal(float seconds) => Step(Math.Max(1, (int)MathF.Ceiling(seconds / Host.FrameDelta - 1e-3f)));
+
+    /// <summary>Steps until this much game time has passed (never more than a minute of real time).</summary>
+    protected void StepGame(float seconds)
+    {
+        var end = Time.GameTime + seconds - 1e-4f;
+        for (var i = 0; i < 3600 && Time.GameTime < end; i++) Step();
+    }
+
+    protected bool StepUntil(Func<bool> condition, float maxRealSeconds)
+    {
+        var frames = (int)MathF.Ceiling(maxRealSeconds / Host.FrameDelta);
+        for (var i = 0; i < frames && !condition(); i++) Step();
+        return condition();
+    }
+
+    // One-shot sounds play on objects of their own at the scene's root.
+    private void ListenForSounds()
+    {
+        var roots = Game.Engine.Roots;
+        for (var i = 0; i < roots.Count; i++)
+        {
+            var o = roots[i];
+            if (o.Name != Util.AutoSoundName || !mHeard.Add(o)) continue;
+            if (o.GetComponent<AudioSource>()?.Clip is { } clip) Sounds.Add((clip.Name, Time.GameTime));
+        }
+    }
+
+    protected bool Heard(string sound) => Sounds.Exists(s => s.Name == sound);
+
+    /// <summary>The dialog on top of the stack when it is a T.</summary>
+    protected static T? Top<T>() where T : DlgBase =>
+        DlgBase.stack.Count > 0 ? DlgBase.stack[^1].GetComponent<T>() : null;
+
+    protected static T? Open<T>() where T : DlgBase
+    {
+        foreach (var o in DlgBase.stack)
+            if (o.GetComponent<T>() is { } d) return d;
+        return null;
+    }
+
+    protected string? Label(string name) => Host.LabelText(name);
+
+    protected void Click(string name) => Assert.True(Host.Click(name), $"{name} could not be clicked");
+
+    /// <summary>Brings a current mission to its goal through its saved value, whatever it counts.</summary>
+    protected void Complete(MissionInfo m)
+    {
+        Game.Store.SetInt(m.descKey + ".value", m.goal);
+        m.Load();
+    }
+
+    /// <summary>The hero crashes; only the flag counts for the run screen.</summary>
+    protected static void Crash() => GD.dead = true;
+}
