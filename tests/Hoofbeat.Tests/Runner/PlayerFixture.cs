@@ -14,7 +14,7 @@ public abstract class PlayerFixture : IDisposable
     protected readonly ActionLog Actions;
     protected readonly List<Vector3> Path = new();
 
-    /// <summary>Stands in for the run animation and writes down what the runner asks it to play.</summary>
+    /// <summary>Stands in for the run and home animations and writes down what the runner asks them to play.</summary>
     protected sealed class ActionLog : Behaviour, IPlayerGameAni, IPlayerHomeAni
     {
         public readonly List<ActionKind> List = new();
@@ -47,6 +47,10 @@ public abstract class PlayerFixture : IDisposable
         // The log stands in for the real run and home animations.
         Game.Engine.DestroyImmediate(Player.GetComponent<PlayerGameAni>());
         Game.Engine.DestroyImmediate(Player.GetComponent<PlayerHomeAni>());
+        // The log stands in for the pet's own animations, so the runner talks to it alone.
+        var comps = Player.Owner.Components;
+        for (var i = comps.Count - 1; i >= 0; i--)
+            if (comps[i] is IPlayerGameAni or IPlayerHomeAni) Game.Engine.DestroyImmediate(comps[i]);
         Actions = Player.Owner.AddComponent<ActionLog>();
         Player.Reset();
         Host.Step();
