@@ -5,31 +5,36 @@ namespace Hoofbeat.Platform;
 /// <summary>Test helpers that act on the live UI as a player would: find a control, click it, read it.</summary>
 public static class HeadlessHostUi
 {
-    /// <summary>The first active object of that name under a UI root, depth first, or null.</summary>
+    /// <summary>
+    /// The active object of that name under a UI root, or null. When several share the name ("btnClose" of two
+    /// open dialogs), the one drawn on top.
+    /// </summary>
     public static SceneObject? FindControl(this HeadlessHost host, string name)
     {
-        var roots = UISystem.Of(host.Engine).Roots;
-        for (var i = 0; i < roots.Count; i++)
+        var ui = UISystem.Of(host.Engine);
+        var found = new List<SceneObject>();
+        foreach (var root in ui.Roots)
         {
-            var o = roots[i].Owner;
-            if (o.Name == name) return o;
-            var t = FindActive(o.Transform, name);
-            if (t is not null) return t;
+            if (root.Owner.Name == name) found.Add(root.Owner);
+            FindActive(root.Owner.Transform, name, found);
         }
-        return null;
+        if (found.Count <= 1) return found.Count == 1 ? found[0] : null;
+        ui.Layout();
+        var top = found[0];
+        for (var i = 1; i < found.Count; i++)
+            if (UISystem.DrawsAbove(found[i], top)) top = found[i];
+        return top;
     }
 
-    private static SceneObject? FindActive(Transform t, string name)
+    private static void FindActive(Transform t, string name, List<SceneObject> found)
     {
         foreach (var c in t.Children)
         {
             var o = c.Owner;
             if (o.IsDestroyed || !o.ActiveSelf) continue;
-            if (o.Name == name) return o;
-            var hit = FindActive(c, name);
-            if (hit is not null) return hit;
+            if (o.Name == name) found.Add(o);
+            FindActive(c, name, found);
         }
-        return null;
     }
 
     /// <summary>The window pixel (origin bottom left) at the centre of a control's touch area.</summary>

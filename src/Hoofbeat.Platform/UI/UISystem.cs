@@ -174,6 +174,17 @@ public sealed class UISystem
         return best;
     }
 
+    /// <summary>Whether one object is drawn over another as of the last layout (by its panel, then its widget).</summary>
+    public static bool DrawsAbove(SceneObject a, SceneObject b)
+    {
+        var pa = FindPanel(a.Transform);
+        var pb = FindPanel(b.Transform);
+        if (pa is null || pb is null) return pa is not null;
+        var wa = a.GetComponent<UIWidget>() ?? a.GetComponentInChildren<UIWidget>();
+        var wb = b.GetComponent<UIWidget>() ?? b.GetComponentInChildren<UIWidget>();
+        return IsAbove(pa, wa?.Depth ?? 0, wa?.Order ?? 0, pb, wb?.Depth ?? 0, wb?.Order ?? 0);
+    }
+
     private static bool IsAbove(UIPanel p, int depth, int order, UIPanel q, int qDepth, int qOrder)
     {
         if (!ReferenceEquals(p, q))

@@ -164,6 +164,23 @@ public sealed class DialogTests : IDisposable
     }
 
     [Fact]
+    public void Clicking_by_name_takes_the_control_of_the_top_dialog()
+    {
+        var got = new List<string>();
+        var lower = DlgOkCancel.OpenDlg(_ => got.Add("lower"), null, "first", null)!;
+        var upper = DlgOkCancel.OpenDlg(_ => got.Add("upper"), null, "second", null)!;
+        mUi.Host.Step();
+        Assert.Equal("second", mUi.Host.LabelText("TxtAlert"));
+        Assert.True(mUi.Host.Click("btnCheck"));
+        mUi.Host.StepSeconds(0.9f);
+        Assert.Equal("first", mUi.Host.LabelText("TxtAlert"));
+        Assert.True(mUi.Host.Click("btnCheck"));
+        mUi.Host.StepSeconds(0.9f);
+        Assert.Equal(["upper", "lower"], got);
+        Assert.True(lower == null && upper == null);
+    }
+
+    [Fact]
     public void A_close_request_before_the_first_frame_is_ignored()
     {
         var dlg = DlgOk.OpenDlg("early")!;
