@@ -38,7 +38,7 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
             Log.Error("The window could not be opened (no usable X display or OpenGL 3.3).");
             return 1;
         }
-        Raylib.SetWindowMinSize(160, 90);
+        Raylib.SetWindowMinSize(64, 64);
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
 
