@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Runtime.InteropServices;
 using Hoofbeat.Desktop.Audio;
 using Hoofbeat.Desktop.Demo;
@@ -133,16 +134,15 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
         var frames = 0;
-        var stepTicks = 0L;
-        var drawTicks = 0L;
         var result = 0;
-        var allocatedAtWarmUp = 0L;
+        var stats = new FrameStats(WarmUpFrames);
         while (!Raylib.WindowShouldClose() && !mApp.QuitRequested)
         {
             var now = clock.Elapsed.TotalSeconds;
-            // A screenshot steps a fixed 60 Hz so the picture does not depend on how fast this machine draws.
-            var delta = screenshot is null ? now - last : ScreenshotStep;
+            var realDelta = now - last;
             last = now;
+            // A screenshot steps a fixed 60 Hz so the picture does not depend on how fast this machine draws.
+            var delta = screenshot is null ? realDelta : ScreenshotStep;
             ApplyFrameRate(screenshot is not null);
             var width = Raylib.GetScreenWidth();
             var height = Raylib.GetScreenHeight();
@@ -171,24 +171,18 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
             renderer.Draw(engine, engine.ScreenWidth, engine.ScreenHeight);
             overlay.Draw(DrawList2D.Of(engine), engine.ScreenWidth, engine.ScreenHeight);
             Rlgl.DrawRenderBatchActive();
-            stepTicks += t1 - t0;
-            drawTicks += Stopwatch.GetTimestamp() - t1;
+            if (frames > 0)
+                stats.Add(realDelta * 1000.0, Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds, Stopwatch.GetElapsedTime(t1).TotalMilliseconds);
             frames++;
-            if (frames == WarmUpFrames) allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
             var done = screenshot is not null && frames >= options.Frames;
             if (done) result = SaveScreenshot(screenshot!);
             Raylib.EndDrawing();
             if (done) break;
         }
         var seconds = clock.Elapsed.TotalSeconds;
-        if (frames > 0)
-        {
-            var ms = 1000.0 / Stopwatch.Frequency / frames;
-            Log.Info($"{frames} frames in {seconds:F2} s ({frames / seconds:F1} fps): update {stepTicks * ms:F2} ms, " +
-                $"draw {drawTicks * ms:F2} ms per frame, {renderer.DrawnLastFrame} meshes in the last ({renderer.BuiltMeshes} built, {renderer.Textures.Count} textures).");
-            if (frames > WarmUpFrames)
-                Log.Info($"Managed allocation after warm-up: {(GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarmUp) / (frames - WarmUpFrames)} bytes per frame.");
-        }
+        Log.Info(string.Create(CultureInfo.InvariantCulture,
+            $"{frames} frames in {seconds:F2} s, {renderer.DrawnLastFrame} meshes drawn in the last ({renderer.BuiltMeshes} built meshes, {renderer.Textures.Count} textures)."));
+        Log.Info(stats.Summary());
         return result;
     }
 

@@ -1,0 +1,64 @@
+using System.Globalization;
+
+namespace Hoofbeat.Desktop.Hosting;
+
+/// <summary>
+/// The window's frame timings after a warm-up, kept in fixed buffers (nothing is allocated per frame) and
+/// summarised when the window closes: frame time (wall time from one frame to the next), and the game
+/// update and drawing inside it, as mean, median and 99th percentile; and managed bytes allocated per frame.
+/// </summary>
+public sealed class FrameStats(int warmUpFrames = 30, int capacity = 1 << 16)
+{
+    private readonly float[] mFrame = new float[capacity];
+    private readonly float[] mUpdate = new float[capacity];
+    private readonly float[] mDraw = new float[capacity];
+    private int mSeen;
+    private int mCount;
+    private long mAllocatedAtStart;
+
+    /// <summary>Frames measured (after the warm-up; the last <c>capacity</c> are kept).</summary>
+    public int Count => mCount;
+
+    public void Add(double frameMs, double updateMs, double drawMs)
+    {
+        if (++mSeen <= warmUpFrames)
+        {
+            if (mSeen == warmUpFrames) mAllocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
+            return;
+        }
+        var i = mCount % mFrame.Length;
+        mFrame[i] = (float)frameMs;
+        mUpdate[i] = (float)updateMs;
+        mDraw[i] = (float)drawMs;
+        mCount++;
+    }
+
+    public long AllocatedBytesPerFrame => mCount == 0 ? 0 : (GC.GetAllocatedBytesForCurrentThread() - mAllocatedAtStart) / mCount;
+
+    public string Summary()
+    {
+        if (mCount == 0) return $"{mSeen} frames, too few to measure after the {warmUpFrames}-frame warm-up.";
+        var n = Math.Min(mCount, mFrame.Length);
+        return string.Create(CultureInfo.InvariantCulture,
+            $"{n} frames after a {warmUpFrames}-frame warm-up: frame {Describe(mFrame, n)}; update {Describe(mUpdate, n)}; " +
+            $"draw {Describe(mDraw, n)}; {AllocatedBytesPerFrame} managed bytes allocated per frame.");
+    }
+
+    private static string Describe(float[] values, int n)
+    {
+        var sorted = values[..n];
+        Array.Sort(sorted);
+        var mean = 0.0;
+        foreach (var v in sorted) mean += v;
+        return string.Create(CultureInfo.InvariantCulture,
+            $"mean {mean / n:F2} ms, median {Percentile(sorted, 50):F2} ms, p99 {Percentile(sorted, 99):F2} ms");
+    }
+
+    /// <summary>Nearest-rank percentile of sorted values.</summary>
+    public static float Percentile(ReadOnlySpan<float> sorted, double percent)
+    {
+        if (sorted.IsEmpty) return 0f;
+        var rank = (int)Math.Ceiling(percent / 100.0 * sorted.Length);
+        return sorted[Math.Clamp(rank, 1, sorted.Length) - 1];
+    }
+}

@@ -1,0 +1,38 @@
+using Hoofbeat.Desktop.Hosting;
+
+namespace Hoofbeat.Tests.Desktop;
+
+public sealed class FrameStatsTests
+{
+    [Theory]
+    [InlineData(50, 50f)]
+    [InlineData(99, 99f)]
+    [InlineData(100, 100f)]
+    [InlineData(0.5, 1f)]
+    public void Percentiles_are_nearest_rank(double percent, float expected)
+    {
+        var sorted = Enumerable.Range(1, 100).Select(i => (float)i).ToArray();
+        Assert.Equal(expected, FrameStats.Percentile(sorted, percent));
+    }
+
+    [Fact]
+    public void Warm_up_frames_are_left_out_and_a_slow_frame_shows_in_the_99th_percentile()
+    {
+        var stats = new FrameStats(warmUpFrames: 5);
+        for (var i = 0; i < 5; i++) stats.Add(500.0, 400.0, 100.0);
+        for (var i = 0; i < 200; i++) stats.Add(16.0, 1.0, 10.0);
+        foreach (var slow in new[] { 80.0, 90.0, 100.0 }) stats.Add(slow, 1.0, slow - 10.0);
+
+        Assert.Equal(203, stats.Count);
+        Assert.StartsWith("203 frames after a 5-frame warm-up: frame mean 17.09 ms, median 16.00 ms, p99 80.00 ms; " +
+            "update mean 1.00 ms, median 1.00 ms, p99 1.00 ms; draw mean 11.03 ms", stats.Summary());
+    }
+
+    [Fact]
+    public void Only_the_newest_frames_are_kept_when_the_buffer_is_full()
+    {
+        var stats = new FrameStats(warmUpFrames: 0, capacity: 4);
+        foreach (var ms in new[] { 100.0, 100.0, 10.0, 10.0, 10.0, 10.0 }) stats.Add(ms, ms, ms);
+        Assert.Contains("4 frames after a 0-frame warm-up: frame mean 10.00 ms, median 10.00 ms, p99 10.00 ms", stats.Summary());
+    }
+}
