@@ -107,7 +107,7 @@ public static class SoundEffects
             new Syllable(0.13f, 'i', 'i', 1.2f, 1.3f, 0.02f, 0.35f), new Syllable(0.22f, 'h', 'h', 1.35f, 1.05f, 0f, 0.5f, 1.1f)),
         ["sfxSayWee"] = () => Speak(0.6f, Kid, new Syllable(0.5f, 'u', 'i', 1f, 1.7f)),
         ["sfxSayWoohoo"] = () => Speak(0.8f, Kid, new Syllable(0.24f, 'u', 'u', 1f, 1.25f), new Syllable(0.42f, 'u', 'o', 1.35f, 1.8f, 0.06f, 0.3f)),
-        ["sfxSayYipee"] = () => Speak(0.7f, Kid, new Syllable(0.14f, 'i', 'i', 1.2f, 1.3f), new Syllable(0.42f, 'i', 'i', 1.5f, 1.95f, 0.03f, 0.7f)),
+        ["sfxSayYipee"] = () => Speak(0.7f, Kid, new Syllable(0.14f, 'i', 'i', 1.2f, 1.3f), new Syllable(0.42f, 'i', 'i', 1.5f, 1.95f, 0.03f, 0.7f, 1.8f)),
         ["sfxSayYay"] = () => Speak(0.6f, Kid, new Syllable(0.09f, 'i', 'e', 1.2f, 1.3f), new Syllable(0.4f, 'e', 'i', 1.35f, 1.55f)),
         ["sfxSayWuh"] = () => Speak(0.4f, Kid, new Syllable(0.3f, 'u', 'h', 1.05f, 0.85f)),
         ["sfxSayDeath"] = () => Speak(1.05f, Kid, new Syllable(0.95f, 'o', 'a', 1.5f, 0.55f, 0f, 0.5f, 1.2f)),

@@ -98,7 +98,7 @@ public static class HeroModel
                 case HairStyle.Pigtails:
                     foreach (var x in new[] { -0.19f, 0.19f })
                     {
-                        Ball(skin, h, "tie", mAccent.Color == default ? mHair : mTrim, new Vector3(x, 0.2f, -0.04f), new Vector3(0.06f, 0.06f, 0.06f));
+                        Ball(skin, h, "tie", mTrim, new Vector3(x, 0.2f, -0.04f), new Vector3(0.06f, 0.06f, 0.06f));
                         Limb(skin, h, "pigtail", mHair, new Vector3(x * 1.15f, 0.17f, -0.05f), new Vector3(x * 1.3f, 0f, -0.07f), 0.09f);
                     }
                     break;
@@ -231,7 +231,7 @@ public static class HeroModel
                     break;
                 case HatKind.Tiara:
                     Cone(skin, h, "tiara", hat, new Vector3(0f, 0.33f, 0.07f), new Vector3(0.12f, 0.09f, 0.03f));
-                    Ball(skin, h, "gem", mAccent.Color == default ? mBlush : mTrim, new Vector3(0f, 0.33f, 0.09f), new Vector3(0.035f, 0.035f, 0.02f));
+                    Ball(skin, h, "gem", mBlush, new Vector3(0f, 0.33f, 0.09f), new Vector3(0.035f, 0.035f, 0.02f));
                     break;
                 case HatKind.FlowerCrown:
                     for (var i = 0; i < 7; i++)
