@@ -7,9 +7,21 @@ namespace Hoofbeat.Tests.Data;
 /// <summary>The language files against each other and against every text key the game's code asks for.</summary>
 public sealed partial class LangLintTests
 {
-    private static readonly Dictionary<string, string>[] sFiles =
-        Lang.langSurfixes.Select(s => LangFile.Parse(File.ReadAllText(
-            Path.Combine(Resources.ContentRoot, "Lang", "client_" + s + ".txt")))).ToArray();
+    private static readonly string[] sTexts =
+        Lang.langSurfixes.Select(s => File.ReadAllText(Path.Combine(Resources.ContentRoot, "Lang", "client_" + s + ".txt"))).ToArray();
+
+    private static readonly Dictionary<string, string>[] sFiles = sTexts.Select(LangFile.Parse).ToArray();
+
+    [Fact]
+    public void No_key_is_written_twice()
+    {
+        foreach (var text in sTexts)
+        {
+            var keys = text.Split('\n').Select(l => l.Trim()).Where(l => l.Length > 0 && !l.StartsWith("//"))
+                .Select(l => l.Split('=', 2)[0].Trim());
+            Assert.Empty(keys.GroupBy(k => k).Where(g => g.Count() > 1).Select(g => g.Key));
+        }
+    }
 
     [Fact]
     public void All_languages_have_the_same_keys_and_no_empty_texts()
