@@ -20,6 +20,9 @@ public sealed class AtlasCanvas
     public int Width { get; }
     public int Height { get; }
 
+    /// <summary>Where the drawing's origin lies in the cell: shapes may spill into a margin around it.</summary>
+    internal Vector2 Origin { get; set; }
+
     public void Fill(Func<Vector2, float> shape, Color c) => Paint(shape, (_, _) => c);
 
     /// <summary>The icon style: a dark outline around a top-lit gradient fill.</summary>
@@ -39,11 +42,11 @@ public sealed class AtlasCanvas
         for (var ty = 0; ty < Height; ty += Tile)
         for (var tx = 0; tx < Width; tx += Tile)
         {
-            if (shape(new Vector2(tx + Tile * 0.5f, ty + Tile * 0.5f)) > blur + TileReach) continue;
+            if (shape(new Vector2(tx + Tile * 0.5f, ty + Tile * 0.5f) - Origin) > blur + TileReach) continue;
             for (var y = ty; y < Math.Min(ty + Tile, Height); y++)
             for (var x = tx; x < Math.Min(tx + Tile, Width); x++)
             {
-                var d = shape(new Vector2(x + 0.5f, y + 0.5f));
+                var d = shape(new Vector2(x + 0.5f, y + 0.5f) - Origin);
                 var k = d < 0f ? 1f : Math.Clamp(1f - d / blur, 0f, 1f);
                 k = k * k * (3f - 2f * k);
                 if (k > 0f) Blend(x, y, c.WithAlpha(c.A * k));
@@ -62,15 +65,15 @@ public sealed class AtlasCanvas
         for (var ty = 0; ty < Height; ty += Tile)
         for (var tx = 0; tx < Width; tx += Tile)
         {
-            var d = shape(new Vector2(tx + Tile * 0.5f, ty + Tile * 0.5f));
+            var d = shape(new Vector2(tx + Tile * 0.5f, ty + Tile * 0.5f) - Origin);
             if (d > TileReach) continue;
             var inside = d < -TileReach;
             for (var y = ty; y < Math.Min(ty + Tile, Height); y++)
             for (var x = tx; x < Math.Min(tx + Tile, Width); x++)
             {
-                var cov = inside ? 1f : Math.Clamp(0.5f - shape(new Vector2(x + 0.5f, y + 0.5f)), 0f, 1f);
+                var cov = inside ? 1f : Math.Clamp(0.5f - shape(new Vector2(x + 0.5f, y + 0.5f) - Origin), 0f, 1f);
                 if (cov <= 0f) continue;
-                var c = color(x + 0.5f, y + 0.5f);
+                var c = color(x + 0.5f - Origin.X, y + 0.5f - Origin.Y);
                 Blend(x, y, c.WithAlpha(c.A * cov));
             }
         }

@@ -11,6 +11,8 @@ internal static partial class DefaultAtlas
     private const int PageWidth = 1024;
     private const int PageHeight = 2048;
     private const int Gap = 2;
+    /// <summary>Room around panels and buttons for their soft shadows.</summary>
+    private const int Margin = 4;
 
     internal sealed class Packer(Texture2D tex, UIAtlas atlas)
     {
@@ -26,18 +28,19 @@ internal static partial class DefaultAtlas
                 atlas.Add(name, new UISpriteData(at.X + 4, at.Y + 4, 4, 4));
         }
 
-        public bool Add(string name, int w, int h, Action<AtlasCanvas> draw, int bl, int br, int bt, int bb)
+        /// <summary>A sprite drawn at (0, 0)..(w, h) inside a transparent margin, for shadows that spill over.</summary>
+        public bool Add(string name, int w, int h, Action<AtlasCanvas> draw, int bl, int br, int bt, int bb, int margin = 0)
         {
-            if (Place(w, h, draw) is { } at)
+            if (Place(w + 2 * margin, h + 2 * margin, draw, margin) is { } at)
             {
-                atlas.Add(name, new UISpriteData(at.X, at.Y, w, h, bl, br, bt, bb));
+                atlas.Add(name, new UISpriteData(at.X, at.Y, w + 2 * margin, h + 2 * margin, bl + margin, br + margin, bt + margin, bb + margin));
                 return true;
             }
             Log.Error($"UI atlas page is full; sprite \"{name}\" left out.");
             return false;
         }
 
-        private (int X, int Y)? Place(int w, int h, Action<AtlasCanvas> draw)
+        private (int X, int Y)? Place(int w, int h, Action<AtlasCanvas> draw, int margin = 0)
         {
             if (mX + w + Gap > PageWidth)
             {
@@ -46,7 +49,7 @@ internal static partial class DefaultAtlas
                 mRow = 0;
             }
             if (mY + h + Gap > PageHeight) return null;
-            var canvas = new AtlasCanvas(tex, mX, mY, w, h);
+            var canvas = new AtlasCanvas(tex, mX, mY, w, h) { Origin = new Vector2(margin, margin) };
             draw(canvas);
             canvas.Bleed();
             var at = (mX, mY);
@@ -125,7 +128,7 @@ internal static partial class DefaultAtlas
             c.Fill(Sdf.RoundRect(48f, 33f, 45f, 26f, 16f), Hex(0x9A4A12));
             c.Gradient(Sdf.RoundRect(48f, 31f, 42f, 23f, 13f), Hex(0xFFB347), Hex(0xE8731C), 8f, 54f);
             c.Fill(Sdf.RoundRect(48f, 17f, 34f, 5f, 5f), Hex(0xFFFFFF, 0.28f));
-        }, 30, 30, 26, 28);
+        }, 30, 30, 26, 28, Margin);
     }
 
     private static void Panel(Packer p, string name, Color rim, Color top, Color bottom, bool inset = false)
@@ -137,7 +140,7 @@ internal static partial class DefaultAtlas
             var inner = Sdf.RoundRect(40f, 40f, 33f, 33f, 17f);
             c.Gradient(inner, top, bottom, 7f, 73f);
             if (inset) c.Fill(Sdf.Subtract(inner, Sdf.RoundRect(40f, 43f, 33f, 33f, 17f)), Hex(0x000000, 0.12f));
-        }, 30);
+        }, 30, 30, 30, 30, Margin);
     }
 
     private static void AddButtons(Packer p)
@@ -156,7 +159,7 @@ internal static partial class DefaultAtlas
             c.Fill(Sdf.Circle(40f, 40f, 36f), Hex(0x8A4B17));
             c.Gradient(Sdf.Circle(40f, 38f, 32f), Hex(0xFFD27A), Hex(0xF08A1C), 6f, 70f);
             c.Fill(Sdf.Ellipse(40f, 22f, 20f, 8f), Hex(0xFFFFFF, 0.3f));
-        });
+        }, 0, 0, 0, 0, Margin);
         p.Add("tabOn", 64, 64, c =>
         {
             c.Fill(Sdf.RoundRect(32f, 36f, 30f, 34f, 16f), Hex(0xA8662E));
@@ -178,6 +181,6 @@ internal static partial class DefaultAtlas
             c.Fill(Sdf.RoundRect(36f, 36f, 34f, 33f, 20f), Hex(dark));
             c.Gradient(Sdf.RoundRect(36f, 33f, 31f, 28f, 17f), Hex(light), Hex(mid), 6f, 58f);
             c.Fill(Sdf.RoundRect(36f, 17f, 24f, 6f, 6f), Hex(0xFFFFFF, 0.3f));
-        }, 26, 26, 24, 28);
+        }, 26, 26, 24, 28, Margin);
     }
 }
