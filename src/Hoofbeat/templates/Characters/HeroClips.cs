@@ -20,7 +20,7 @@ public static class HeroClips
     private static readonly string TL = Thigh('l'), TR = Thigh('r'), CL = Calf('l'), CR = Calf('r'), FL = Foot('l'), FR = Foot('r');
 
     // Where the hero stands beside the pet on the home screen, and the seat in the pet-root frame.
-    private const float HomeX = 0.95f, HomeZ = -0.7f, HomeYaw = -10f;
+    private const float HomeX = 0.9f, HomeZ = -1.15f, HomeYaw = -5f;
     private const float SeatY = 0.67f, SeatZ = -0.04f;
 
     public static IReadOnlyList<AnimationClip> All => sAll ??= Make();
@@ -53,8 +53,8 @@ public static class HeroClips
     private static Pose Standing(float x = 0f, float z = 0f, float yaw = 0f) =>
         Arms(new Pose().P(Root, x, 0f, z).R(Root, 0f, yaw, 0f), 4f, 10f, -12f, 4f, 10f, -12f);
 
-    /// <summary>Holding the sign up in the right hand, the left on the hip.</summary>
-    private static Pose HoldSign(Pose p) => p.R(UAR, -18f, 0f, 24f).R(LAR, -140f).R(HR, 0f, 0f, 0f)
+    /// <summary>Holding the sign up beside the head (elbow out, forearm up), the left hand on the hip.</summary>
+    private static Pose HoldSign(Pose p) => p.R(UAR, 0f, 0f, 70f).R(LAR, 0f, 0f, 110f).R(HR, 0f, 0f, 0f)
         .R(UAL, -8f, 0f, -42f).R(LAL, 0f, 0f, 105f);
 
     private static AnimationClip[] Make()

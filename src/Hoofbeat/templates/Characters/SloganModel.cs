@@ -19,8 +19,8 @@ public static class SloganModel
         var frame = Mat("sloganFrame", 230, 80, 60);
         Limb(null, root.Transform, "pole", wood, new Vector3(0f, 0.9f, 0f), new Vector3(0f, -0.25f, 0f), 0.04f);
         // The board stands proud of the frame on both sides, so the picture shows from the front and the back.
-        Box(null, root.Transform, "frame", frame, new Vector3(0f, -0.42f, 0f), new Vector3(0.54f, 0.37f, 0.03f));
-        Box(null, root.Transform, "board", board, new Vector3(0f, -0.42f, 0f), new Vector3(0.49f, 0.32f, 0.045f));
+        Box(null, root.Transform, "frame", frame, new Vector3(0f, -0.36f, 0f), new Vector3(0.5f, 0.34f, 0.03f));
+        Box(null, root.Transform, "board", board, new Vector3(0f, -0.36f, 0f), new Vector3(0.45f, 0.29f, 0.045f));
         return root;
     }
 
