@@ -58,6 +58,7 @@ public sealed class Animation : Behaviour
         for (var i = 0; i < tracks.Length; i++)
         {
             var bone = tracks[i].Path.Length == 0 ? Transform : Transform.Find(tracks[i].Path);
+            if (bone is null) Log.Warn($"Animation clip {clip.Name} on {Owner.Name}: no bone {tracks[i].Path}");
             trackBones[i] = bone is null ? -1 : BoneIndex(bone);
             foreach (var (valueName, _) in tracks[i].Values)
                 channels.Add(bone is null ? -1 : ValueChannel(bone, valueName));

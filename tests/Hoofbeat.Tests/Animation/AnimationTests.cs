@@ -160,11 +160,21 @@ public sealed class AnimationTests : IDisposable
     }
 
     [Fact]
-    public void An_unknown_clip_is_logged_and_plays_nothing()
+    public void An_unknown_clip_or_bone_is_logged_and_the_rest_plays()
     {
         Assert.False(mAnim.Play("nope"));
         Assert.False(mAnim.IsPlayingAny);
         Assert.True(mHost.Log.Contains("nope"));
+
+        mAnim.AddClip(new AnimationClip("partly", 1f, WrapMode.ClampForever,
+        [
+            new ClipCurve("missing/bone", AnimatedProperty.PositionX, AnimationCurve.Constant(5f)),
+            new ClipCurve("bone", AnimatedProperty.PositionY, AnimationCurve.Constant(2f)),
+        ]));
+        Assert.True(mHost.Log.Contains("missing/bone"));
+        mAnim.Play("partly");
+        mHost.Step();
+        Assert.Equal(2f, mBone.LocalPosition.Y);
     }
 
     [Fact]
