@@ -35,18 +35,28 @@ public class DlgBase : Behaviour
 
     protected bool mClosing;
 
+    private static readonly Predicate<SceneObject> sGone = static o => o.IsDestroyed;
+
     /// <summary>The drawing depth a dialog opened now is raised by.</summary>
-    public static int depth => 100 * stack.Count + 100;
+    public static int depth => 100 * OpenCount() + 100;
 
     /// <summary>Sends "msgEscapeKey" to the top dialog; false (and nothing sent) when none is open.</summary>
     public static bool DoEscapePress()
     {
-        if (stack.Count == 0) return false;
+        if (OpenCount() == 0) return false;
         stack[^1].SendMessage("msgEscapeKey");
         return true;
     }
 
-    public static bool IsAnyDlgOpened() => stack.Count > 0;
+    public static bool IsAnyDlgOpened() => OpenCount() > 0;
+
+    // A dialog destroyed without closing (its scene went away, or a subclass's own OnDestroy hid the base one)
+    // must not keep the back key.
+    private static int OpenCount()
+    {
+        stack.RemoveAll(sGone);
+        return stack.Count;
+    }
 
     public static void InitStack() => stack.Clear();
 
@@ -126,11 +136,7 @@ public class DlgBase : Behaviour
         catch (Exception e) { Log.Exception(e, $"{GetType().Name} {what}"); }
     }
 
-    protected override void OnDestroy()
-    {
-        // A dialog destroyed without closing (its scene went away) must not keep the back key.
-        stack.Remove(Owner);
-    }
+    protected override void OnDestroy() => stack.Remove(Owner);
 
     /// <summary>
     /// The opening steps shared by every dialog: instantiate the resource under "CameraUI" at a local position,

@@ -18,6 +18,19 @@ public sealed class DlgProbe : DlgBase
     }
 }
 
+/// <summary>A dialog whose own clean-up forgets the base one.</summary>
+public sealed class DlgForgetful : DlgBase
+{
+    public static DlgForgetful Open()
+    {
+        var d = new SceneObject("forgetful").AddComponent<DlgForgetful>();
+        d.onOpen();
+        return d;
+    }
+
+    protected override void OnDestroy() { }
+}
+
 /// <summary>A screen that takes the back key only when no dialog does, as the run and home screens do.</summary>
 public sealed class BackKeyScreen : Behaviour
 {
@@ -230,10 +243,13 @@ public sealed class DialogTests : IDisposable
     public void A_dialog_destroyed_without_closing_leaves_the_stack()
     {
         var dlg = DlgProbe.OpenDlg()!;
+        var forgetful = DlgForgetful.Open();
         mUi.Host.Step();
         SceneObject.Destroy(dlg.Owner);
+        SceneObject.Destroy(forgetful.Owner);
         mUi.Host.Step();
         Assert.False(DlgBase.IsAnyDlgOpened());
+        Assert.Equal(100, DlgBase.depth);
         mUi.Host.PressKey(Key.Escape);
         Assert.Equal(1, mScreen.BackActions);
     }
