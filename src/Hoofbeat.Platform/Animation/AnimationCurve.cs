@@ -16,8 +16,6 @@ public sealed class AnimationCurve
     }
 
     public IReadOnlyList<CurveKey> Keys => mKeys;
-    public float StartTime => mKeys[0].Time;
-    public float EndTime => mKeys[^1].Time;
 
     public static AnimationCurve Constant(float value) => new(new CurveKey(0f, value, 0f, 0f));
 

@@ -14,8 +14,6 @@ public sealed class AnimationSystem
 
     public static AnimationSystem Of(Engine engine) => engine.Service(static e => new AnimationSystem(e));
 
-    public int Count => mAnimations.Count;
-
     internal void Add(Animation a)
     {
         if (!mAnimations.Contains(a)) mAnimations.Add(a);

@@ -32,7 +32,6 @@ public abstract class PlayerAniBase : Behaviour
     }
 
     public ActionKind CurrentAction => mCurAction;
-    public ActionKind PreviousAction => mPrevAction;
 
     /// <summary>The pet's and the hero's animations as they are now (the hero model changes with the outfit).</summary>
     protected void FetchAnimations()

@@ -26,9 +26,6 @@ public sealed class PlayerGameAni : PlayerAniBase, IPlayerGameAni
         set => mInitedGame = value;
     }
 
-    public bool FlourishesEnabled => mEnableRunIdle;
-    public float NextFlourishIn => mRunIdleTm;
-    public float ActionStartTime => mActionStartTime;
 
     protected override void Update()
     {

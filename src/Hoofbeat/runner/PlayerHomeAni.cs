@@ -20,8 +20,6 @@ public sealed class PlayerHomeAni : PlayerAniBase, IPlayerHomeAni
 
     public bool inited { get; set; }
 
-    public static int ShownCondition => mPetCondition;
-
     /// <summary>For a new program run (tests): no pose shown yet.</summary>
     public static void ResetShownCondition() => mPetCondition = -1;
 

@@ -15,7 +15,6 @@ public sealed class Synth
     public Synth(float seconds) => Buffer = new float[Math.Max(1, (int)(seconds * Rate))];
 
     public float[] Buffer { get; }
-    public float Seconds => (float)Buffer.Length / Rate;
 
     /// <summary>Uniform noise in −1..1.</summary>
     public float NextNoise()
@@ -75,14 +74,6 @@ public sealed class Synth
             var env = MathF.Min(1f, t / attack) * MathF.Exp(-decay * u) * MathF.Min(1f, (1f - u) * 20f);
             if (i0 + i >= 0) Buffer[i0 + i] += vol * env * lp;
         }
-    }
-
-    /// <summary>Adds another buffer at a time offset, scaled.</summary>
-    public void Mix(float[] other, float start, float vol)
-    {
-        var i0 = (int)(start * Rate);
-        for (var i = 0; i < other.Length && i0 + i < Buffer.Length; i++)
-            if (i0 + i >= 0) Buffer[i0 + i] += vol * other[i];
     }
 
     /// <summary>Scales the loudest sample to <paramref name="peak"/>.</summary>
