@@ -35,8 +35,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly GpuTextureCache mTextures = new();
     private readonly List<DrawItem> mOpaque = new();
     private readonly List<DrawItem> mTransparent = new();
-    private readonly Raylib_cs.Material mMaterial;
-    private readonly Raylib_cs.Texture2D mWhite;
+    private uint mBoundTexture;
     private Vector3 mCameraPosition;
     private int mMask;
     private int mCull = CullBack;
@@ -45,10 +44,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public SceneRenderer()
     {
-        if (!mShader.IsValid) Log.Error("The scene shader did not compile; the world is drawn without light.");
-        mMaterial = Raylib.LoadMaterialDefault();
-        mMaterial.Shader = mShader.Shader;
-        mWhite = mMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture;
+        if (!mShader.IsValid) Log.Error("The scene shader did not compile; the world is not drawn.");
     }
 
     /// <summary>Meshes drawn in the last frame (those in view), for the frame-time figures.</summary>
@@ -73,14 +69,17 @@ internal sealed unsafe class SceneRenderer : IDisposable
         mFrustum = new ViewFrustum(view, camera.FieldOfView, aspect, camera.NearClip, camera.FarClip, settings.Bend);
         mDrawn = 0;
 
-        Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective));
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
-        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
-
+        // The meshes are drawn straight through rlgl: raylib's DrawMesh re-sends the camera and every material
+        // map on each call, which a software GL pays for dearly.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthTest();
+        mShader.Begin(view, projection);
         var t = camera.Transform;
         mShader.SetCamera(t.Position, CameraMatrices.Flat(t.Right), CameraMatrices.Flat(t.Forward), settings.Bend);
         mShader.SetLight(settings.LightDirection, settings.LightColor, settings.Ambient);
         mShader.SetFog(settings.Fog, settings.FogColor, settings.FogStart, settings.FogEnd);
+        Rlgl.ActiveTextureSlot(0);
+        mBoundTexture = 0;
 
         for (var i = 0; i < mOpaque.Count; i++) DrawOne(mOpaque[i]);
         if (mTransparent.Count > 0)
@@ -95,7 +94,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         mTransparent.Clear();
 
         SetCull(CullBack);
-        Raylib.EndMode3D();
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
+        Rlgl.DisableDepthTest();
         mMeshes.EndFrame();
         mTextures.EndFrame();
     }
@@ -138,26 +140,38 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (mFrustum.Outside(item.World, radius)) return;
         mDrawn++;
         var material = r.Material;
-        var albedo = &mMaterial.Maps[(int)MaterialMapIndex.Albedo];
-        albedo->Texture = material.MainTexture is null ? mWhite : mTextures.Get(material.MainTexture);
-        var transform = Matrix4x4.Transpose(item.World);
+        Bind(material.MainTexture is null ? Rlgl.GetTextureIdDefault() : mTextures.Get(material.MainTexture).Id);
         // A mirrored object turns its faces inside out.
         var mirrored = item.World.GetDeterminant() < 0f;
         var outer = mirrored ? CullBack : CullFront;
         var inner = mirrored ? CullFront : CullBack;
+        if (!Rlgl.EnableVertexArray(mesh.VaoId)) return;
 
         if (material.Shader == ShaderKind.Outline && material.OutlineWidth > 0f)
         {
             // The shell: the mesh pushed out along its normals in the outline colour, only its inside showing.
-            albedo->Color = ToRaylib(material.OutlineColor);
+            mShader.SetObject(item.World, material.OutlineColor);
             mShader.SetPass(false, material.OutlineWidth);
             SetCull(inner);
-            Raylib.DrawMesh(mesh, mMaterial, transform);
+            Submit(mesh);
         }
-        albedo->Color = ToRaylib(material.Color);
+        mShader.SetObject(item.World, material.Color);
         mShader.SetPass(material.Shader != ShaderKind.Unlit, 0f);
         SetCull(outer);
-        Raylib.DrawMesh(mesh, mMaterial, transform);
+        Submit(mesh);
+    }
+
+    private static void Submit(in Raylib_cs.Mesh mesh)
+    {
+        if (mesh.Indices != null) Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
+        else Rlgl.DrawVertexArray(0, mesh.VertexCount);
+    }
+
+    private void Bind(uint texture)
+    {
+        if (texture == mBoundTexture) return;
+        mBoundTexture = texture;
+        Rlgl.EnableTexture(texture);
     }
 
     private void SetCull(int face)
@@ -176,7 +190,5 @@ internal sealed unsafe class SceneRenderer : IDisposable
         mMeshes.Dispose();
         mTextures.Dispose();
         mShader.Dispose();
-        // The default material's maps are raylib's; only the array is ours to free.
-        Raylib.MemFree(mMaterial.Maps);
     }
 }

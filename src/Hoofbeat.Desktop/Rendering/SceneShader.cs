@@ -72,6 +72,7 @@ internal sealed unsafe class SceneShader : IDisposable
         }
         """;
 
+    private readonly int mModel, mNormal, mView, mProjection, mColor, mTexture;
     private readonly int mCamPos, mCamRight, mCamAhead, mBend, mInflate;
     private readonly int mLightDir, mLightColor, mAmbient, mLit, mFogColor, mFogRange;
     private float mLitValue = float.NaN;
@@ -80,6 +81,12 @@ internal sealed unsafe class SceneShader : IDisposable
     public SceneShader()
     {
         Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        mModel = Raylib.GetShaderLocation(Shader, "matModel");
+        mNormal = Raylib.GetShaderLocation(Shader, "matNormal");
+        mView = Raylib.GetShaderLocation(Shader, "matView");
+        mProjection = Raylib.GetShaderLocation(Shader, "matProjection");
+        mColor = Raylib.GetShaderLocation(Shader, "colDiffuse");
+        mTexture = Raylib.GetShaderLocation(Shader, "texture0");
         mCamPos = Raylib.GetShaderLocation(Shader, "camPos");
         mCamRight = Raylib.GetShaderLocation(Shader, "camRight");
         mCamAhead = Raylib.GetShaderLocation(Shader, "camAhead");
@@ -96,6 +103,28 @@ internal sealed unsafe class SceneShader : IDisposable
     public Shader Shader { get; }
 
     public bool IsValid => Raylib.IsShaderValid(Shader) && Shader.Id != Rlgl.GetShaderIdDefault();
+
+    /// <summary>Makes this the GL program, with the camera's matrices (System.Numerics form) and texture unit 0.</summary>
+    public void Begin(in Matrix4x4 view, in Matrix4x4 projection)
+    {
+        Rlgl.EnableShader(Shader.Id);
+        Rlgl.SetUniformMatrix(mView, Matrix4x4.Transpose(view));
+        Rlgl.SetUniformMatrix(mProjection, Matrix4x4.Transpose(projection));
+        var unit = 0;
+        Rlgl.SetUniform(mTexture, &unit, (int)ShaderUniformDataType.Int, 1);
+        mLitValue = mInflateValue = float.NaN;
+    }
+
+    /// <summary>Per draw: the object's world matrix (System.Numerics form) and its colour.</summary>
+    public void SetObject(in Matrix4x4 world, PColor color)
+    {
+        Rlgl.SetUniformMatrix(mModel, Matrix4x4.Transpose(world));
+        // Normals go through the inverse transpose; in raylib's transposed layout that is the plain inverse.
+        Matrix4x4.Invert(world, out var inverse);
+        Rlgl.SetUniformMatrix(mNormal, inverse);
+        var c = new Vector4(color.R, color.G, color.B, color.A);
+        Rlgl.SetUniform(mColor, &c, (int)ShaderUniformDataType.Vec4, 1);
+    }
 
     public void SetCamera(Vector3 position, Vector3 right, Vector3 ahead, Vector2 bend)
     {
@@ -126,11 +155,11 @@ internal sealed unsafe class SceneShader : IDisposable
         if (l != mLitValue)
         {
             mLitValue = l;
-            Raylib.SetShaderValue(Shader, mLit, &l, ShaderUniformDataType.Float);
+            Rlgl.SetUniform(mLit, &l, (int)ShaderUniformDataType.Float, 1);
         }
         if (inflate == mInflateValue) return;
         mInflateValue = inflate;
-        Raylib.SetShaderValue(Shader, mInflate, &inflate, ShaderUniformDataType.Float);
+        Rlgl.SetUniform(mInflate, &inflate, (int)ShaderUniformDataType.Float, 1);
     }
 
     private void Set(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, &value, ShaderUniformDataType.Vec3);
