@@ -38,6 +38,12 @@ public sealed class UILabel : UIWidget
         public float Width;
     }
 
+    private static readonly Vector2[] sOutline =
+    [
+        new(1f, 0f), new(-1f, 0f), new(0f, 1f), new(0f, -1f),
+        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
+    ];
+
     private readonly List<MarkupChar> mChars = new();
     private readonly List<Color> mStack = new();
     private readonly List<float> mAdvance = new();
@@ -405,10 +411,12 @@ public sealed class UILabel : UIWidget
                     list.AddText(mText, p.Start, len, pos + new Vector2(d, d), px, effect, clip);
                     break;
                 case UILabelEffect.Outline:
-                    list.AddText(mText, p.Start, len, pos + new Vector2(d, d), px, effect, clip);
-                    list.AddText(mText, p.Start, len, pos + new Vector2(-d, d), px, effect, clip);
-                    list.AddText(mText, p.Start, len, pos + new Vector2(d, -d), px, effect, clip);
-                    list.AddText(mText, p.Start, len, pos + new Vector2(-d, -d), px, effect, clip);
+                    // Eight copies around the text: the axes at the full distance, the diagonals on the circle.
+                    for (var k = 0; k < 8; k++)
+                    {
+                        var o = sOutline[k] * d;
+                        list.AddText(mText, p.Start, len, pos + new Vector2(MathF.Round(o.X), MathF.Round(o.Y)), px, effect, clip);
+                    }
                     break;
             }
             list.AddText(mText, p.Start, len, pos, px, color, clip);
