@@ -26,7 +26,6 @@ public sealed class PlayerGameAni : PlayerAniBase, IPlayerGameAni
         set => mInitedGame = value;
     }
 
-
     protected override void Update()
     {
         if (!mInitedHome)

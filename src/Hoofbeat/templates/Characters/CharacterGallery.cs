@@ -107,12 +107,13 @@ public static class CharacterGallery
             Rider(new Vector3((i / 6) * -2.6f, 0f, (i % 6 - 2.5f) * 2.1f), i % PetSkins.Count, i, "petJumpSkill", "heroStunt" + i, 0.5f);
     }
 
-    /// <summary>Three riders in the three lanes, seen from where the run's camera sits.</summary>
+    /// <summary>Three riders in the three lanes and the chaser close behind, seen from where the run's camera sits.</summary>
     private static void LineUpBehind()
     {
         Rider(new Vector3(-1.6f, 0f, 1.5f), 1, 3, "petRun", "heroRun", 0.2f);
         Rider(new Vector3(0f, 0f, 0f), 0, 0, "petJump", "heroJump", 0.4f);
         Rider(new Vector3(1.6f, 0f, 3f), 4, 6, "petJumpSkill", "heroStunt0", 0.5f);
+        Place(CharacterTemplates.TrackerPath, new Vector3(0f, 0f, -1.5f), 0f, "trackerRun", 0.4f);
     }
 
     private static void LineUpHome()
