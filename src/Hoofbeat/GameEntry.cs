@@ -21,6 +21,7 @@ public static class GameEntry
         InputTemplates.Register();
         UiTemplates.Register();
         CharacterTemplates.Register();
+        RoadTemplates.Register();
         SoundTemplates.Register();
         PlayerTrial.Register();
         RunScreenTemplates.Register();

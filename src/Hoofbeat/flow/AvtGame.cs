@@ -93,6 +93,7 @@ public sealed partial class AvtGame : AvtBase, IPlayerRunScreen
         StartSequence(StartRunAction());
         GD.InitGame();
         PlayerEventMgr.inst?.OnInit();
+        RoadMaker.inst?.InitGame();
         for (var s = 0; s < mMssCompleteWndOpened.Length; s++)
             mMssCompleteWndOpened[s] = MissionMgr.GetMision(s)?.GetProgress() >= 1f;
         SetFill(_SprShieldCoolTm, 0f);

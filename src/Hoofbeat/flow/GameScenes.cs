@@ -27,6 +27,7 @@ public static class GameScenes
         UIRoot.Create();
         mgr._MainCam = BuildMainCamera();
         PlayerRig.Build(mgr);
+        RoadBuilder.Build();
         mgr._InputHome = new SceneObject("InputHome").AddComponent<InputHome>().Owner;
         mgr._BgmGame = BuildMusic(mgr.Owner);
         mgr._Slogan = (Resources.Instantiate(CharacterTemplates.SloganPath) ?? new SceneObject("Slogan")).Transform;

@@ -1,0 +1,187 @@
+using Hoofbeat.Platform;
+
+namespace Hoofbeat;
+
+/// <summary>
+/// The pools of everything shown on the road: surface pieces, one pool per obstacle kind, the mixed pickup
+/// pool and the coins. Nothing is made or destroyed during a run; an object is free once it is more than
+/// 5 m behind the runner, and put away by parking it at <see cref="MD.INI_POS"/>.
+/// </summary>
+public sealed class RoadRes : Behaviour
+{
+    public const float FreeBehind = 5f;
+
+    private static readonly string?[] sPickupNames =
+        [null, "pfItmBalloon", "pfItmFly", "pfItmMagnet", "pfItmShield", "pfItmSpring", "pfItmDoubleCoin"];
+
+    public static RoadRes? inst { get; private set; }
+
+    // Filled by the scene builder.
+    public Transform[] _Roads = [];
+    public Transform[] CartStand = [], CartTroupe = [], CartLadder = [];
+    public Transform[] RunStand = [], RunStand2 = [], RunStand3 = [];
+    public Transform[] RuntTroupe = [], RuntTroupe2 = [], RuntTroupe3 = [];
+    public Transform[] HurdleUp = [], HurdleDown = [], HurdleMiddle = [];
+    public Transform[] FlagPole2 = [], FlagPole3 = [], FlagPole4 = [];
+    public Transform[] SwingBob = [], Balloon = [], Ball = [];
+    public Transform[] Item = [];
+    public Transform? _CoinGroup;
+
+    /// <summary>The obstacle pools by <see cref="ResKind"/>, the pickup pool last.</summary>
+    public Transform[][] res = [];
+    public Transform[] coins = [];
+
+    private readonly int[] mObsIdx = new int[(int)ResKind.size];
+    private readonly List<Collider> mSwingColliders = new();
+    private Coin?[] mCoins = [];
+    private int mCoinIdx;
+    private int mRoadIdx;
+
+    /// <summary>Times a pool had nothing free and gave away an object still in use.</summary>
+    public int Shortfalls { get; private set; }
+
+    public static string? PickupName(ItemKind kind) => (uint)kind < (uint)sPickupNames.Length ? sPickupNames[(int)kind] : null;
+
+    protected override void Awake()
+    {
+        inst = this;
+        BuildRes();
+        CollectCoins();
+    }
+
+    protected override void Start()
+    {
+        inst = this;
+        CollectCoins();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(inst, this)) inst = null;
+    }
+
+    private void BuildRes()
+    {
+        res =
+        [
+            CartStand, CartTroupe, RuntTroupe, RuntTroupe2, RuntTroupe3, RunStand, RunStand2, RunStand3, CartLadder,
+            HurdleUp, HurdleMiddle, HurdleDown, Balloon, Ball, FlagPole2, FlagPole3, FlagPole4, SwingBob, Item,
+        ];
+        mSwingColliders.Clear();
+        foreach (var bob in SwingBob) bob.Owner.GetComponentsInChildren(mSwingColliders, true);
+    }
+
+    private void CollectCoins()
+    {
+        if (_CoinGroup is null) return;
+        coins = new Transform[_CoinGroup.ChildCount];
+        mCoins = new Coin?[coins.Length];
+        for (var i = 0; i < coins.Length; i++)
+        {
+            coins[i] = _CoinGroup.GetChild(i);
+            mCoins[i] = coins[i].Owner.GetComponent<Coin>();
+        }
+    }
+
+    private static float RunnerZ => GameMgr.playerTr?.Position.Z ?? 0f;
+
+    /// <summary>The next surface piece in turn.</summary>
+    public static Transform? GetRoad()
+    {
+        var r = inst;
+        if (r is null || r._Roads.Length == 0) return null;
+        var road = r._Roads[r.mRoadIdx];
+        r.mRoadIdx = (r.mRoadIdx + 1) % r._Roads.Length;
+        return road;
+    }
+
+    /// <summary>A free obstacle of a kind; an empty pool gives nothing.</summary>
+    public static Transform? GetRes(ResKind _obskind)
+    {
+        var r = inst;
+        if (r is null || (uint)_obskind >= (uint)r.res.Length) return null;
+        var pool = r.res[(int)_obskind];
+        var idx = r.Search(pool, ref r.mObsIdx[(int)_obskind]);
+        return idx < 0 ? null : pool[idx];
+    }
+
+    /// <summary>A free pickup of a kind, or nothing: a pickup is offered only by chance, more often at higher levels.</summary>
+    public static Transform? GetItem(ItemKind _kind)
+    {
+        var r = inst;
+        if (r is null) return null;
+        if (GD.dtLevel <= 4 && !Util.IsInPercent(60f)) return null;
+        if (!Util.IsInPercent(30f)) return null;
+        var name = PickupName(_kind);
+        if (name is null) return null;
+        var limit = RunnerZ - FreeBehind;
+        foreach (var item in r.Item)
+            if (item.Position.Z < limit && item.Owner.Name == name) return item;
+        return null;
+    }
+
+    /// <summary>A free coin, put back to its group and re-phased.</summary>
+    public static Transform? GetCoin()
+    {
+        var r = inst;
+        if (r is null) return null;
+        var idx = r.Search(r.coins, ref r.mCoinIdx);
+        if (idx < 0) return null;
+        var c = r.mCoins[idx];
+        c?.reset();
+        c?.Init(idx);
+        return r.coins[idx];
+    }
+
+    /// <summary>
+    /// Looks from the cursor on for a free object and moves the cursor one on. When none of the next n - 1 is
+    /// free, the one just before the cursor is taken from wherever it stands and the cursor stays.
+    /// </summary>
+    private int Search(Transform[] pool, ref int cursor)
+    {
+        var n = pool.Length;
+        if (n == 0) return -1;
+        var c = cursor % n;
+        var limit = RunnerZ - FreeBehind;
+        for (var i = 0; i < n - 1; i++)
+        {
+            var idx = (c + i) % n;
+            if (pool[idx].Position.Z < limit)
+            {
+                cursor = (c + 1) % n;
+                return idx;
+            }
+        }
+        Shortfalls++;
+        return (c + n - 1) % n;
+    }
+
+    /// <summary>Surface pieces to their start, everything parked, cursors back to the start.</summary>
+    public static void InitGame()
+    {
+        var r = inst;
+        if (r is null) return;
+        r.BuildRes();
+        r.mRoadIdx = 0;
+        for (var i = 0; i < r._Roads.Length; i++) r._Roads[i].Position = new System.Numerics.Vector3(0f, 0f, MD.roadSegLen * i + 50f);
+        r.mCoinIdx = 0;
+        for (var i = 0; i < r.coins.Length; i++)
+        {
+            r.mCoins[i]?.reset();
+            r.coins[i].Position = MD.INI_POS;
+        }
+        Array.Clear(r.mObsIdx);
+        foreach (var pool in r.res)
+            foreach (var t in pool) t.Position = MD.INI_POS;
+        EnableSwingColliders(true);
+        r.Shortfalls = 0;
+    }
+
+    /// <summary>Turns every collider of every swinging obstacle on or off.</summary>
+    public static void EnableSwingColliders(bool _enable)
+    {
+        var r = inst;
+        if (r is null) return;
+        foreach (var c in r.mSwingColliders) c.Enabled = _enable;
+    }
+}
