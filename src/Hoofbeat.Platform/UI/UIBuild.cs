@@ -114,6 +114,62 @@ public static class UIBuild
         return b;
     }
 
+    /// <summary>
+    /// A bar: the dark "bar" track with a filled "barFill" foreground in a colour; with <paramref name="draggable"/>
+    /// a slider with a touch area and a thumb, else a progress bar.
+    /// </summary>
+    public static UIProgressBar Bar(Transform parent, string name, int width, int height, int depth, float x, float y,
+        Color fill, bool draggable = false)
+    {
+        var track = Sprite(parent, name, "bar", width, height, depth, x, y);
+        UIProgressBar bar = draggable ? track.Owner.AddComponent<UISlider>() : track.Owner.AddComponent<UIProgressBar>();
+        var inset = Math.Max(2, height / 6);
+        var fg = Sprite(track.Transform, "Fill", "barFill", width - 2 * inset, height - 2 * inset, depth + 1, color: fill);
+        fg.Type = UISpriteType.Filled;
+        fg.FillDirection = UIFillDirection.Horizontal;
+        bar.Foreground = fg;
+        if (!draggable) return bar;
+        Collider(track.Owner);
+        var thumb = Sprite(track.Transform, "Thumb", "sliderThumb", height + 24, height + 24, depth + 2);
+        bar.Thumb = thumb.Transform;
+        return bar;
+    }
+
+    /// <summary>
+    /// A toggle on a sprite, with a checkmark-style child sprite shown while it is on; a group number above 0 makes
+    /// the toggles sharing it exclusive.
+    /// </summary>
+    public static UIToggle Toggle(Transform parent, string name, string sprite, string onSprite, int width, int height, int depth,
+        float x = 0f, float y = 0f, int group = 0)
+    {
+        var bg = Sprite(parent, name, sprite, width, height, depth, x, y);
+        Collider(bg.Owner);
+        var t = bg.Owner.AddComponent<UIToggle>();
+        t.Group = group;
+        t.ActiveSprite = Sprite(bg.Transform, "On", onSprite, width, height, depth + 1);
+        return t;
+    }
+
+    /// <summary>
+    /// A scrolling list: a clipping panel of the given size with a scroll view that its background's touch area
+    /// drags, and a grid at its top left edge to put the rows in (give rows a touch area and a
+    /// <see cref="UIDragScrollView"/> so dragging a row scrolls too).
+    /// </summary>
+    public static (UIScrollView View, UIGrid Grid) ScrollList(Transform parent, string name, int depth, float x, float y,
+        int width, int height, UIScrollMovement movement, float cellWidth, float cellHeight)
+    {
+        var panel = ClipPanel(parent, name, depth, x, y, width, height);
+        panel.Owner.AddComponent<UIWidget>().SetSize(width, height);
+        Collider(panel.Owner);
+        var view = panel.Owner.AddComponent<UIScrollView>();
+        view.Movement = movement;
+        var grid = Node(panel.Transform, "Grid", -width * 0.5f + cellWidth * 0.5f, height * 0.5f - cellHeight * 0.5f).AddComponent<UIGrid>();
+        grid.CellWidth = cellWidth;
+        grid.CellHeight = cellHeight;
+        grid.Arrangement = movement == UIScrollMovement.Vertical ? UIGridArrangement.Vertical : UIGridArrangement.Horizontal;
+        return (view, grid);
+    }
+
     /// <summary>A full-screen touch area that swallows touches and draws nothing.</summary>
     public static UIWidget Blocker(Transform parent, string name, int depth)
     {

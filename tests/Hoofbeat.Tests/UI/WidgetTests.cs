@@ -13,15 +13,8 @@ public sealed class WidgetTests : IDisposable
         mUi.Dispose();
     }
 
-    private UIToggle Toggle(string name, int group, float x)
-    {
-        var s = UIBuild.Sprite(mUi.RootTransform, name, "checkBox", 60, 60, 0, x, 0f);
-        UIBuild.Collider(s.Owner);
-        var t = s.Owner.AddComponent<UIToggle>();
-        t.Group = group;
-        t.ActiveSprite = UIBuild.Sprite(s.Transform, "check", "check", 50, 50, 1);
-        return t;
-    }
+    private UIToggle Toggle(string name, int group, float x) =>
+        UIBuild.Toggle(mUi.RootTransform, name, "checkBox", "check", 60, 60, 0, x, 0f, group);
 
     [Fact]
     public void Toggles_in_a_group_are_exclusive_and_clicking_the_one_on_keeps_it_on()
@@ -106,14 +99,7 @@ public sealed class WidgetTests : IDisposable
 
     private (UIScrollView View, Transform Content) List(int rows)
     {
-        var panel = UIBuild.ClipPanel(mUi.RootTransform, "list", 1, 0f, 0f, 300, 200);
-        var view = panel.Owner.AddComponent<UIScrollView>();
-        view.Movement = UIScrollMovement.Vertical;
-        panel.Owner.AddComponent<UIWidget>().SetSize(300, 200);
-        UIBuild.Collider(panel.Owner);
-        var grid = UIBuild.Node(panel.Transform, "grid", 0f, 75f).AddComponent<UIGrid>();
-        grid.CellHeight = 50f;
-        grid.Arrangement = UIGridArrangement.Vertical;
+        var (view, grid) = UIBuild.ScrollList(mUi.RootTransform, "list", 1, 0f, 0f, 300, 200, UIScrollMovement.Vertical, 300f, 50f);
         for (var i = 0; i < rows; i++)
         {
             var row = UIBuild.Sprite(grid.Transform, "row" + i, "panelWhite", 280, 46, 2);
@@ -175,16 +161,14 @@ public sealed class WidgetTests : IDisposable
     [Fact]
     public void Slider_takes_the_pointer_position_and_reports_changes()
     {
-        var track = UIBuild.Sprite(mUi.RootTransform, "MusicScroll", "bar", 400, 30, 0);
-        UIBuild.Collider(track.Owner);
-        var slider = track.Owner.AddComponent<UISlider>();
-        slider.Foreground = UIBuild.FilledSprite(track.Transform, "fill", "barFill", 400, 30, 1, UIFillDirection.Horizontal);
+        var slider = UIBuild.Bar(mUi.RootTransform, "MusicScroll", 400, 30, 0, 0f, 0f, Color.Green, draggable: true);
         var seen = new List<float>();
         slider.Changed += s => seen.Add(MathF.Round(s.Value, 2));
         mUi.Host.Step();
         mUi.Host.Tap(mUi.Pixel(100f, 0f));
         Assert.Equal(0.75f, slider.Value, 2);
-        Assert.Equal(0.75f, ((UISprite)slider.Foreground).FillAmount, 2);
+        Assert.Equal(0.75f, ((UISprite)slider.Foreground!).FillAmount, 2);
+        Assert.Equal(100f, slider.Thumb!.LocalPosition.X, 1);
         mUi.Host.Swipe(mUi.Pixel(100f, 0f), mUi.Pixel(-300f, 0f), 4);
         Assert.Equal(0f, slider.Value);
         Assert.Equal(0.75f, seen[0]);
