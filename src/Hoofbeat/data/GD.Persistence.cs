@@ -134,7 +134,7 @@ public static partial class GD
     {
         if (dtLangIdx < -1 || dtLangIdx >= Lang.langSurfixes.Length)
         {
-            Log.Warn($"Saved language {dtLangIdx} is unknown; choosing again.");
+            Log.Warn(string.Create(CultureInfo.InvariantCulture, $"Saved language {dtLangIdx} is unknown; choosing again."));
             dtLangIdx = -1;
         }
         if (dtLangIdx == -1) dtLangIdx = LangChoice.FromLocale(App.Services.SystemLanguage);
@@ -154,7 +154,7 @@ public static partial class GD
     private static int CheckedIndex(string key, int value, int count, int fallback)
     {
         if (value == fallback || (value >= 0 && value < count)) return value;
-        Log.Warn($"Saved {key} = {value} is out of range; using {fallback}.");
+        Log.Warn(string.Create(CultureInfo.InvariantCulture, $"Saved {key} = {value} is out of range; using {fallback}."));
         return fallback;
     }
 }

@@ -24,7 +24,7 @@ public static class Lang
         var dic = Read(langIdx);
         if (dic is null && langIdx != defaultLangIdx)
         {
-            Log.Warn($"Language {langIdx} is not available; showing English.");
+            Log.Warn(string.Create(CultureInfo.InvariantCulture, $"Language {langIdx} is not available; showing English."));
             langIdx = defaultLangIdx;
             dic = Read(langIdx);
         }
@@ -54,7 +54,7 @@ public static class Lang
         }
         catch (FormatException)
         {
-            Log.Error($"Text \"{key}\" does not fit {parameters.Length} parameter(s): {format}");
+            Log.Error(string.Create(CultureInfo.InvariantCulture, $"Text \"{key}\" does not fit {parameters.Length} parameter(s): {format}"));
             return format;
         }
     }
