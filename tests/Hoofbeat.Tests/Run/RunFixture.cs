@@ -15,6 +15,7 @@ public abstract class RunFixture : IDisposable
     protected RunFixture()
     {
         Assert.True(Game.StepUntilHome());
+        PlayerTestRoad.Build();
         GD.dtPetHp = 100;
     }
 

@@ -58,7 +58,7 @@ public static class RunDialogTemplates
 
         // The countdown: a pie that empties around a heart.
         const float cx = -170f, cy = 34f;
-        UIBuild.Sprite(frame, "CoolBg", "circle", 200, 200, 4, cx, cy, RunScreenTemplates.Ink.WithAlpha(0.85f));
+        UIBuild.Sprite(frame, "CoolBg", "circle", 200, 200, 4, cx, cy, RunScreenTemplates.Ink.WithAlpha(0.85f)).Type = UISpriteType.Simple;
         dlg.rebrithCoolTmSprite = UIBuild.FilledSprite(frame, "SprCoolTm", "circle", 184, 184, 5, UIFillDirection.Radial360, cx, cy,
             Color.FromRgb(0xFF, 0x6B, 0x5A));
         UIBuild.Sprite(frame, "CoolRim", "ring", 206, 206, 6, cx, cy);
@@ -91,7 +91,7 @@ public static class RunDialogTemplates
         caption.Alignment = UITextAlignment.Left;
         UILocalize.Attach(caption, key);
         UIBuild.Sprite(row, "IcoGem", "gem", 44, 44, 7, 70f, 0f);
-        value = UIBuild.Label(row, "TxtValue", "", 34f, 60, 44, 7, 118f, 1f, DlgLayout.TextDark);
+        value = UIBuild.Label(row, "TxtValue", "", 34f, 56, 44, 7, 126f, 1f, DlgLayout.TextDark);
         value.Alignment = UITextAlignment.Left;
     }
 
@@ -105,6 +105,8 @@ public static class RunDialogTemplates
         // The stage on the left where the hero rides the pet.
         UIBuild.Sprite(frame, "Stage", "panelBlue", 340, 400, 3, -280f, 10f);
         UIBuild.Sprite(frame, "StageGlow", "glow", 300, 120, 4, -280f, -140f, Color.White.WithAlpha(0.5f));
+        // The rider's portrait in the current outfit, above the pet and hero models.
+        dlg._SprHero = UIBuild.Sprite(frame, "SprHero", "", 220, 220, 5, -280f, 30f);
         var pivot = UIBuild.Node(frame, "Pivot3D", -280f, -150f).Transform;
         pivot.LocalScale = new Vector3(PreviewScale, PreviewScale, PreviewScale);
         pivot.LocalRotation = MathUtil.FromEuler(new Vector3(0f, 120f, 0f));
@@ -115,19 +117,20 @@ public static class RunDialogTemplates
         dlg._TxtMultiplier = Row(frame, "Multiplier", "pfDlgResult_txtMultiplier", x, 96f, "star");
         dlg._TxtScore = Row(frame, "Score", "pfDlgResult_txtScore", x, 28f, "trophy");
         var coin = Row(frame, "Coin", "pfDlgResult_txtCoin", x, -40f, "coin");
-        coin.Width = 180;
-        coin.Transform.LocalPosition += new Vector3(-90f, 0f, 0f);
+        coin.Width = 150;
+        coin.Transform.LocalPosition = new Vector3(x + 80f, -39f, 0f);
         dlg._TxtCoin = coin.Owner.AddComponent<TweenNumberText>();
         dlg._TxtCoin.mLabel = coin;
-        var add = UIBuild.Label(frame, "TxtAddCoin", "", 28f, 110, 40, 8, x + 200f, -40f, Color.FromRgb(0x2E, 0x9B, 0x32));
+        var green = Color.FromRgb(0x2E, 0x9B, 0x32);
+        var add = UIBuild.Label(frame, "TxtAddCoin", "", 28f, 90, 40, 8, x + 230f, -39f, green);
         add.Alignment = UITextAlignment.Left;
-        UIBuild.Label(frame, "TxtPlus", "+", 28f, 20, 40, 8, x + 136f, -40f, Color.FromRgb(0x2E, 0x9B, 0x32));
+        UIBuild.Label(frame, "TxtPlus", "+", 28f, 20, 40, 8, x + 172f, -39f, green);
         dlg._TxtAddCoin = add.Owner.AddComponent<TweenNumberText>();
         dlg._TxtAddCoin.mLabel = add;
         dlg._TxtGem = Row(frame, "Gem", "pfDlgResult_txtGem", x, -108f, "gem");
 
-        var record = UIBuild.Node(frame, "NewRecord", 330f, 60f);
-        record.Transform.LocalRotation = MathUtil.FromEuler(new Vector3(0f, 0f, -12f));
+        var record = UIBuild.Node(frame, "NewRecord", -380f, 200f);
+        record.Transform.LocalRotation = MathUtil.FromEuler(new Vector3(0f, 0f, 12f));
         var shine = UIBuild.Sprite(record.Transform, "Shine", "glow", 170, 170, 9, color: RunScreenTemplates.Gold.WithAlpha(0.8f));
         var share = shine.Owner.AddComponent<TweenScale>();
         share.From = new Vector3(0.85f, 0.85f, 1f);

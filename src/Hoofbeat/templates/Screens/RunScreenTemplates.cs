@@ -114,7 +114,7 @@ public static class RunScreenTemplates
     private static (SceneObject Icon, UISprite Fill) Timer(Transform parent, string name, string icon, float y, Color tint)
     {
         var o = UIBuild.Widget(parent, name, 78, 78, 0, 60f, y).Owner;
-        UIBuild.Sprite(o.Transform, "Bg", "circle", 78, 78, 1, color: Ink.WithAlpha(0.75f));
+        UIBuild.Sprite(o.Transform, "Bg", "circle", 78, 78, 1, color: Ink.WithAlpha(0.75f)).Type = UISpriteType.Simple;
         var fill = UIBuild.FilledSprite(o.Transform, "Fill", "circle", 70, 70, 2, UIFillDirection.Radial360, color: tint.WithAlpha(0.85f));
         UIBuild.Sprite(o.Transform, "Rim", "ring", 80, 80, 3, color: Color.White.WithAlpha(0.9f));
         UIBuild.Sprite(o.Transform, "Icon", icon, 50, 50, 4);

@@ -47,6 +47,8 @@ public sealed class RunShotScenes : Behaviour
     {
         yield return new WaitUntil(static () => GameMgr.inst is not null && GameMgr.player is not null);
         yield return null;
+        // The road generator is still to come; the runner rides the test stretch meanwhile.
+        if (SceneObject.Find("TestRoad") is null) PlayerTestRoad.Build();
         GD.dtShieldCnt = Math.Max(GD.dtShieldCnt, 3);
         GD.dtHeadSartCnt = Math.Max(GD.dtHeadSartCnt, 1);
         GD.dtScoreBoosterCnt = Math.Max(GD.dtScoreBoosterCnt, 1);
@@ -55,8 +57,8 @@ public sealed class RunShotScenes : Behaviour
         GameMgr.inst!.GoAvtGame();
         var avt = AvtGame.instance!;
         // Off at a gallop with a multiplier step or two and a pickup running.
-        yield return new WaitSeconds(mShot == Shot.hud ? 7.5f : 8.5f);
-        GD.newCheers = 12;
+        yield return new WaitSeconds(mShot == Shot.hud ? 7.5f : 12f);
+        GD.newCheers = 26;
         GD.earnedCoin += 1234;
         avt.UseItemMgt();
         avt.UseItem2X();
