@@ -144,11 +144,11 @@ public sealed partial class AvtGame : AvtBase, IPlayerRunScreen
             // A window in the background must not keep riding: the game's own pause holds it.
             if (GameMgr.gameState == GameState.play && !App.Services.HasFocus) PauseRun();
         }
-        else if (!mDieAniState)
+        else
         {
-            mDieAniState = true;
-            GameMgr.cameraMgr?.CamAniPlay(CamMgr.Action.die);
-            StartSequence(DropSequence());
+            // Down, the key only answers the rebirth and result dialogs; it never pauses.
+            if (Input.GetKeyUp(Key.Escape)) DlgBase.DoEscapePress();
+            if (!mDieAniState) StartDeath();
         }
         if (GameMgr.gameState != GameState.pause)
         {
@@ -176,6 +176,13 @@ public sealed partial class AvtGame : AvtBase, IPlayerRunScreen
             return;
         }
         if (!DlgBase.DoEscapePress()) Pause();
+    }
+
+    private void StartDeath()
+    {
+        mDieAniState = true;
+        GameMgr.cameraMgr?.CamAniPlay(CamMgr.Action.die);
+        StartSequence(DropSequence());
     }
 
     private IEnumerator DropSequence()

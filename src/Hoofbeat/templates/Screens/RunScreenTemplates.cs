@@ -58,13 +58,13 @@ public static class RunScreenTemplates
         var score = UIBuild.Widget(top, "frmScore", 320, 64, 0, -184f, -46f).Transform;
         UIBuild.Sprite(score, "Bg", "panelDark", 320, 64, 1);
         UIBuild.Sprite(score, "IcoScore", "trophy", 54, 54, 3, -128f, 0f);
-        avt._CurScore = Number(score, "TxtScore", 38f, 236, 50, 4, 14f, 1f, UITextAlignment.Right);
+        avt._CurScore = Number(score, "TxtCurScore", 38f, 236, 50, 4, 14f, 1f, UITextAlignment.Right);
         avt._CurScore.SetGroupedNumber(0);
 
         var coins = UIBuild.Widget(top, "frmCoin", 250, 54, 0, -149f, -112f).Transform;
         UIBuild.Sprite(coins, "Bg", "panelDark", 250, 54, 1);
         UIBuild.Sprite(coins, "IcoCoin", "coin", 46, 46, 3, -96f, 0f);
-        avt._CurCoinCnt = Number(coins, "TxtCoin", 32f, 176, 44, 4, 20f, 1f, UITextAlignment.Right, Gold);
+        avt._CurCoinCnt = Number(coins, "TxtCurCoin", 32f, 176, 44, 4, 20f, 1f, UITextAlignment.Right, Gold);
         avt._CurCoinCnt.SetGroupedNumber(0);
     }
 

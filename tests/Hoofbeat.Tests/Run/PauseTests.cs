@@ -1,0 +1,102 @@
+using Hoofbeat.Platform;
+
+namespace Hoofbeat.Tests.Run;
+
+public sealed class PauseTests : RunFixture
+{
+    /// <summary>Pauses with the button and resumes with the dialog; returns when the ramp has begun.</summary>
+    private void PauseAndResume()
+    {
+        Click("btnPause");
+        Assert.Equal(GameState.pause, GameMgr.gameState);
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.NotNull(Top<DlgPause>());
+        StepReal(0.1f);
+        Click("btnResume");
+        Assert.True(StepUntil(() => GameMgr.gameState == GameState.play, 1f));
+    }
+
+    [Fact]
+    public void After_a_resume_the_run_ramps_back_over_five_seconds_and_refuses_a_pause_for_the_first_four_and_three_quarters()
+    {
+        StartRunning();
+        PauseAndResume();
+        var resumed = Now;
+        StepReal(1f);
+        Assert.InRange(Time.TimeScale, 0.18f, 0.22f);
+        Assert.Null(Open<DlgPause>());
+
+        while (Now - resumed < 4.7f)
+        {
+            Avt.Pause();
+            Assert.Equal(GameState.play, GameMgr.gameState);
+            Step();
+        }
+        Host.PressKey(Key.Escape);
+        Assert.Equal(GameState.play, GameMgr.gameState);
+        Assert.Empty(DlgBase.stack);
+
+        StepReal(0.1f);
+        Click("btnPause");
+        Assert.Equal(GameState.pause, GameMgr.gameState);
+    }
+
+    [Fact]
+    public void The_back_key_pauses_a_run_and_resumes_it_from_the_pause_dialog()
+    {
+        StartRunning();
+        Host.PressKey(Key.Escape);
+        Assert.Equal(GameState.pause, GameMgr.gameState);
+        StepReal(0.2f);
+        Host.PressKey(Key.Escape);
+        Assert.Equal(GameState.play, GameMgr.gameState);
+        Assert.True(Open<DlgPause>() is null || Open<DlgPause>()!.IsClosing);
+        StepReal(1f);
+        Assert.Empty(DlgBase.stack);
+        StepReal(5f);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void Home_from_the_pause_dialog_restores_the_time_and_leaves_the_run()
+    {
+        StartRunning();
+        Click("btnPause");
+        StepReal(0.2f);
+        Click("btnSmallHome");
+        StepReal(1f);
+        Assert.Equal(GameState.home, GameMgr.gameState);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.False(AvtGame.instance, "the run screen is gone");
+        Assert.Null(Host.FindControl("btnPause"));
+    }
+
+    [Fact]
+    public void Settings_keep_the_pause_dialog_open_and_only_log_that_the_settings_dialog_is_missing()
+    {
+        StartRunning();
+        Click("btnPause");
+        StepReal(0.2f);
+        Click("btnSet");
+        StepReal(1f);
+        var pause = Top<DlgPause>();
+        Assert.NotNull(pause);
+        Assert.False(pause.IsClosing);
+        Assert.Equal(GameState.pause, GameMgr.gameState);
+        Assert.Contains("Failed resource asset: Prefabs/Dlg/pfDlgSetting", Game.Log.Errors);
+        Click("btnResume");
+        StepReal(1f);
+        Assert.Equal(GameState.play, GameMgr.gameState);
+    }
+
+    [Fact]
+    public void The_back_key_is_ignored_while_the_hero_is_down()
+    {
+        StartRunning();
+        Crash();
+        Host.PressKey(Key.Escape);
+        StepReal(0.5f);
+        Assert.Equal(GameState.play, GameMgr.gameState);
+        Assert.Empty(DlgBase.stack);
+    }
+}

@@ -1,0 +1,159 @@
+using Hoofbeat.Platform;
+
+namespace Hoofbeat.Tests.Run;
+
+public sealed class ResultTests : RunFixture
+{
+    public ResultTests() => GD.dtGems = 0;
+
+    /// <summary>A run that ends with these coins and this score; without gems the result follows the crash at once.</summary>
+    private DlgResult EndRun(int coins, int score)
+    {
+        StartRunning();
+        Crash();
+        StepReal(0.1f);
+        GD.earnedCoin = coins;
+        GD.earnedScore = score;
+        Assert.True(StepUntil(() => Open<DlgResult>() is not null, 5f), "no result");
+        return Open<DlgResult>()!;
+    }
+
+    /// <summary>Continue, then what the home screen does on the way back.</summary>
+    private void GoHome()
+    {
+        StepReal(0.5f);
+        while (Top<DlgBase>() is { } top && top is not DlgResult)
+        {
+            top.msgEscapeKey();
+            StepReal(0.9f);
+        }
+        Click("btnContinue");
+        StepReal(1f);
+        Assert.Equal(GameState.home, GameMgr.gameState);
+        GD.dead = false;
+        GD.needGemToRebirth = 1;
+    }
+
+    private bool HintOpen(out string text)
+    {
+        var hint = Open<DlgHint>();
+        text = hint?._Content?.Text ?? "";
+        return hint is not null;
+    }
+
+    [Fact]
+    public void The_summary_shows_the_run_and_counts_the_coins_into_the_balance_over_three_seconds()
+    {
+        var result = EndRun(250, 12345);
+        Assert.Equal(Util.GroupDigits(GD.dist) + "m", Label("TxtDist"));
+        Assert.Equal("X" + GD.multiplier, Label("TxtMultiplier"));
+        Assert.Equal("12,345", Label("TxtScore"));
+        Assert.Equal("0", Label("TxtGem"));
+        Assert.Equal("250", Label("TxtAddCoin"));
+        Assert.Equal(750, GD.dtCoins);
+        Assert.Equal(750, Game.Store.GetInt("dtCoins"));
+        Assert.True(Heard(DlgResult.SfxDropCoin));
+
+        StepReal(1.5f);
+        Assert.InRange(int.Parse(Label("TxtCoin")!), 600, 650);
+        StepReal(1.6f);
+        Assert.Equal("750", Label("TxtCoin"));
+        Assert.Equal(12345, Game.Store.GetInt("dtScore"));
+        Assert.True(result.IsNewRecord);
+    }
+
+    [Fact]
+    public void A_run_without_coins_leaves_the_balance_as_it_was_and_plays_no_coin_sound()
+    {
+        GD.dtScore = 1_000_000;
+        EndRun(0, 10);
+        StepReal(3.5f);
+        Assert.Equal(("500", "0"), (Label("TxtCoin"), Label("TxtAddCoin")));
+        Assert.Equal(500, GD.dtCoins);
+        Assert.False(Heard(DlgResult.SfxDropCoin));
+        Assert.Equal(1_000_000, GD.dtScore);
+        Assert.False(Host.IsVisible("NewRecord"));
+    }
+
+    [Fact]
+    public void The_first_new_best_brings_praise_after_1_8_s_and_the_second_asks_for_a_review_instead_until_confirmed()
+    {
+        EndRun(0, 100);
+        StepReal(0.9f);
+        Assert.False(Host.IsVisible("NewRecord"));
+        StepReal(0.2f);
+        Assert.True(Host.IsVisible("NewRecord"));
+        Assert.True(Heard(DlgResult.SfxNewRecord));
+        Assert.Null(Open<DlgOkCancel>());
+        StepReal(0.6f);
+        Assert.False(HintOpen(out _));
+        StepReal(0.2f);
+        Assert.True(HintOpen(out var praise));
+        Assert.Contains(praise, Lang.GetArray("hintPraise"));
+        GoHome();
+
+        EndRun(0, 200);
+        StepReal(1.1f);
+        var review = Open<DlgOkCancel>();
+        Assert.NotNull(review);
+        Assert.Equal(Lang.Get("cdDlgReview"), review._AlertString!.Text);
+        StepReal(1.5f);
+        Assert.False(HintOpen(out _));
+        Click("btnCheck");
+        StepReal(1f);
+        Assert.True(Game.Store.GetBool("dtReveiwed"));
+        GoHome();
+
+        // The fourth new best would ask again, but the player has answered.
+        for (var run = 3; run <= 4; run++)
+        {
+            EndRun(0, 100 * run);
+            StepReal(2f);
+            Assert.Null(Open<DlgOkCancel>());
+            Assert.True(HintOpen(out _));
+            GoHome();
+        }
+    }
+
+    [Fact]
+    public void Completing_the_mission_set_raises_the_level_with_a_message_and_no_hint()
+    {
+        GD.dtScore = 1_000_000;
+        var level = GD.dtLevel;
+        var before = (MissionMgr.mssIdx1, MissionMgr.mssIdx2, MissionMgr.mssIdx3);
+        StartRunning();
+        foreach (var m in new[] { MissionMgr.mssion1, MissionMgr.mssion2, MissionMgr.mssion3 }) Complete(m);
+        Crash();
+        Assert.True(StepUntil(() => Open<DlgResult>() is not null, 5f));
+        Assert.Equal(level + 1, GD.dtLevel);
+        Assert.Equal(level + 1, Game.Store.GetInt("dtLevel"));
+        var message = Top<DlgOk>();
+        Assert.NotNull(message);
+        Assert.Equal(Lang.Format("uiMsgLevelup", level + 1), message._AlertString!.Text);
+        Assert.Equal((before.mssIdx1 + 1, before.mssIdx2 + 1, before.mssIdx3 + 1), (MissionMgr.mssIdx1, MissionMgr.mssIdx2, MissionMgr.mssIdx3));
+        StepReal(3f);
+        Assert.False(HintOpen(out _));
+    }
+
+    [Fact]
+    public void The_hero_rides_the_pet_in_the_preview_and_closing_goes_home()
+    {
+        GD.dtHeroInfos[GD.dtHeroIdx].clothIdx = 0;
+        var result = EndRun(5, 1);
+        Step(2);
+        var pet = result.PreviewPet!;
+        var hero = result.PreviewHero!;
+        Assert.Same(result._Pivot3D, pet.Transform.Parent);
+        Assert.Equal(PetRig.Saddle, hero.Transform.Parent!.Name);
+        Assert.True(pet.GetComponent<Hoofbeat.Platform.Animation>()!.IsPlaying(DlgResult.ClipPetRun));
+        var heroAni = hero.GetComponent<Hoofbeat.Platform.Animation>()!;
+        Assert.Contains(heroAni.States, s => s.Enabled && s.Name.StartsWith(DlgResult.ClipHeroRun, StringComparison.Ordinal));
+        Assert.True(hero.Transform.GetChild(0).Owner.ActiveSelf);
+
+        Host.PressKey(Key.Escape);
+        StepReal(1f);
+        Assert.Equal(GameState.home, GameMgr.gameState);
+        Assert.False(AvtGame.instance);
+        Assert.Empty(DlgBase.stack);
+    }
+}
