@@ -15,7 +15,6 @@ public abstract class RunFixture : IDisposable
     protected RunFixture()
     {
         Assert.True(Game.StepUntilHome());
-        PlayerTestRoad.Build();
         GD.dtPetHp = 100;
     }
 
@@ -33,11 +32,15 @@ public abstract class RunFixture : IDisposable
         return Avt;
     }
 
-    /// <summary>A run past its start sequence, the hero galloping.</summary>
+    /// <summary>
+    /// A run past its start sequence. The runner then holds its place, so that no obstacle ends the run in
+    /// the middle of a test about the screen.
+    /// </summary>
     protected AvtGame StartRunning()
     {
         var avt = StartRun();
         StepGame(7f);
+        GameMgr.player!.Enabled = false;
         return avt;
     }
 

@@ -47,8 +47,6 @@ public sealed class RunShotScenes : Behaviour
     {
         yield return new WaitUntil(static () => GameMgr.inst is not null && GameMgr.player is not null);
         yield return null;
-        // The road generator is still to come; the runner rides the test stretch meanwhile.
-        if (SceneObject.Find("TestRoad") is null) PlayerTestRoad.Build();
         GD.dtShieldCnt = Math.Max(GD.dtShieldCnt, 3);
         GD.dtHeadSartCnt = Math.Max(GD.dtHeadSartCnt, 1);
         GD.dtScoreBoosterCnt = Math.Max(GD.dtScoreBoosterCnt, 1);
