@@ -105,6 +105,7 @@ public sealed partial class AvtGame
         SetFill(_SprShieldCoolTm, 1f);
         SetFill(_SprShieldDisable, 0f);
         mShieldTm = GD.dtUpgradeShield.val;
+        mPlayer?.ActiveShield3DEff(true);
         activeShieldBtn(false);
         GD.Save();
     }

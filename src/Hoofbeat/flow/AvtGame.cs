@@ -282,6 +282,7 @@ public sealed partial class AvtGame : AvtBase, IPlayerRunScreen
     public void Rebirth()
     {
         activeShieldBtn(true);
+        mPlayer?.Rebirth();
         GameMgr.cameraMgr?.ResetCamEff();
     }
 

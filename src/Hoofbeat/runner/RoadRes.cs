@@ -85,6 +85,9 @@ public sealed class RoadRes : Behaviour
 
     private static float RunnerZ => GameMgr.playerTr?.Position.Z ?? 0f;
 
+    /// <summary>The coin behaviour of the coin at a pool index.</summary>
+    public Coin? CoinAt(int _idx) => (uint)_idx < (uint)mCoins.Length ? mCoins[_idx] : null;
+
     /// <summary>The next surface piece in turn.</summary>
     public static Transform? GetRoad()
     {
