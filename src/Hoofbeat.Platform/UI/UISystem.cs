@@ -139,9 +139,24 @@ public sealed class UISystem
                 var w = ws[j];
                 if (w.FinalAlpha <= 0.001f || w.IsDestroyed) continue;
                 var m = w.Transform.LocalToWorld * p.ToPixel;
+                if (p.Clipped && OutsideClip(w.LocalRect, m, clip)) continue;
                 w.Fill(list, m, clip);
             }
         }
+    }
+
+    /// <summary>Whether a widget's rectangle misses the clip entirely (a list row scrolled away).</summary>
+    private static bool OutsideClip(RectF r, in Matrix4x4 m, RectF clip)
+    {
+        var a = Vector2.Transform(new Vector2(r.X, r.Y), m);
+        var b = Vector2.Transform(new Vector2(r.XMax, r.YMax), m);
+        var c = Vector2.Transform(new Vector2(r.X, r.YMax), m);
+        var d = Vector2.Transform(new Vector2(r.XMax, r.Y), m);
+        var minX = MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X));
+        var maxX = MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X));
+        var minY = MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y));
+        var maxY = MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y));
+        return maxX < clip.X || minX > clip.XMax || maxY < clip.Y || minY > clip.YMax;
     }
 
     /// <summary>

@@ -41,6 +41,19 @@ public sealed class HitTestTests : IDisposable
         Assert.Equal(["under", "row", "under"], mClicks);
     }
 
+    [Fact]
+    public void Widgets_wholly_outside_a_clip_region_are_not_drawn()
+    {
+        var clip = UIBuild.ClipPanel(mUi.RootTransform, "list", 5, 0f, 0f, 100, 100);
+        UIBuild.Sprite(clip.Transform, "inside", "white", 40, 40, 1);
+        UIBuild.Sprite(clip.Transform, "partly", "white", 40, 40, 1, 60f, 0f);
+        UIBuild.Sprite(clip.Transform, "away", "white", 40, 40, 1, 0f, -300f);
+        mUi.Host.Step();
+        var list = DrawList2D.Of(mUi.Host.Engine);
+        Assert.Equal(12, list.Vertices.Count);
+        Assert.All(list.Commands, c => Assert.Equal(new RectF(590f, 310f, 100f, 100f), c.Clip));
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(800, 600)]
