@@ -29,11 +29,14 @@ internal static class DemoScene
         var road = Material(Color.FromRgb(92, 96, 108));
         var grass = Material(Color.FromRgb(96, 170, 84));
         var line = Material(Color.FromRgb(240, 240, 230));
-        // Short pieces, as a road is built, so the bend can curve it.
+        // Road pieces as long as a game's floor pieces: the bend must curve them along their length.
+        for (var z = -12f; z < Length + 30f; z += 24f)
+        {
+            Add(world, "Road", Mesh.Box, road, new Vector3(0f, -0.05f, z), new Vector3(5.6f, 0.1f, 24f));
+            Add(world, "Grass", Mesh.Plane, grass, new Vector3(0f, -0.06f, z), new Vector3(80f, 1f, 24f));
+        }
         for (var z = -12f; z < Length + 30f; z += 6f)
         {
-            Add(world, "Road", Mesh.Box, road, new Vector3(0f, -0.05f, z), new Vector3(5.6f, 0.1f, 6f));
-            Add(world, "Grass", Mesh.Plane, grass, new Vector3(0f, -0.06f, z), new Vector3(80f, 1f, 6f));
             Add(world, "Line", Mesh.Box, line, new Vector3(-0.8f, 0.01f, z), new Vector3(0.08f, 0.02f, 2.5f));
             Add(world, "Line", Mesh.Box, line, new Vector3(0.8f, 0.01f, z), new Vector3(0.08f, 0.02f, 2.5f));
         }

@@ -3,7 +3,7 @@ using Hoofbeat.Platform;
 
 namespace Hoofbeat.Desktop.Rendering;
 
-/// <summary>Matrices for OpenGL in System.Numerics' row-vector form (transpose them for raylib).</summary>
+/// <summary>Matrices for OpenGL in System.Numerics' row-vector form (transpose them for raylib), and helpers on them.</summary>
 public static class CameraMatrices
 {
     /// <summary>Perspective onto OpenGL's clip cube (depth −1..1), looking down −z of eye space.</summary>
@@ -26,4 +26,9 @@ public static class CameraMatrices
         var length = flat.Length();
         return length < 1e-4f ? Vector3.Zero : flat / length;
     }
+
+    /// <summary>How much a world matrix stretches its longest axis.</summary>
+    public static float LargestScale(in Matrix4x4 world) => MathF.Sqrt(MathF.Max(
+        new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
+        MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared())));
 }

@@ -18,8 +18,11 @@ internal sealed unsafe class GpuMeshCache : GpuCache<Mesh, GpuMeshEntry>
     private readonly RlMesh[] mPrimitives = new RlMesh[(int)MeshShape.Custom];
     private readonly float[] mPrimitiveRadii = new float[(int)MeshShape.Custom];
 
+    private readonly RlMesh mLongBox;
+
     public GpuMeshCache()
     {
+        mLongBox = Upload(PrimitiveMeshes.BuildLongBox(), out _);
         for (var s = 0; s < mPrimitives.Length; s++)
         {
             var mesh = PrimitiveMeshes.Build((MeshShape)s);
@@ -32,11 +35,12 @@ internal sealed unsafe class GpuMeshCache : GpuCache<Mesh, GpuMeshEntry>
     /// The GPU mesh and the radius around the mesh's origin that holds all of it, or false for a mesh that cannot
     /// be drawn (empty or bad indices).
     /// </summary>
-    public bool TryGet(Mesh mesh, out RlMesh gpu, out float radius)
+    /// <param name="stretched">The box is long enough that the bend must curve it along its length.</param>
+    public bool TryGet(Mesh mesh, bool stretched, out RlMesh gpu, out float radius)
     {
         if (mesh.Shape != MeshShape.Custom)
         {
-            gpu = mPrimitives[(int)mesh.Shape];
+            gpu = stretched && mesh.Shape == MeshShape.Box ? mLongBox : mPrimitives[(int)mesh.Shape];
             radius = mPrimitiveRadii[(int)mesh.Shape];
             return true;
         }
@@ -113,6 +117,7 @@ internal sealed unsafe class GpuMeshCache : GpuCache<Mesh, GpuMeshEntry>
     public override void Dispose()
     {
         foreach (var m in mPrimitives) Raylib_cs.Raylib.UnloadMesh(m);
+        Raylib_cs.Raylib.UnloadMesh(mLongBox);
         base.Dispose();
     }
 }

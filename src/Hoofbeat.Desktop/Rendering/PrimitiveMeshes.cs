@@ -59,7 +59,15 @@ public static class PrimitiveMeshes
         }
     }
 
-    private static Mesh BuildBox()
+    /// <summary>
+    /// The unit box with each face cut into a grid, for boxes stretched along the road (floor pieces), which
+    /// the bend must be able to curve.
+    /// </summary>
+    public static Mesh BuildLongBox() => BuildBox(LongBoxCells, "LongBox");
+
+    public const int LongBoxCells = 12;
+
+    private static Mesh BuildBox(int cells = 1, string name = "Box")
     {
         var b = new Builder();
         // Each face: its normal, then right and up as seen from outside.
@@ -74,14 +82,21 @@ public static class PrimitiveMeshes
         ];
         foreach (var (n, u, v) in faces)
         {
-            var c = n * 0.5f;
-            var i0 = b.Add(c - u * 0.5f - v * 0.5f, n, new Vector2(0f, 1f));
-            var i1 = b.Add(c + u * 0.5f - v * 0.5f, n, new Vector2(1f, 1f));
-            var i2 = b.Add(c + u * 0.5f + v * 0.5f, n, new Vector2(1f, 0f));
-            var i3 = b.Add(c - u * 0.5f + v * 0.5f, n, new Vector2(0f, 0f));
-            b.Quad(i0, i1, i2, i3);
+            var first = b.Positions.Count;
+            for (var j = 0; j <= cells; j++)
+            for (var i = 0; i <= cells; i++)
+            {
+                float fu = (float)i / cells, fv = (float)j / cells;
+                b.Add(n * 0.5f + u * (fu - 0.5f) + v * (fv - 0.5f), n, new Vector2(fu, 1f - fv));
+            }
+            for (var j = 0; j < cells; j++)
+            for (var i = 0; i < cells; i++)
+            {
+                var a = first + j * (cells + 1) + i;
+                b.Quad(a, a + 1, a + cells + 2, a + cells + 1);
+            }
         }
-        return b.Finish("Box");
+        return b.Finish(name);
     }
 
     /// <summary>A sphere of radius 0.5 whose halves are pulled apart by ±<paramref name="halfGap"/> (a capsule).</summary>

@@ -16,6 +16,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     // rlgl's face names; the view mirrors x (the game's +x is to the right), so outer faces wind clockwise on screen.
     private const int CullFront = 0;
     private const int CullBack = 1;
+    // Boxes longer than this (metres) are drawn from the gridded box so the road bend curves them smoothly.
+    private const float LongBoxFrom = 6f;
 
     private struct DrawItem
     {
@@ -41,6 +43,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private int mCull = CullBack;
     private ViewFrustum mFrustum;
     private int mDrawn;
+    private bool mBent;
 
     public SceneRenderer()
     {
@@ -68,6 +71,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var projection = CameraMatrices.Projection(camera.FieldOfView, aspect, camera.NearClip, camera.FarClip);
         mFrustum = new ViewFrustum(view, camera.FieldOfView, aspect, camera.NearClip, camera.FarClip, settings.Bend);
         mDrawn = 0;
+        mBent = settings.Bend != Vector2.Zero;
 
         // The meshes are drawn straight through rlgl: raylib's DrawMesh re-sends the camera and every material
         // map on each call, which a software GL pays for dearly.
@@ -136,7 +140,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void DrawOne(in DrawItem item)
     {
         var r = item.Renderer;
-        if (!mMeshes.TryGet(r.Mesh, out var mesh, out var radius)) return;
+        var stretched = mBent && r.Mesh.Shape == MeshShape.Box && CameraMatrices.LargestScale(item.World) > LongBoxFrom;
+        if (!mMeshes.TryGet(r.Mesh, stretched, out var mesh, out var radius)) return;
         if (mFrustum.Outside(item.World, radius)) return;
         mDrawn++;
         var material = r.Material;

@@ -28,8 +28,7 @@ public readonly struct ViewFrustum
     public bool Outside(in Matrix4x4 world, float localRadius)
     {
         if (mView == default) return false;
-        var scale = MathF.Sqrt(MathF.Max(new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
-            MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared())));
+        var scale = CameraMatrices.LargestScale(world);
         var c = Vector3.Transform(world.Translation, mView);
         var r = localRadius * scale;
         var ahead = MathF.Max(0f, -c.Z + r);

@@ -15,7 +15,12 @@ public sealed class PrimitiveMeshTests
     [InlineData(MeshShape.Plane, 1f, 0f)]
     public void Primitives_have_their_unit_size_centred_and_face_outward(MeshShape shape, float width, float height)
     {
-        var mesh = PrimitiveMeshes.Build(shape);
+        AssertUnitShape(PrimitiveMeshes.Build(shape), width, height);
+        if (shape == MeshShape.Box) AssertUnitShape(PrimitiveMeshes.BuildLongBox(), width, height);
+    }
+
+    private static void AssertUnitShape(Mesh mesh, float width, float height)
+    {
 
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
