@@ -48,15 +48,17 @@ public static class HeadlessHostUi
 
     /// <summary>
     /// Presses and releases at the centre of the named control through the event system, one frame apart.
-    /// Returns false (and clicks nothing) when there is no such control, or when something else lies on top
-    /// of it there, as the player would then hit that instead.
+    /// The touch area hit there may be the control's own, one above it (a button around a label) or one below
+    /// it (an icon in a frame). Returns false (and clicks nothing) when there is no such control, or when
+    /// something else lies on top of it there, as the player would then hit that instead.
     /// </summary>
     public static bool Click(this HeadlessHost host, string name)
     {
         var o = host.FindControl(name);
         if (o is null) return false;
         if (host.ScreenPointOf(name) is not { } at) return false;
-        if (UISystem.Of(host.Engine).HitTest(at)?.Owner != o) return false;
+        var hit = UISystem.Of(host.Engine).HitTest(at)?.Owner;
+        if (hit is null || !(o.Transform.IsChildOf(hit.Transform) || hit.Transform.IsChildOf(o.Transform))) return false;
         host.Tap(at);
         return true;
     }

@@ -67,6 +67,7 @@ public sealed class HitTestTests : IDisposable
         ui.CountingButton(corner.Transform, "btnPause", 80, 80, 0, -60f, -60f, clicks);
         ui.Host.Step();
         Assert.True(ui.Host.Click("btnPause"));
+        Assert.False(ui.Host.Click("corner")); // nothing to touch at the corner node's own place
         var p = ui.Host.ScreenPointOf("btnPause")!.Value;
         var s = ui.Root.PixelScale;
         Assert.Equal(w - 60f * s, p.X, 2);

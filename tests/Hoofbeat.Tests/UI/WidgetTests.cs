@@ -198,6 +198,8 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(normal, sprite.Color);
         Assert.Equal(1f, b.Transform.LocalScale.X, 3);
         Assert.Equal(["sfxTap"], played);
+        Assert.True(mUi.Host.Click("Label")); // the button's caption: the touch goes to the button around it
+        Assert.Equal(2, played.Count);
 
         b.GetComponent<UIBoxCollider>()!.Enabled = false;
         mUi.Host.Step();
