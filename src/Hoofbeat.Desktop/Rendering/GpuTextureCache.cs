@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using Raylib_cs;
-using Texture2D = Hoofbeat.Platform.Texture2D;
 using RlTexture = Raylib_cs.Texture2D;
+using Texture2D = Hoofbeat.Platform.Texture2D;
 
 namespace Hoofbeat.Desktop.Rendering;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Hoofbeat.Platform;
 using Raylib_cs;
 using Camera = Hoofbeat.Platform.Camera;
-using Material = Hoofbeat.Platform.Material;
 using PColor = Hoofbeat.Platform.Color;
 
 namespace Hoofbeat.Desktop.Rendering;
