@@ -39,7 +39,7 @@ hoofbeat_install() {
 
 hoofbeat_null_sound() {
   # Only when there is no sound card at all and the user has no ALSA settings of their own.
-  if [ -e "$HOME/.asoundrc" ]; then return 0; fi
+  if [ -z "${HOME:-}" ] || [ -e "$HOME/.asoundrc" ]; then return 0; fi
   if ls /dev/snd/pcmC* >/dev/null 2>&1; then return 0; fi
   printf 'pcm.!default { type null }\nctl.!default { type null }\n' > "$HOME/.asoundrc"
   echo "setup: no sound card; wrote a null ALSA device to $HOME/.asoundrc" >&2
