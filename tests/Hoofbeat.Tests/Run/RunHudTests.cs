@@ -153,4 +153,28 @@ public sealed class RunHudTests : RunFixture
         Assert.Equal(GameState.play, GameMgr.gameState);
         Assert.Empty(DlgBase.stack);
     }
+
+    [Fact]
+    public void A_running_frame_of_the_screen_with_its_timers_going_allocates_nothing()
+    {
+        GD.dtShieldCnt = 1;
+        var avt = StartRun();
+        StepGame(9f);
+        avt.UseItemMgt();
+        avt.UseItem2X();
+        avt.UseItemShield();
+        // Held still, the score stays put: a label's text is only made again when its number changes.
+        GameMgr.player!.Enabled = false;
+        Step(30);
+        long Measure(int frames)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Step(frames);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        var withScreen = Measure(240);
+        avt.Enabled = false;
+        var without = Measure(240);
+        Assert.True(withScreen - without <= 0, $"{withScreen} bytes with the screen, {without} without, over 240 frames");
+    }
 }
