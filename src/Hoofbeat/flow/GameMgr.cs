@@ -69,7 +69,7 @@ public sealed class GameMgr : Behaviour
     public void GoAvtHome()
     {
         gameState = GameState.home;
-        SwitchScreen(AvtBase.CreateScreen(AvtBase.HomePath));
+        SwitchScreen(AvtHome.Create(false, false, false, false)?.Owner);
     }
 
     public void GoAvtGame()
@@ -77,6 +77,7 @@ public sealed class GameMgr : Behaviour
         gameState = GameState.play;
         _TutObl?.SetActive(!GD.dtTutorialedGame);
         SwitchScreen(AvtGame.Create(false, false, false, false)?.Owner);
+        AvtHome.inst?.Close();
     }
 
     /// <summary>The new screen exists before the old one goes; for the rest of the frame both do.</summary>

@@ -1,0 +1,232 @@
+using System.Collections;
+using Hoofbeat.Platform;
+
+namespace Hoofbeat;
+
+/// <summary>
+/// The home screen: the level and the pet's hit points, the buttons to the home dialogs, feeding, the quit
+/// question on the back key, and Play once the pet has the hit points a run costs.
+/// </summary>
+public sealed class AvtHome : AvtBase
+{
+    public const string Path = HomePath;
+    public const float CloseWait = 1f;
+    public const int BadgeFrames = 30;
+    public const string DlgSettingPath = "Prefabs/Dlg/pfDlgSetting";
+    public const string DlgMissionPath = "Prefabs/Dlg/pfDlgMission";
+    public const string DlgMePath = "Prefabs/Dlg/pfDlgMe";
+    public const string DlgShopPath = "Prefabs/Dlg/pfDlgShop";
+
+    /// <summary>The current home screen, or null.</summary>
+    public static AvtHome? inst { get; private set; }
+
+    // Widgets of the home screen's layout.
+    public UILabel? _TxtHp;
+    public UILabel? _TxtLvl;
+    public UISlider? _SldHp;
+    public SceneObject? _BadgeAward;
+    /// <summary>The HP bar's fill, coloured by the pet's condition.</summary>
+    public UISprite? _HpFill;
+
+    private deleMsgDlg? mOnMsgFood;
+    private deleFunc? mOnQuit;
+    // What the labels show, so their text is only rebuilt when it changes.
+    private int mShownLevel = int.MinValue;
+    private int mShownLang = int.MinValue;
+    private int mShownHp = int.MinValue;
+    private int mShownTargetHp = int.MinValue;
+    private int mShownCondition = int.MinValue;
+
+    /// <summary>Instantiates the home screen under "CameraUI" and sets it up; null (logged) when it cannot.</summary>
+    public static AvtHome? Create(bool _needLoading, bool _needPlayer, bool _needUI3DCamera, bool _needBackground)
+    {
+        var go = CreateScreen(Path);
+        if (go is null) return null;
+        var avt = go.GetComponent<AvtHome>();
+        if (avt is null)
+        {
+            Log.Error($"{Path} has no {nameof(AvtHome)}.");
+            SceneObject.Destroy(go);
+            return null;
+        }
+        avt.Active(_needLoading, _needPlayer, _needUI3DCamera, _needBackground);
+        avt.Init();
+        return avt;
+    }
+
+    protected override void Awake()
+    {
+        mOnMsgFood = msgDlgFood;
+        mOnQuit = OnDlgOkCancel;
+    }
+
+    private void Init()
+    {
+        inst = this;
+        var input = mGameMgr?._InputHome;
+        // Back from a run: the runner comes home and the next rebirth costs one gem again.
+        if (GD.dead || GD.dist > 0)
+        {
+            GameMgr.player?.Reset();
+            GD.dead = false;
+            input?.SetActive(true);
+            GD.needGemToRebirth = 1;
+        }
+        GameMgr.cameraMgr?.Reset();
+        input?.SetActive(true);
+        mPlayer = GameMgr.player;
+        input?.GetComponent<InputHome>()?.InitGame();
+        _BadgeAward?.SetActive(AwardMgr.CanClaim());
+        updateHomeUI();
+        App.Services.CollectGarbage();
+    }
+
+    protected override void Update()
+    {
+        if (mPlayer is null || !mPlayer) mPlayer = GameMgr.player;
+        if (Input.GetKeyUp(Key.Escape) && !DlgBase.DoEscapePress()) GameExit();
+        updateHomeUI();
+        if (Time.FrameCount % BadgeFrames == 0) _BadgeAward?.SetActive(AwardMgr.CanClaim());
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(inst, this)) inst = null;
+    }
+
+    /// <summary>The level, "HP/target" and the HP bar; texts are rebuilt only when their values change.</summary>
+    public void updateHomeUI()
+    {
+        var target = GD.targetHp;
+        if (_TxtLvl && (mShownLevel != GD.dtLevel || mShownLang != Lang.curLangIdx))
+        {
+            mShownLevel = GD.dtLevel;
+            mShownLang = Lang.curLangIdx;
+            _TxtLvl!.Text = Lang.Format("uiLevel", GD.dtLevel);
+        }
+        if (_TxtHp && (mShownHp != GD.dtPetHp || mShownTargetHp != target))
+        {
+            mShownHp = GD.dtPetHp;
+            mShownTargetHp = target;
+            _TxtHp!.Text = NumberText.Plain(GD.dtPetHp) + "/" + NumberText.Plain(target);
+        }
+        if (_SldHp) _SldHp!.Value = target > 0 ? (float)GD.dtPetHp / target : 0f;
+        if (_HpFill && mShownCondition != GD.petCondition)
+        {
+            mShownCondition = GD.petCondition;
+            _HpFill!.Color = GD.petCondition switch
+            {
+                MD.petConditionGood => HomeScreenTemplates.HpGood,
+                MD.petConditionNormal => HomeScreenTemplates.HpNormal,
+                _ => HomeScreenTemplates.HpBad,
+            };
+        }
+    }
+
+    /// <summary>The home screen's buttons, told apart by name.</summary>
+    public void OnBtnClicked(SceneObject _btn)
+    {
+        switch (_btn.Name)
+        {
+            case "btnOpenDlgSetting":
+                OpenDlgToCome(DlgSettingPath);
+                break;
+            case "btnOpenDlgMss":
+                OpenDlgToCome(DlgMissionPath);
+                break;
+            case "btnOpenDlgMe":
+                OpenDlgToCome(DlgMePath);
+                break;
+            case "btnPlay":
+                Play();
+                break;
+            case "btnOpenDlgShop":
+                OpenShop();
+                break;
+            case "btnOpenDlgHp":
+                DlgFood.OpenDlg(mOnMsgFood!);
+                break;
+        }
+    }
+
+    /// <summary>The settings, mission, collection and shop dialogs come later; until their resources exist the miss is logged.</summary>
+    private static void OpenDlgToCome(string _path)
+    {
+        if (Resources.LoadTemplate(_path) is not null) Log.Warn($"{_path} exists but the home screen cannot open it yet.");
+    }
+
+    private static void OpenShop() => OpenDlgToCome(DlgShopPath);
+
+    /// <summary>Starts a run when the pet has the hit points it costs.</summary>
+    public void Play()
+    {
+        if (GameMgr.gameState == GameState.play) return;
+        if (GD.dtPetHp < MD.hpDec)
+        {
+            DlgOkCancel.OpenDlg(null, null, Lang.Get("uiMsgNoHP"), null);
+            return;
+        }
+        StartSequence(CloseSequence());
+        GameMgr.inst?.GoAvtGame();
+    }
+
+    /// <summary>The screen's tweens play backwards, then it goes (unless the switch to the run took it first).</summary>
+    private IEnumerator CloseSequence()
+    {
+        Cmm.SendMessageRecursively(Owner, "PlayReverse", 2);
+        yield return new WaitSeconds(CloseWait);
+        SceneObject.Destroy(Owner);
+    }
+
+    /// <summary>Asks whether to quit.</summary>
+    public void GameExit() => DlgOkCancel.OpenDlg(mOnQuit, null, Lang.Get("pfDlgOkCancel_txtQuit"), null);
+
+    private static void OnDlgOkCancel(object? _usrData) => App.Services.Quit();
+
+    /// <summary>The food dialog's buttons: feed, feed super food, or get more in the shop.</summary>
+    public void msgDlgFood(object? _msg)
+    {
+        switch (_msg)
+        {
+            case MsgDlgFood.btnFood:
+                Feed(ref GD.dtFoodCnt, PlayerEventKind.food, Math.Min(GD.targetHp, GD.dtPetHp + MD.petFeedInc),
+                    () => DlgOk.OpenDlg(Lang.Get("uiMsgNoFood")));
+                break;
+            case MsgDlgFood.btnSuper:
+                Feed(ref GD.dtSuperFoodCnt, PlayerEventKind.superFood, GD.targetHp,
+                    () => DlgOkCancel.OpenDlg(null, null, Lang.Get("uiMsgNoSuperFood"), null));
+                break;
+            case MsgDlgFood.btnAdd:
+                OpenShop();
+                break;
+        }
+    }
+
+    /// <summary>One of the food is eaten and the pet's HP becomes <paramref name="_hp"/>; nothing is used on a full pet.</summary>
+    private void Feed(ref int _count, PlayerEventKind _event, int _hp, Action _noneLeft)
+    {
+        if (GD.dtPetHp >= GD.targetHp)
+        {
+            DlgOk.OpenDlg(Lang.Get("uiMsgFullHP"));
+            return;
+        }
+        if (_count <= 0)
+        {
+            _noneLeft();
+            return;
+        }
+        _count -= 1;
+        PlayerEventMgr.inst?.OnEvent(_event, 1);
+        GD.dtPetHp = _hp;
+        mPlayer?.OnInputHome(InputHomeKind.eat);
+        updateHomeUI();
+        GD.Save();
+    }
+
+    /// <summary>Destroys the screen; the run screen's entry calls it.</summary>
+    public void Close()
+    {
+        DeactiveUI(Owner);
+        if (ReferenceEquals(inst, this)) inst = null;
+    }
+}
