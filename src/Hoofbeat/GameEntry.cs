@@ -25,6 +25,7 @@ public static class GameEntry
         SoundTemplates.Register();
         PlayerTrial.Register();
         RunScreenTemplates.Register();
+        HomeScreenTemplates.Register();
         Log.Info("Game resources registered.");
     }
 }

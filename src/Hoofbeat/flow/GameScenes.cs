@@ -35,6 +35,7 @@ public static class GameScenes
         mgr._TutObl = new SceneObject("TutObl");
         new SceneObject("PlayerEventMgr").AddComponent<PlayerEventMgr>();
         new SceneObject("DlgMgr").AddComponent<DlgMgr>();
+        HomeScenery.Build();
     }
 
     private static Camera BuildMainCamera()

@@ -1,0 +1,141 @@
+using System.Numerics;
+using Hoofbeat.Platform;
+
+namespace Hoofbeat;
+
+/// <summary>
+/// The home screen's resources: the home screen itself, the food dialog and the meadow around the runner.
+/// The screen keeps to the edges so the pet in the middle stays free to be stroked: level and HP top left,
+/// settings top right, missions, collection and shop bottom left, Play bottom right. Each group slides in from
+/// its edge and back out on "PlayReverse".
+/// </summary>
+public static class HomeScreenTemplates
+{
+    public static readonly Color HpGood = Color.FromRgb(0x6B, 0xD9, 0x4A);
+    public static readonly Color HpNormal = Color.FromRgb(0xFF, 0xB3, 0x3B);
+    public static readonly Color HpBad = Color.FromRgb(0xFF, 0x5A, 0x4E);
+    public const float SlideTime = 0.35f;
+
+    public static void Register()
+    {
+        Resources.Register(AvtHome.Path, BuildAvtHome);
+        HomeDialogTemplates.Register();
+    }
+
+    private static SceneObject BuildAvtHome()
+    {
+        var root = UIBuild.Panel(null, "pfAvtHome", 0).Owner;
+        var avt = root.AddComponent<AvtHome>();
+        BuildStatus(root.Transform, avt);
+        BuildSetting(root.Transform, avt);
+        BuildMenu(root.Transform, avt);
+        BuildPlay(root.Transform, avt);
+        return root;
+    }
+
+    private static Transform Anchor(Transform parent, string name, UIPivot side)
+    {
+        var o = UIBuild.Node(parent, name);
+        o.AddComponent<UIAnchor>().Side = side;
+        return o.Transform;
+    }
+
+    /// <summary>A group that slides in from <paramref name="from"/> (relative to where it rests) when the screen comes up.</summary>
+    private static Transform Group(Transform anchor, string name, float x, float y, Vector2 from)
+    {
+        var g = UIBuild.Node(anchor, name, x, y);
+        var slide = g.AddComponent<TweenPosition>();
+        slide.From = new Vector3(x + from.X, y + from.Y, 0f);
+        slide.To = new Vector3(x, y, 0f);
+        slide.Duration = SlideTime;
+        slide.Method = EaseKind.BackOut;
+        slide.ResetToBeginning();
+        return g.Transform;
+    }
+
+    /// <summary>Level on top; under it the heart, the HP bar with "HP/target" on it, and the feed button.</summary>
+    private static void BuildStatus(Transform root, AvtHome avt)
+    {
+        var corner = Anchor(root, "TopLeft", UIPivot.TopLeft);
+        var level = Group(corner, "frmLevel", 136f, -52f, new Vector2(-320f, 0f));
+        UIBuild.Sprite(level, "Bg", "panelDark", 232, 64, 1);
+        UIBuild.Sprite(level, "IcoLevel", "level", 58, 58, 3, -86f, 2f);
+        avt._TxtLvl = RunScreenTemplates.Number(level, "TxtLevel", 32f, 150, 44, 4, 22f, 1f, UITextAlignment.Left);
+
+        var hp = Group(corner, "frmHp", 208f, -128f, new Vector2(-460f, 0f));
+        UIBuild.Sprite(hp, "Bg", "panelDark", 376, 70, 1);
+        var track = UIBuild.Sprite(hp, "SldHp", "bar", 250, 36, 2, -12f, 0f);
+        var fill = UIBuild.Sprite(hp, "HpFill", "barFill", 242, 28, 3, -12f - 121f, 0f, HpGood);
+        fill.Pivot = UIPivot.Left;
+        var slider = track.Owner.AddComponent<UISlider>();
+        slider.Foreground = fill;
+        avt._SldHp = slider;
+        avt._HpFill = fill;
+        UIBuild.Sprite(hp, "IcoHeart", "heart", 72, 72, 5, -160f, 2f);
+        avt._TxtHp = RunScreenTemplates.Number(hp, "TxtHp", 26f, 200, 32, 6, -8f, 1f);
+
+        var feed = UIBuild.Button(hp, "btnOpenDlgHp", "btnRound", 92, 92, 8, 178f, 0f, onClick: avt.OnBtnClicked);
+        UIBuild.Sprite(feed.Transform, "Icon", "food", 58, 58, 10, 0f, 3f);
+        UIBuild.Sprite(feed.Transform, "IcoPlus", "plus", 34, 34, 11, 30f, -28f);
+        var caption = RunScreenTemplates.Number(feed.Transform, "TxtFeed", 22f, 110, 28, 12, 0f, -58f);
+        UILocalize.Attach(caption, "pfAvtHome_txtFood");
+    }
+
+    private static void BuildSetting(Transform root, AvtHome avt)
+    {
+        var corner = Anchor(root, "TopRight", UIPivot.TopRight);
+        var g = Group(corner, "frmSetting", -62f, -60f, new Vector2(200f, 0f));
+        var btn = UIBuild.Button(g, "btnOpenDlgSetting", "btnRound", 88, 88, 8, onClick: avt.OnBtnClicked);
+        UIBuild.Sprite(btn.Transform, "Icon", "settings", 54, 54, 10, 0f, 2f);
+    }
+
+    /// <summary>Missions, collection (with the award badge) and shop along the bottom left.</summary>
+    private static void BuildMenu(Transform root, AvtHome avt)
+    {
+        var corner = Anchor(root, "BottomLeft", UIPivot.BottomLeft);
+        var g = Group(corner, "frmMenu", 0f, 0f, new Vector2(0f, -260f));
+        MenuButton(g, avt, "btnOpenDlgMss", "btnBlue", "mission", "pfAvtHome_txtMission", 84f);
+        var me = MenuButton(g, avt, "btnOpenDlgMe", "btnPurple", "hero", "pfAvtHome_txtMe", 214f);
+        var badge = UIBuild.Sprite(me, "BadgeAward", "badge", 40, 40, 14, 42f, 42f);
+        RunScreenTemplates.Number(badge.Transform, "TxtBadge", 26f, 30, 32, 15, 0f, 1f).Text = "!";
+        var pulse = badge.Owner.AddComponent<TweenScale>();
+        pulse.From = Vector3.One;
+        pulse.To = new Vector3(1.25f, 1.25f, 1f);
+        pulse.Duration = 0.5f;
+        pulse.Style = UITweenStyle.PingPong;
+        pulse.Method = EaseKind.EaseInOut;
+        badge.Owner.SetActive(false);
+        avt._BadgeAward = badge.Owner;
+        MenuButton(g, avt, "btnOpenDlgShop", "btnOrange", "shop", "pfAvtHome_txtShop", 344f);
+    }
+
+    private static Transform MenuButton(Transform parent, AvtHome avt, string name, string sprite, string icon, string key, float x)
+    {
+        var b = UIBuild.Button(parent, name, sprite, 112, 112, 8, x, 92f, onClick: avt.OnBtnClicked);
+        UIBuild.Sprite(b.Transform, "Icon", icon, 70, 70, 10, 0f, 6f);
+        var caption = RunScreenTemplates.Number(b.Transform, "TxtCaption", 22f, 124, 28, 12, 0f, -68f);
+        UILocalize.Attach(caption, key);
+        return b.Transform;
+    }
+
+    /// <summary>The big Play button, breathing a little so the eye finds it.</summary>
+    private static void BuildPlay(Transform root, AvtHome avt)
+    {
+        var corner = Anchor(root, "BottomRight", UIPivot.BottomRight);
+        var g = Group(corner, "frmPlay", -196f, 96f, new Vector2(420f, 0f));
+        UIBuild.Sprite(g, "Glow", "glow", 420, 220, 6, 0f, 0f, RunScreenTemplates.Gold.WithAlpha(0.45f));
+        // The breathing sits on a node of its own: the button scales itself under the pointer.
+        var pulse = UIBuild.Node(g, "Pulse");
+        var breathe = pulse.AddComponent<TweenScale>();
+        breathe.From = Vector3.One;
+        breathe.To = new Vector3(1.05f, 1.05f, 1f);
+        breathe.Duration = 0.8f;
+        breathe.Style = UITweenStyle.PingPong;
+        breathe.Method = EaseKind.EaseInOut;
+        var btn = UIBuild.Button(pulse.Transform, "btnPlay", "btnGreen", 312, 124, 8, onClick: avt.OnBtnClicked);
+        UIBuild.Sprite(btn.Transform, "Icon", "play", 76, 76, 10, -96f, 4f);
+        var label = RunScreenTemplates.Number(btn.Transform, "TxtPlay", 52f, 180, 70, 12, 36f, 6f);
+        label.EffectColor = Color.FromRgb(0x1E, 0x6B, 0x25);
+        UILocalize.Attach(label, "pfAvtHome_txtPlay");
+    }
+}
