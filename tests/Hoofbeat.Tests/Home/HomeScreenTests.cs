@@ -1,0 +1,165 @@
+using System.Numerics;
+using Hoofbeat.Platform;
+
+namespace Hoofbeat.Tests.Home;
+
+public sealed class HomeScreenTests : HomeFixture
+{
+    [Fact]
+    public void A_fresh_install_must_feed_its_pet_before_a_run_which_then_costs_ten_hp()
+    {
+        Assert.Equal("2/200", Label("TxtHp"));
+        Assert.Equal("Level 1", Label("TxtLevel"));
+
+        Click("btnPlay");
+        Assert.Equal(Lang.Get("uiMsgNoHP"), Top<DlgOkCancel>()?._AlertString?.Text);
+        Assert.Equal(GameState.home, GameMgr.gameState);
+        Click("btnCheck");
+        Assert.Empty(DlgBase.stack);
+
+        Click("btnOpenDlgHp");
+        Assert.NotNull(DlgFood.inst);
+        Assert.Equal(("50", "10"), (Label("TxtFoodCnt"), Label("TxtSuperCnt")));
+        Click("btnFood");
+        Assert.Equal(22, GD.dtPetHp);
+        Assert.Equal((22, 49), (SavedInt("dtPetHp"), SavedInt("dtFoodCnt")));
+        Assert.Equal("49", Label("TxtFoodCnt"));
+        Assert.Equal("22/200", Label("TxtHp"));
+        Click("btnClose");
+        Assert.Null(DlgFood.inst);
+
+        Click("btnPlay");
+        Assert.Equal(GameState.play, GameMgr.gameState);
+        Assert.Null(AvtHome.inst);
+        Assert.Equal(12, SavedInt("dtPetHp"));
+        Host.Step();
+        Assert.NotNull(AvtGame.instance);
+        Assert.Null(Host.FindControl("btnPlay"));
+    }
+
+    public static TheoryData<int, int, int, string, int, int, int, string?> Feedings => new()
+    {
+        // hp, food, super food, button → hp, food, super food, message
+        { 195, 3, 1, "btnFood", 200, 2, 1, null },
+        { 0, 3, 1, "btnSuper", 200, 3, 0, null },
+        { 50, 0, 1, "btnFood", 50, 0, 1, "uiMsgNoFood" },
+        { 50, 3, 0, "btnSuper", 50, 3, 0, "uiMsgNoSuperFood" },
+        { 200, 3, 1, "btnFood", 200, 3, 1, "uiMsgFullHP" },
+        { 200, 3, 1, "btnSuper", 200, 3, 1, "uiMsgFullHP" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Feedings))]
+    public void Feeding_caps_at_full_hp_and_an_empty_or_full_case_only_says_so(int hp, int food, int super, string button,
+        int hpAfter, int foodAfter, int superAfter, string? message)
+    {
+        (GD.dtPetHp, GD.dtFoodCnt, GD.dtSuperFoodCnt) = (hp, food, super);
+        Click("btnOpenDlgHp");
+        Click(button);
+
+        Assert.Equal((hpAfter, foodAfter, superAfter), (GD.dtPetHp, GD.dtFoodCnt, GD.dtSuperFoodCnt));
+        Assert.Equal(message is null ? null : Lang.Get(message), TopMessage());
+        Assert.Equal(message is null, Top<DlgFood>() is not null);
+        Assert.Equal(NumberText.Grouped(foodAfter), Label("TxtFoodCnt"));
+        Assert.Equal(NumberText.Grouped(superAfter), Label("TxtSuperCnt"));
+        if (message is null) Assert.Equal(hpAfter, SavedInt("dtPetHp"));
+    }
+
+    [Fact]
+    public void Counts_are_digit_grouped_and_get_more_asks_for_the_shop()
+    {
+        GD.dtFoodCnt = 1234567;
+        Click("btnOpenDlgHp");
+        Assert.Equal("1,234,567", Label("TxtFoodCnt"));
+        Click("btnAdd");
+        Assert.Contains("Failed resource asset: " + AvtHome.DlgShopPath, Host.Log.Errors);
+    }
+
+    [Theory]
+    [InlineData("btnOpenDlgSetting", AvtHome.DlgSettingPath)]
+    [InlineData("btnOpenDlgMss", AvtHome.DlgMissionPath)]
+    [InlineData("btnOpenDlgMe", AvtHome.DlgMePath)]
+    [InlineData("btnOpenDlgShop", AvtHome.DlgShopPath)]
+    public void Buttons_of_dialogs_still_to_come_log_the_missing_resource_and_the_screen_goes_on(string button, string path)
+    {
+        Click(button);
+        Assert.Contains("Failed resource asset: " + path, Host.Log.Errors);
+        Assert.Equal(GameState.home, GameMgr.gameState);
+        Click("btnOpenDlgHp");
+        Assert.NotNull(DlgFood.inst);
+    }
+
+    [Fact]
+    public void The_back_key_answers_an_open_dialog_first_and_otherwise_asks_to_quit()
+    {
+        Click("btnOpenDlgHp");
+        Host.PressKey(Key.Escape);
+        Settle();
+        Assert.Empty(DlgBase.stack);
+        Assert.Null(DlgFood.inst);
+
+        Host.PressKey(Key.Escape);
+        Settle();
+        Assert.Equal(Lang.Get("pfDlgOkCancel_txtQuit"), Top<DlgOkCancel>()?._AlertString?.Text);
+        // The back key on the question is its no.
+        Host.PressKey(Key.Escape);
+        Settle();
+        Assert.Empty(DlgBase.stack);
+        Assert.False(App.QuitRequested);
+
+        Host.PressKey(Key.Escape);
+        Settle();
+        Click("btnCheck");
+        Assert.True(App.QuitRequested);
+    }
+
+    [Fact]
+    public void Coming_back_from_a_run_brings_the_runner_home_and_resets_the_rebirth_price()
+    {
+        GD.dead = true;
+        GD.needGemToRebirth = 8;
+        GD.dist = 345;
+        GameMgr.playerTr!.Position = new Vector3(1.6f, 0f, 345f);
+
+        GameMgr.inst!.GoAvtHome();
+
+        Assert.Equal((false, 1, 0), (GD.dead, GD.needGemToRebirth, GD.dist));
+        Assert.Equal(Vector3.Zero, GameMgr.playerTr.Position);
+        Assert.True(GameMgr.inst._InputHome!.ActiveSelf);
+        Assert.NotNull(AvtHome.inst);
+    }
+
+    [Fact]
+    public void Stroking_the_pet_through_the_home_screen_heals_it_when_its_condition_is_good()
+    {
+        GD.dtPetHp = 100;
+        Host.Step();
+        Host.Tap(PixelOf("body"));
+        Assert.Equal(100 + MD.petTouchInc, GD.dtPetHp);
+        Host.Step();
+        Assert.Equal("125/200", Label("TxtHp"));
+    }
+
+    [Fact]
+    public void The_labels_follow_the_saved_values_and_a_steady_screen_allocates_nothing()
+    {
+        GD.dtLevel = 7;
+        GD.dtPetHp = 150;
+        Host.Step();
+        Assert.Equal(("Level 7", "150/200"), (Label("TxtLevel"), Label("TxtHp")));
+        Assert.Equal(0.75f, AvtHome.inst!._SldHp!.Value, 3);
+
+        Host.Step(120);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Host.Step(300);
+        Assert.Equal(0.0, (GC.GetAllocatedBytesForCurrentThread() - before) / 300.0);
+    }
+
+    /// <summary>The pixel at which the main camera sees the middle of one of the pet's touch volumes.</summary>
+    private static Vector2 PixelOf(string part)
+    {
+        var box = GameMgr.playerTr!.Owner.GetComponentsInChildren<BoxCollider>().Single(b => b.Name == part);
+        var p = GameMgr.inst!._MainCam!.WorldToScreenPoint(box.Transform.TransformPoint(box.Center));
+        return new Vector2(p.X, p.Y);
+    }
+}
