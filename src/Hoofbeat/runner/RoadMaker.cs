@@ -13,7 +13,7 @@ public sealed class RoadMaker : Behaviour, IPlayerRoad
 {
     public const float SpringJumpTm = 1.708f;
 
-    private static readonly RoadCell[][] sLevels = [RoadData.lv0, RoadData.lv1, RoadData.lv2, RoadData.lv3, RoadData.lv4];
+    private static readonly RoadCell[][] sLevels = RoadMakerLevels.All;
     // Built once so choosing a cell logs without making strings during a run.
     private static readonly string[][] sPickNames = BuildPickNames();
 

@@ -38,5 +38,6 @@ public static class RoadTemplates
         Resources.Register(GetHitPath, RoadEffectModels.GetHit);
         Resources.Register(RelifePath, RoadEffectModels.Relife);
         Resources.Register(ShieldPath, RoadEffectModels.ShieldBubble);
+        RoadShotScenes.Register();
     }
 }
