@@ -115,6 +115,7 @@ public sealed partial class AvtGame
     {
         mShieldTm = 0f;
         SetFill(_SprShieldCoolTm, 0f);
+        mPlayer?.ActiveShield3DEff(false);
         if (GD.dtShieldCnt <= 0) return;
         mShieldCoolTm = GD.dtUpgradeShieldCT.val;
         SetFill(_SprShieldDisable, 1f);

@@ -13,10 +13,10 @@ public sealed class RebirthTests : RunFixture
         return Open<DlgRebirth>()!;
     }
 
-    /// <summary>The hero's own rebirth gets it up again; here the flag stands for it.</summary>
+    /// <summary>Revived, the hero is up and riding again.</summary>
     private void GetUp()
     {
-        GD.dead = false;
+        Assert.False(GD.dead);
         Step();
     }
 

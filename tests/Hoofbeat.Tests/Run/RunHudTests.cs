@@ -86,6 +86,9 @@ public sealed class RunHudTests : RunFixture
         Assert.False(icon switch { "icoFly" => GD.flying, "icoMgt" => GD.usingMagnet, "ico2X" => avt.doubleCoinTm > 0f, _ => false });
     }
 
+    private static bool HeroOutlined() =>
+        GameMgr.playerTr!.Owner.GetComponentInChildren<SkinnedMeshRenderer>(true)!.Materials[0].Shader == ShaderKind.Outline;
+
     [Fact]
     public void The_shield_button_raises_a_shield_then_cools_down_while_shields_are_left()
     {
@@ -97,10 +100,12 @@ public sealed class RunHudTests : RunFixture
         Assert.Equal(1, Game.Store.GetInt("dtShieldCnt"));
         Assert.Equal("1", Label("TxtShieldCnt"));
         Assert.InRange(Fill("SprShieldCoolTm"), 0.98f, 1f);
+        Assert.True(HeroOutlined());
         Assert.False(Host.Click("icoSfSkin"), "the button is off while the shield is up");
 
         StepGame(5.1f);
         Assert.False(GD.usingShield);
+        Assert.False(HeroOutlined());
         Assert.Equal(0f, Fill("SprShieldCoolTm"));
         Assert.InRange(Fill("SprShieldDisable"), 0.98f, 1f);
         Avt.UseItemShield();
