@@ -34,6 +34,7 @@ public sealed class UIPanel : Behaviour
     /// <summary>Centre x, y and size z (width), w (height) of the clip region in local units.</summary>
     public Vector4 BaseClipRegion { get; set; }
     public Vector2 ClipOffset { get; set; }
+    /// <summary>Width of a fade at the clip's edges as layouts give it; edges are drawn hard (scissored).</summary>
     public Vector2 ClipSoftness { get; set; }
 
     /// <summary>The clip region with the offset applied: centre x, y, width, height.</summary>
