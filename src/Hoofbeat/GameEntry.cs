@@ -26,6 +26,7 @@ public static class GameEntry
         PlayerTrial.Register();
         RunScreenTemplates.Register();
         HomeScreenTemplates.Register();
+        EffectTemplates.Register();
         Log.Info("Game resources registered.");
     }
 }

@@ -12,11 +12,18 @@ public sealed class AudioSource : Behaviour
     private bool mPaused;
     private bool mPending;
     private int mVoice;
+    private bool mIgnoreListener;
 
     public AudioClip? Clip { get; set; }
     public bool Loop { get; set; }
     public bool PlayOnAwake { get; set; }
     public bool Mute { get; set; }
+    /// <summary>Plays at its own volume whatever the master volume is (music under its own setting).</summary>
+    public bool IgnoreListenerVolume
+    {
+        get => mIgnoreListener;
+        set { mIgnoreListener = value; Push(); }
+    }
     /// <summary>Seconds into the clip.</summary>
     public float Time { get; set; }
     public bool IsPlaying { get; private set; }
@@ -111,7 +118,7 @@ public sealed class AudioSource : Behaviour
         if (mVoice != 0) Mixer.Device.SetVolumeAndPitch(mVoice, EffectiveVolume, mPitch);
     }
 
-    private float EffectiveVolume => Mute ? 0f : mVolume * Mixer.MasterVolume;
+    private float EffectiveVolume => Mute ? 0f : mIgnoreListener ? mVolume : mVolume * Mixer.MasterVolume;
 
     private void StartVoice()
     {
