@@ -6,10 +6,12 @@ namespace Hoofbeat.Tests.UI;
 public sealed class WidgetTests : IDisposable
 {
     private readonly UiHost mUi = new();
+    private readonly Action<string>? mGameSoundHook = UIButton.SoundHook;
 
     public void Dispose()
     {
         Time.TimeScale = 1f;
+        UIButton.SoundHook = mGameSoundHook;
         mUi.Dispose();
     }
 
@@ -205,6 +207,5 @@ public sealed class WidgetTests : IDisposable
         mUi.Host.Step();
         Assert.True(sprite.Color.G < normal.G * 0.6f);
         Assert.False(mUi.Host.Click("btnPlay"));
-        UIButton.SoundHook = null;
     }
 }
