@@ -44,6 +44,7 @@ public sealed class GameFixture : IDisposable
         PlayerHomeAni.ResetShownCondition();
         DlgBase.InitStack();
         DlgRebirth.ResetOffers();
+        AvtGame.ResetInstance();
         DlgResult.ResetRecords();
     }
 

@@ -87,6 +87,9 @@ public sealed partial class AvtGame : AvtBase, IPlayerRunScreen
         if (ReferenceEquals(PlayerLinks.runScreen, this)) PlayerLinks.runScreen = null;
     }
 
+    /// <summary>A new process has had no run screen yet (tests).</summary>
+    internal static void ResetInstance() => sInstance = null;
+
     private void init()
     {
         mGameStartTm = Time.GameTime;
