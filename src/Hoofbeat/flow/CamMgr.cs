@@ -31,7 +31,7 @@ public sealed class CamMgr : Behaviour
     /// <summary>Following is on; the run start clears and then sets it.</summary>
     public bool _Start;
 
-    public static readonly Vector3 mCamEffHomePos = new(1f, 1f, 1.5f);
+    public static readonly Vector3 mCamEffHomePos = new(2.03f, 1.75f, 2.53f);
     public static readonly Quaternion mCamEffHomeRot = MathUtil.FromEuler(new Vector3(20f, -150f, 0f));
     public static readonly Vector3 mCamEffGamePos = new(0f, 3.08f, -2.86f);
     public static readonly Quaternion mCamEffGameRot = MathUtil.FromEuler(new Vector3(20f, 0f, 0f));

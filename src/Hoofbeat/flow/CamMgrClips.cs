@@ -11,9 +11,9 @@ public static class CamMgrClips
     /// </summary>
     public static AnimationClip Gainup() => new(CamMgr.ClipGainup, 2.4f, WrapMode.Once,
     [
-        Curve(AnimatedProperty.PositionX, (0f, 1f), (0.9f, 2.3f), (1.7f, 1.1f), (2.4f, 0f)),
-        Curve(AnimatedProperty.PositionY, (0f, 1f), (0.9f, 1.7f), (1.7f, 2.7f), (2.4f, 3.08f)),
-        Curve(AnimatedProperty.PositionZ, (0f, 1.5f), (0.9f, 0.2f), (1.7f, -2.2f), (2.4f, -2.86f)),
+        Curve(AnimatedProperty.PositionX, (0f, CamMgr.mCamEffHomePos.X), (0.9f, 2.3f), (1.7f, 1.1f), (2.4f, 0f)),
+        Curve(AnimatedProperty.PositionY, (0f, CamMgr.mCamEffHomePos.Y), (0.9f, 1.7f), (1.7f, 2.7f), (2.4f, 3.08f)),
+        Curve(AnimatedProperty.PositionZ, (0f, CamMgr.mCamEffHomePos.Z), (0.9f, 0.2f), (1.7f, -2.2f), (2.4f, -2.86f)),
         Curve(AnimatedProperty.EulerX, (0f, 20f), (0.9f, 14f), (1.7f, 18f), (2.4f, 20f)),
         Curve(AnimatedProperty.EulerY, (0f, -150f), (0.9f, -95f), (1.7f, -30f), (2.4f, 0f)),
         Curve(AnimatedProperty.EulerZ, (0f, 0f), (2.4f, 0f)),
