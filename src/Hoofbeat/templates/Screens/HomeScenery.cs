@@ -4,19 +4,19 @@ using Hoofbeat.Platform;
 namespace Hoofbeat;
 
 /// <summary>
-/// The paddock the home camera looks into, behind the runner's start: a meadow with a rail fence, a hay bale
-/// and a trough, a barn, trees and rolling hills. It has no colliders, so home strokes and the run's physics
-/// never meet it, and it keeps off the road ahead of the start (x within ±3 m, z beyond 0).
+/// The paddock the home camera looks into, behind the start of the road (which begins at z = 0): a meadow
+/// with a rail fence, hay bales and a trough, a barn, trees and rolling hills. It has no colliders, so home
+/// strokes and the run's physics never meet it, and it leaves the chaser's way up to the start open: a gate
+/// in the fence and no tree within 2 m of the middle lane.
 /// </summary>
 public static class HomeScenery
 {
     public const string Name = "HomeScenery";
 
-    private static readonly Material sGrass = new("homeGrass", Color.FromRgb(0x7C, 0xC2, 0x5A));
-    private static readonly Material sGrassFar = new("homeGrassFar", Color.FromRgb(0x93, 0xCF, 0x6A));
+    private static readonly Material sGrass = new("homeGrass", new Color(0.38f, 0.64f, 0.31f));
+    private static readonly Material sGrassFar = new("homeGrassFar", new Color(0.45f, 0.7f, 0.36f));
     private static readonly Material sHill = new("homeHill", Color.FromRgb(0x6A, 0xB0, 0x55));
     private static readonly Material sHillFar = new("homeHillFar", Color.FromRgb(0x8F, 0xC4, 0x8A));
-    private static readonly Material sPath = new("homePath", Color.FromRgb(0xD9, 0xC2, 0x8E));
     private static readonly Material sWood = new("homeWood", Color.FromRgb(0xF4, 0xEC, 0xDA));
     private static readonly Material sPost = new("homePost", Color.FromRgb(0xE2, 0xD6, 0xBE));
     private static readonly Material sBark = new("homeBark", Color.FromRgb(0x7A, 0x52, 0x32));
@@ -29,8 +29,6 @@ public static class HomeScenery
     private static readonly Material sTrim = new("homeTrim", Color.FromRgb(0xFF, 0xF6, 0xE8));
     private static readonly Material sWater = new("homeWater", Color.FromRgb(0x5C, 0xB4, 0xE8));
     private static readonly Material sCloud = new("homeCloud", Color.FromRgb(0xFF, 0xFF, 0xFF), ShaderKind.Unlit);
-    private static readonly Material sFlower = new("homeFlower", Color.FromRgb(0xFF, 0xE0, 0x5A));
-    private static readonly Material sFlowerPink = new("homeFlowerPink", Color.FromRgb(0xFF, 0x8F, 0xB8));
 
     public static SceneObject Build()
     {
@@ -39,7 +37,7 @@ public static class HomeScenery
         BuildGround(t);
         BuildFence(t);
         BuildProps(t);
-        BuildBarn(t, new Vector3(-13f, 0f, -15f), 28f);
+        BuildBarn(t, new Vector3(-13f, 0f, -17f), 28f);
         BuildTrees(t);
         BuildHills(t);
         BuildClouds(t);
@@ -48,25 +46,20 @@ public static class HomeScenery
 
     private static void BuildGround(Transform t)
     {
-        // Just below the road's top, so the road's own floor wins where they meet.
-        Part(t, "Meadow", Mesh.Plane, sGrass, new Vector3(-12f, -0.03f, -20f), new Vector3(56f, 1f, 44f));
-        Part(t, "MeadowFar", Mesh.Plane, sGrassFar, new Vector3(-30f, -0.05f, -50f), new Vector3(140f, 1f, 60f));
-        Part(t, "Path", Mesh.Box, sPath, new Vector3(-5.5f, -0.02f, -9f), new Vector3(1.6f, 0.02f, 14f), new Vector3(0f, 32f, 0f));
-        ReadOnlySpan<Vector3> flowers =
-        [
-            new(-2.6f, 0f, -3.4f), new(-3.4f, 0f, -2.2f), new(-1.4f, 0f, -4.2f), new(-4.6f, 0f, -3.8f), new(-2.2f, 0f, -5.6f),
-            new(0.6f, 0f, -4.8f), new(-6.8f, 0f, -1.8f), new(-3.9f, 0f, -6.4f),
-        ];
-        for (var i = 0; i < flowers.Length; i++)
-            Part(t, "Flower", Mesh.Sphere, i % 2 == 0 ? sFlower : sFlowerPink, flowers[i] + new Vector3(0f, 0.06f, 0f),
-                new Vector3(0.14f, 0.1f, 0.14f));
+        // Below the road's own verges, so the road wins where they meet; it reaches under the camera's feet
+        // even when the road pieces are still far ahead after a run.
+        Part(t, "Meadow", Mesh.Plane, sGrass, new Vector3(-8f, -0.03f, -19f), new Vector3(64f, 1f, 46f));
+        Part(t, "MeadowFar", Mesh.Plane, sGrassFar, new Vector3(-20f, -0.05f, -60f), new Vector3(160f, 1f, 40f));
     }
 
-    /// <summary>A white rail fence round the paddock's back and left side, with a gap for the path.</summary>
+    /// <summary>A white rail fence round the paddock's back and left side, with the gate open in the middle lane.</summary>
     private static void BuildFence(Transform t)
     {
-        Fence(t, new Vector3(-8.5f, 0f, -7.5f), new Vector3(3.5f, 0f, -7.5f), 6);
-        Fence(t, new Vector3(-8.5f, 0f, 3f), new Vector3(-8.5f, 0f, -7.5f), 5);
+        Fence(t, new Vector3(-9f, 0f, -8f), new Vector3(-1.8f, 0f, -8f), 4);
+        Fence(t, new Vector3(1.8f, 0f, -8f), new Vector3(6f, 0f, -8f), 2);
+        Fence(t, new Vector3(-9f, 0f, 3f), new Vector3(-9f, 0f, -8f), 5);
+        foreach (var x in (ReadOnlySpan<float>)[-1.8f, 1.8f])
+            Part(t, "GatePost", Mesh.Box, sPost, new Vector3(x, 0.75f, -8f), new Vector3(0.24f, 1.5f, 0.24f));
     }
 
     private static void Fence(Transform t, Vector3 from, Vector3 to, int spans)
@@ -84,10 +77,11 @@ public static class HomeScenery
     /// <summary>What a well-kept pet has near: a hay bale and a water trough.</summary>
     private static void BuildProps(Transform t)
     {
-        Part(t, "HayBale", Mesh.Cylinder, sHay, new Vector3(-3.6f, 0.4f, -5.2f), new Vector3(0.8f, 0.9f, 0.8f), new Vector3(0f, 0f, 90f));
-        Part(t, "HayBaleTop", Mesh.Cylinder, sHay, new Vector3(-4.3f, 0.4f, -4.4f), new Vector3(0.8f, 0.9f, 0.8f), new Vector3(0f, 60f, 90f));
-        Part(t, "Trough", Mesh.Box, sBark, new Vector3(-6.6f, 0.3f, -3.6f), new Vector3(0.7f, 0.6f, 1.8f), new Vector3(0f, 10f, 0f));
-        Part(t, "TroughWater", Mesh.Box, sWater, new Vector3(-6.6f, 0.58f, -3.6f), new Vector3(0.5f, 0.04f, 1.6f), new Vector3(0f, 10f, 0f));
+        Part(t, "HayBale", Mesh.Cylinder, sHay, new Vector3(-4.2f, 0.4f, -5.8f), new Vector3(0.8f, 0.9f, 0.8f), new Vector3(0f, 0f, 90f));
+        Part(t, "HayBale", Mesh.Cylinder, sHay, new Vector3(-5.3f, 0.4f, -5.2f), new Vector3(0.8f, 0.9f, 0.8f), new Vector3(0f, 60f, 90f));
+        Part(t, "HayBale", Mesh.Cylinder, sHay, new Vector3(-4.8f, 1.1f, -5.5f), new Vector3(0.8f, 0.9f, 0.8f), new Vector3(0f, 30f, 90f));
+        Part(t, "Trough", Mesh.Box, sBark, new Vector3(-7.2f, 0.3f, -2.6f), new Vector3(0.7f, 0.6f, 1.8f), new Vector3(0f, 10f, 0f));
+        Part(t, "TroughWater", Mesh.Box, sWater, new Vector3(-7.2f, 0.58f, -2.6f), new Vector3(0.5f, 0.04f, 1.6f), new Vector3(0f, 10f, 0f));
     }
 
     private static void BuildBarn(Transform t, Vector3 at, float yaw)
@@ -108,9 +102,9 @@ public static class HomeScenery
     {
         ReadOnlySpan<(float X, float Z, float S, bool Pine)> trees =
         [
-            (-10.5f, -4.5f, 1.1f, false), (-11f, 1.5f, 0.9f, true), (-5f, -12f, 1.2f, false), (-1f, -14f, 0.9f, true),
-            (2.5f, -11f, 1f, false), (-19f, -8f, 1.4f, false), (-20f, -1f, 1.2f, true), (-8f, -22f, 1.3f, true),
-            (5f, -20f, 1.3f, false), (-24f, -18f, 1.5f, false), (-15f, 6f, 1.1f, false), (-3f, -26f, 1.2f, false),
+            (-11.5f, -4.5f, 1.1f, false), (-12f, 1.5f, 0.9f, true), (-5.5f, -12f, 1.2f, false), (-3.5f, -16f, 0.9f, true),
+            (4f, -11f, 1f, false), (-19f, -8f, 1.4f, false), (-20f, -1f, 1.2f, true), (-8f, -24f, 1.3f, true),
+            (5f, -20f, 1.3f, false), (-24f, -18f, 1.5f, false), (-15f, 6f, 1.1f, false), (-2f, -27f, 1.2f, false),
         ];
         foreach (var (x, z, s, pine) in trees)
         {

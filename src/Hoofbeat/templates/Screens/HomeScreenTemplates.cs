@@ -20,6 +20,7 @@ public static class HomeScreenTemplates
     {
         Resources.Register(AvtHome.Path, BuildAvtHome);
         HomeDialogTemplates.Register();
+        HomeShotScenes.Register();
     }
 
     private static SceneObject BuildAvtHome()
@@ -65,8 +66,8 @@ public static class HomeScreenTemplates
         var hp = Group(corner, "frmHp", 208f, -128f, new Vector2(-460f, 0f));
         UIBuild.Sprite(hp, "Bg", "panelDark", 376, 70, 1);
         var track = UIBuild.Sprite(hp, "SldHp", "bar", 250, 36, 2, -12f, 0f);
-        var fill = UIBuild.Sprite(hp, "HpFill", "barFill", 242, 28, 3, -12f - 121f, 0f, HpGood);
-        fill.Pivot = UIPivot.Left;
+        // A plain filled block rather than a shortened pill, which would squash out of shape at low HP.
+        var fill = UIBuild.FilledSprite(hp, "HpFill", "white", 234, 22, 3, UIFillDirection.Horizontal, -12f, 0f, HpGood);
         var slider = track.Owner.AddComponent<UISlider>();
         slider.Foreground = fill;
         avt._SldHp = slider;
@@ -123,7 +124,6 @@ public static class HomeScreenTemplates
     {
         var corner = Anchor(root, "BottomRight", UIPivot.BottomRight);
         var g = Group(corner, "frmPlay", -196f, 96f, new Vector2(420f, 0f));
-        UIBuild.Sprite(g, "Glow", "glow", 420, 220, 6, 0f, 0f, RunScreenTemplates.Gold.WithAlpha(0.45f));
         // The breathing sits on a node of its own: the button scales itself under the pointer.
         var pulse = UIBuild.Node(g, "Pulse");
         var breathe = pulse.AddComponent<TweenScale>();

@@ -1,0 +1,57 @@
+using System.Collections;
+using Hoofbeat.Platform;
+
+namespace Hoofbeat;
+
+/// <summary>
+/// Scenes a host can start in to look at the home screen with the pet in good, normal or bad condition, or
+/// with the food dialog open: the game scene with the pet's HP set for the picture. The HP is not saved
+/// unless the player feeds or strokes the pet there.
+/// </summary>
+public sealed class HomeShotScenes : Behaviour
+{
+    public enum Shot { good, normal, bad, food }
+
+    public const string Prefix = "scnHome";
+
+    private Shot mShot;
+
+    internal static void Register()
+    {
+        foreach (var shot in Enum.GetValues<Shot>())
+            Scenes.Register(SceneName(shot), () => Build(shot));
+    }
+
+    /// <summary>"scnHomeGood", "scnHomeNormal", "scnHomeBad", "scnHomeFood".</summary>
+    public static string SceneName(Shot _shot)
+    {
+        var name = _shot.ToString();
+        return Prefix + char.ToUpperInvariant(name[0]) + name[1..];
+    }
+
+    private static void Build(Shot _shot)
+    {
+        var o = new SceneObject(nameof(HomeShotScenes));
+        Engine.Current!.KeepAcrossScenes(o);
+        o.AddComponent<HomeShotScenes>().mShot = _shot;
+    }
+
+    protected override void Start()
+    {
+        Scenes.Load(GameScenes.Game);
+        StartSequence(Show());
+    }
+
+    private IEnumerator Show()
+    {
+        yield return new WaitUntil(static () => AvtHome.inst is not null);
+        GD.dtPetHp = mShot switch
+        {
+            Shot.good => GD.targetHp * 4 / 5,
+            Shot.normal => GD.targetHp * 3 / 10,
+            _ => GD.targetHp / 20,
+        };
+        if (mShot == Shot.food) DlgFood.OpenDlg(AvtHome.inst!.msgDlgFood);
+        SceneObject.Destroy(Owner);
+    }
+}
