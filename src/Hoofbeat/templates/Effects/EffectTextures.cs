@@ -34,7 +34,8 @@ public static class EffectTextures
         Resources.RegisterAsset(Path(Carrot), () => Paint(Carrot, CarrotAt));
         for (var i = 0; i < SeriesFrames; i++)
         {
-            var u = i / (SeriesFrames - 1f);
+            // Frame centres, so the last frame is faint rather than empty.
+            var u = (i + 0.5f) / SeriesFrames;
             var flash = Flash + i.ToString("00");
             var ring = Ring + i.ToString("00");
             Resources.RegisterAsset(Path(flash), () => Paint(flash, (x, y) => White(FlashAt(x, y, u))));
