@@ -14,10 +14,17 @@ public class DlgNtf : DlgBase
     public static DlgNtf? OpenDlg(string _mssName) =>
         Open<DlgNtf>(Path, System.Numerics.Vector3.Zero, depthAfterInit: false, d => d.Init(_mssName));
 
+    /// <summary>How long before its end the notice starts sliding away.</summary>
+    public const float HideLead = 0.4f;
+
     private void Init(string text)
     {
         if (mLbMssNm) mLbMssNm!.Text = text;
         SceneObject.Destroy(Owner, LifeTime);
+        Invoke(nameof(msgHide), LifeTime - HideLead);
         Util.PlaySound(SfxApplause);
     }
+
+    /// <summary>Plays the show animation backwards so the notice leaves rather than vanishes.</summary>
+    public void msgHide() => Util.SendMessageRecursively(Owner, "PlayReverse", 1);
 }

@@ -217,9 +217,14 @@ public sealed class DialogTests : IDisposable
         mUi.Host.PressKey(Key.Escape);
         Assert.True(ok.IsClosing);
         Assert.Equal(1, mScreen.BackActions);
-        mUi.Host.StepSeconds(4.5f);
+        var banner = ntf.Transform.Find("Top/Banner")!;
+        var shownAt = banner.LocalPosition.Y;
+        mUi.Host.StepSeconds(4.4f);
         Assert.True(ntf != null);
-        mUi.Host.StepSeconds(0.6f);
+        Assert.Equal(shownAt, banner.LocalPosition.Y, 1);
+        mUi.Host.StepSeconds(0.4f);
+        Assert.True(banner.LocalPosition.Y > shownAt + 20f); // sliding back up past the screen's top
+        mUi.Host.StepSeconds(0.3f);
         Assert.True(ntf == null);
     }
 
