@@ -18,7 +18,7 @@ public sealed class ResultTests : RunFixture
         return Open<DlgResult>()!;
     }
 
-    /// <summary>Continue, then what the home screen does on the way back.</summary>
+    /// <summary>Past whatever the result opened, continue home, where the next run starts afresh.</summary>
     private void GoHome()
     {
         StepReal(0.5f);
@@ -30,8 +30,7 @@ public sealed class ResultTests : RunFixture
         Click("btnContinue");
         StepReal(1f);
         Assert.Equal(GameState.home, GameMgr.gameState);
-        GD.dead = false;
-        GD.needGemToRebirth = 1;
+        Assert.Equal((false, 1), (GD.dead, GD.needGemToRebirth));
     }
 
     private bool HintOpen(out string text)

@@ -12,6 +12,8 @@ public sealed class RunStartTests : RunFixture
         GameMgr.inst!._Slogan!.SetParent(GameMgr.heroTr);
         var start = Time.GameTime;
         StartRun();
+        Step();
+        Assert.True(GameMgr.hero!.GetComponent<Hoofbeat.Platform.Animation>()!.IsPlaying("heroMount"), "the hero mounts at once");
         Assert.Equal(hp - MD.hpDec, GD.dtPetHp);
         Assert.Equal(hp - MD.hpDec, Game.Store.GetInt("dtPetHp"));
         Assert.Equal(GameState.play, GameMgr.gameState);
