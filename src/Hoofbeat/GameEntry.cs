@@ -27,6 +27,7 @@ public static class GameEntry
         RunScreenTemplates.Register();
         HomeScreenTemplates.Register();
         EffectTemplates.Register();
+        TutTemplates.Register();
         Log.Info("Game resources registered.");
     }
 }

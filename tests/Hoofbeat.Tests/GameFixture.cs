@@ -5,12 +5,15 @@ namespace Hoofbeat.Tests;
 /// <summary>
 /// Boots the real game on the headless host as a fresh process would: static game state reset, the
 /// given preference store and random seed, the start scene loaded. Dispose it at the end of the test.
+/// Unless <c>tutorials</c> is set, the player has been through the tutorials (as far as the store does not
+/// say otherwise), so no guide holds the screens.
 /// </summary>
 public sealed class GameFixture : IDisposable
 {
-    public GameFixture(IPreferenceStore? store = null, int seed = 1, HeadlessApp? app = null)
+    public GameFixture(IPreferenceStore? store = null, int seed = 1, HeadlessApp? app = null, bool tutorials = false)
     {
         ResetStatics();
+        GD.dtTutorialedGame = GD.dtTutorialedHome = !tutorials;
         GameEntry.Register();
         Store = store ?? new MemoryPreferenceStore();
         Host = new HeadlessHost(Store, app, seed: seed);
@@ -29,10 +32,10 @@ public sealed class GameFixture : IDisposable
         Host.StepUntil(() => GameMgr.gameState == state && GameMgr.inst is not null, maxSeconds);
 
     /// <summary>The game as a new process over the same store would see it.</summary>
-    public GameFixture Restart(int seed = 1, HeadlessApp? app = null)
+    public GameFixture Restart(int seed = 1, HeadlessApp? app = null, bool tutorials = false)
     {
         Dispose();
-        return new GameFixture(Store, seed, app);
+        return new GameFixture(Store, seed, app, tutorials);
     }
 
     /// <summary>Everything static that a new process would start without.</summary>

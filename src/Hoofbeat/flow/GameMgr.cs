@@ -42,6 +42,8 @@ public sealed class GameMgr : Behaviour
     /// <summary>The live screen controller's object; the next screen replaces it.</summary>
     private SceneObject? mScreen;
     private IPlayerHomeAni? mPlayerHomeAni;
+    /// <summary>The run tutorial's guide that is open, or null.</summary>
+    private UITutAvatar? mTutDlgForGame;
 
     protected override void Awake()
     {
@@ -70,14 +72,22 @@ public sealed class GameMgr : Behaviour
     {
         gameState = GameState.home;
         SwitchScreen(AvtHome.Create(false, false, false, false)?.Owner);
+        // A run left from its pause dialog must not leave its guide over the home screen.
+        if (mTutDlgForGame) mTutDlgForGame!.Close();
+        mTutDlgForGame = null;
+        if (!GD.dtTutorialedHome) Invoke(nameof(openTutWnd), 1f);
     }
 
     public void GoAvtGame()
     {
         gameState = GameState.play;
+        // Play within the second before the home guide: it would open over the run.
+        CancelInvoke(nameof(openTutWnd));
         _TutObl?.SetActive(!GD.dtTutorialedGame);
         SwitchScreen(AvtGame.Create(false, false, false, false)?.Owner);
         AvtHome.inst?.Close();
+        // After the run screen has reset the road, so the course's obstacles stay where it lays them.
+        if (!GD.dtTutorialedGame) _TutObl?.GetComponent<TutCourse>()?.Lay();
     }
 
     /// <summary>The new screen exists before the old one goes; for the rest of the frame both do.</summary>
@@ -113,11 +123,29 @@ public sealed class GameMgr : Behaviour
         GD.Save();
     }
 
-    /// <summary>Run input reaches the hero once the run tutorial is done.</summary>
+    /// <summary>Run input reaches the hero once the run tutorial is done; until then only what the open guide asks for.</summary>
     public void OnInputGame(InputKind _inputKind)
     {
-        if (GD.dtTutorialedGame) player?.OnInputGame(_inputKind);
+        if (GD.dtTutorialedGame || (mTutDlgForGame && mTutDlgForGame!.OnInputGame(_inputKind))) player?.OnInputGame(_inputKind);
     }
+
+    /// <summary>A tutorial trigger on the first run's road was reached: its guide opens.</summary>
+    public void onTirriger(string _trigerName)
+    {
+        var guide = TutCourse.GuideOf(_trigerName);
+        if (guide is null) return;
+        UITutAvatar.deleFinish onEnd = _trigerName == TutCourse.Shield ? onGameTutEndFinal : onGameTutEndCmm;
+        mTutDlgForGame = UITutAvatar.Open(guide, onEnd, null);
+    }
+
+    /// <summary>The home tutorial, once the home screen is up and only there.</summary>
+    public void openTutWnd()
+    {
+        if (gameState != GameState.home || GD.dtTutorialedHome || UITutAvatar.mInst) return;
+        UITutAvatar.Open(TutCourse.HomeGuide, onHomeTutEnd, null);
+    }
+
+    public void onGameTutEndCmm(object? _userData) => mTutDlgForGame = null;
 
     private void ApplyPetSkin(Transform runner)
     {
@@ -141,9 +169,15 @@ public sealed class GameMgr : Behaviour
     /// <summary>The run tutorial's last guide is done: its course goes and runs take every input.</summary>
     public void onGameTutEndFinal(object? _userData)
     {
+        mTutDlgForGame = null;
         _TutObl?.SetActive(false);
         GD.dtTutorialedGame = true;
+        GD.Save();
     }
 
-    public void onHomeTutEnd(object? _userData) => GD.dtTutorialedHome = true;
+    public void onHomeTutEnd(object? _userData)
+    {
+        GD.dtTutorialedHome = true;
+        GD.Save();
+    }
 }

@@ -32,7 +32,7 @@ public static class GameScenes
         mgr._BgmGame = BuildMusic(mgr.Owner);
         mgr._Slogan = (Resources.Instantiate(CharacterTemplates.SloganPath) ?? new SceneObject("Slogan")).Transform;
         mgr._PetTx = PetSkins.All;
-        mgr._TutObl = new SceneObject("TutObl");
+        mgr._TutObl = TutCourse.Build(mgr.Owner).Owner;
         new SceneObject("PlayerEventMgr").AddComponent<PlayerEventMgr>();
         new SceneObject("DlgMgr").AddComponent<DlgMgr>();
         HomeScenery.Build();

@@ -24,6 +24,8 @@ public sealed class RoadMaker : Behaviour, IPlayerRoad
     public int mCellIdx = -1;
     public int[] mLvSet = new int[MD.roadCellCnt];
     public RoadCell? mRoadCell;
+    /// <summary>Cells that start before this z are left empty: the first run's tutorial course lies there.</summary>
+    public float mFreeTo;
     private Transform? mObstacle;
 
     private readonly List<int> mShuffle = new(MD.roadCellCnt);
@@ -62,6 +64,7 @@ public sealed class RoadMaker : Behaviour, IPlayerRoad
         mWork = true;
         mSegIdx = 0;
         mCellIdx = -1;
+        mFreeTo = 0f;
         Array.Clear(mLvSet);
     }
 
@@ -78,6 +81,7 @@ public sealed class RoadMaker : Behaviour, IPlayerRoad
         if (c == mCellIdx) return;
         mCellIdx = c;
         makeRoadCells();
+        if (CellOffset < mFreeTo) return;
         setCoins();
         setObs();
         setItems();

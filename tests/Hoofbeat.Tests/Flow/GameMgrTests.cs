@@ -4,7 +4,7 @@ namespace Hoofbeat.Tests.Flow;
 
 public sealed class GameMgrTests : IDisposable
 {
-    private readonly GameFixture mGame = new();
+    private readonly GameFixture mGame = new(tutorials: true);
 
     public GameMgrTests() => Assert.True(mGame.StepUntilHome());
 

@@ -8,12 +8,13 @@ namespace Hoofbeat.Tests.Run;
 /// </summary>
 public abstract class RunFixture : IDisposable
 {
-    protected GameFixture Game = new();
+    protected GameFixture Game;
     private readonly HashSet<SceneObject> mHeard = new();
     protected readonly List<(string Name, float GameTime)> Sounds = new();
 
-    protected RunFixture()
+    protected RunFixture(bool tutorials = false)
     {
+        Game = new GameFixture(tutorials: tutorials);
         Assert.True(Game.StepUntilHome());
         GD.dtPetHp = 100;
     }
