@@ -15,20 +15,26 @@ public sealed class RoadRunSim
     public const float Radius = 0.3f;
     private const float JumpH = 1.4f, JumpTm = 1f, RollTm = 0.875f, Gravity = -9.81f, Lane = 1.6f;
     private const float StartZ = -2f, EndZ = 52f;
+    // Highest step the runner takes without a ramp, and how far below its feet it must still clear what it jumps.
+    private const float StepUp = 0.3f, Clearance = 0.04f;
 
     private readonly List<(Vector3 Min, Vector3 Max)> mSolid = new();
     private readonly List<RoadBox> mFloors = new();
     private readonly List<Vector3> mFloorOffsets = new();
     private readonly Func<float, float> mCurve;
     private readonly float mSpeed;
+    private readonly float mRadius;
     private const int DecideEvery = 3;
     private readonly List<List<State>> mSteps = new();
-    private readonly List<List<(int, int)>> mEdges = new();
+    private readonly List<List<(int From, int To, int Action)>> mEdges = new();
     private readonly List<bool[]> mAlive = new();
+    private readonly List<Dictionary<long, int>> mKeys = new();
 
-    public RoadRunSim(RoadCell cell, float speed, Func<float, float>? jumpCurve = null)
+    /// <param name="radius">Half the width the runner is taken to have; a wider one keeps further from what it passes.</param>
+    public RoadRunSim(RoadCell cell, float speed, Func<float, float>? jumpCurve = null, float radius = Radius)
     {
         mSpeed = speed;
+        mRadius = radius;
         mCurve = jumpCurve ?? (u => 4f * u * (1f - u));
         foreach (var o in cell.obstacles ?? [])
         {
@@ -73,15 +79,17 @@ public sealed class RoadRunSim
         foreach (var l in startLanes)
             first.Add(new State { Lane = l, X = (l - 1) * Lane, Y = 0, Jump = -1 });
         mSteps.Add(first);
-        var index = new Dictionary<long, int>();
+        mKeys.Clear();
+        mKeys.Add(new Dictionary<long, int>());
         var steps = (int)MathF.Ceiling((EndZ - StartZ) / (mSpeed * Dt));
         for (var s = 1; s <= steps; s++)
         {
             var z = StartZ + s * mSpeed * Dt;
             var prev = mSteps[s - 1];
             var next = new List<State>();
-            var edges = new List<(int, int)>();
-            index.Clear();
+            var edges = new List<(int From, int To, int Action)>();
+            var index = new Dictionary<long, int>();
+            mKeys.Add(index);
             var actions = s % DecideEvery == 1 ? 5 : 1;
             for (var i = 0; i < prev.Count; i++)
             {
@@ -95,7 +103,7 @@ public sealed class RoadRunSim
                         index.Add(key, j);
                         next.Add(n);
                     }
-                    edges.Add((i, j));
+                    edges.Add((i, j, a));
                 }
             }
             if (next.Count == 0) return false;
@@ -115,7 +123,7 @@ public sealed class RoadRunSim
         {
             var here = mAlive[s];
             var there = mAlive[s + 1];
-            foreach (var (from, to) in mEdges[s])
+            foreach (var (from, to, _) in mEdges[s])
                 if (there[to]) here[from] = true;
         }
     }
@@ -132,6 +140,47 @@ public sealed class RoadRunSim
                 if (mAlive[s][i] && MathF.Abs(steps[i].X - coin.X) < 0.5f && MathF.Abs(steps[i].Y - coin.Y) < 0.7f) return true;
         }
         return false;
+    }
+
+    /// <summary>
+    /// After a successful run: the inputs of one way through from a start lane, as (cell z, action) with
+    /// actions 1 left, 2 right, 3 jump, 4 roll; it prefers doing nothing whenever that still gets through.
+    /// The start is given by its place among the lanes the run began from. The way is stepped again from
+    /// the exact state, so what it asks for is what the runner will meet.
+    /// </summary>
+    public List<(float Z, int Action)> Plan(int start)
+    {
+        var plan = new List<(float, int)>();
+        if (mAlive.Count == 0 || !mAlive[0][start]) return plan;
+        var cur = mSteps[0][start];
+        var curIdx = start;
+        for (var s = 0; s + 1 < mSteps.Count; s++)
+        {
+            var z = StartZ + (s + 1) * mSpeed * Dt;
+            var actions = (s + 1) % DecideEvery == 1 ? 5 : 1;
+            var chosen = -1;
+            for (var a = 0; a < actions && chosen < 0; a++)
+            {
+                if (!TryStep(cur, a, z, out var n) || !mKeys[s + 1].TryGetValue(Key(n), out var j) || !mAlive[s + 1][j]) continue;
+                chosen = a;
+                cur = n;
+                curIdx = j;
+            }
+            if (chosen < 0)
+            {
+                // The exact state has drifted from the ones searched: follow the searched way instead.
+                foreach (var (from, to, action) in mEdges[s])
+                {
+                    if (from != curIdx || !mAlive[s + 1][to] || (chosen >= 0 && action >= chosen)) continue;
+                    chosen = action;
+                    curIdx = to;
+                }
+                if (chosen < 0) break;
+                cur = mSteps[s + 1][curIdx];
+            }
+            if (chosen != 0) plan.Add((StartZ + s * mSpeed * Dt, chosen));
+        }
+        return plan;
     }
 
     private static long Key(in State s)
@@ -184,24 +233,35 @@ public sealed class RoadRunSim
             if (t <= JumpTm)
             {
                 n.Y = n.JumpBase + JumpH * mCurve(t / JumpTm);
-                if (t > 0.15f && n.Y <= g) { n.Y = g; n.Jump = -1; }
+                if (t > 0.15f && n.Y <= g) n.Jump = -1;
             }
             else
             {
                 n.Jump = -1;
                 if (n.Y > g + 0.02f) { n.Falling = true; n.Vy = Gravity; }
             }
-            if (n.Y < g) n.Y = g;
+            // A jump lands on what is below it; it cannot lift the runner onto a roof it never rose above.
+            if (n.Y < g)
+            {
+                if (s.Y < g - StepUp) return false;
+                n.Y = g;
+            }
         }
         else if (n.Falling)
         {
             n.Vy += Gravity * Dt;
             n.Y += n.Vy * Dt;
-            if (n.Y <= g) { n.Y = g; n.Falling = false; n.Vy = 0; }
+            if (n.Y <= g)
+            {
+                if (s.Y < g - StepUp) return false;
+                n.Y = g;
+                n.Falling = false;
+                n.Vy = 0;
+            }
         }
         else
         {
-            if (g > n.Y + 0.35f) return false;
+            if (g > n.Y + StepUp) return false;
             if (g < n.Y - 0.03f) { n.Falling = true; n.Vy = Gravity; n.Y += n.Vy * Dt; if (n.Y < g) { n.Y = g; n.Falling = false; n.Vy = 0; } }
             else n.Y = g;
         }
@@ -226,8 +286,8 @@ public sealed class RoadRunSim
     private bool Blocked(in State s, float z)
     {
         var h = s.Roll > 0 ? 0.5f : 1f;
-        var min = new Vector3(s.X - Radius, s.Y + 0.02f, z - Radius);
-        var max = new Vector3(s.X + Radius, s.Y + h, z + Radius);
+        var min = new Vector3(s.X - mRadius, s.Y - Clearance, z - mRadius);
+        var max = new Vector3(s.X + mRadius, s.Y + h, z + mRadius);
         foreach (var (bmin, bmax) in mSolid)
             if (Overlap(min, max, bmin, bmax)) return true;
         // Walking into the side of a roof or ramp higher than a step.
@@ -239,7 +299,7 @@ public sealed class RoadRunSim
             var fmax = b.Max + o;
             if (min.X >= fmax.X || max.X <= fmin.X || z < fmin.Z || z > fmax.Z) continue;
             var top = b.TopAt(z - o.Z) + o.Y;
-            if (s.Y < top - 0.35f && max.Y > fmin.Y) return true;
+            if (s.Y < top - StepUp && max.Y > fmin.Y) return true;
         }
         return false;
     }
