@@ -179,6 +179,21 @@ public sealed class PlayerCollisionTests : PlayerFixture
         Assert.Equal(MD.INI_POS, item.Position);
     }
 
+    [Fact]
+    public void The_shield_look_goes_with_the_shield()
+    {
+        GD.usingShield = true;
+        Player.ActiveShield3DEff(true);
+        var skins = Player.Owner.GetComponentsInChildren<SkinnedMeshRenderer>(true);
+        Assert.NotEmpty(skins);
+        Assert.All(skins.SelectMany(s => s.Materials), m => Assert.Equal(ShaderKind.Outline, m.Shader));
+        Run(0.1f);
+        Assert.All(skins.SelectMany(s => s.Materials), m => Assert.Equal(ShaderKind.Outline, m.Shader));
+        GD.usingShield = false;
+        Run(0.1f);
+        Assert.All(skins.SelectMany(s => s.Materials), m => Assert.Equal(ShaderKind.Lit, m.Shader));
+    }
+
     [Theory]
     [InlineData(0, 0.9f)]
     [InlineData(20, 0.975f)]
