@@ -63,7 +63,7 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
             FontMetrics.Use(engine, font);
             renderer = new SceneRenderer();
             Boot(engine);
-            return Loop(engine, renderer, new OverlayRenderer(renderer.Textures, font));
+            return Loop(engine, renderer, new OverlayRenderer(engine, renderer, font));
         }
         catch (Exception e)
         {

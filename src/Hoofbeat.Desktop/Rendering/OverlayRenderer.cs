@@ -5,8 +5,9 @@ using Raylib_cs;
 namespace Hoofbeat.Desktop.Rendering;
 
 /// <summary>Draws the frame's 2D overlay (the UI) over the scene, in paint order, each command cut to its clip.</summary>
-internal sealed class OverlayRenderer(GpuTextureCache textures, GameFont font)
+internal sealed class OverlayRenderer(Engine engine, SceneRenderer scene, GameFont font)
 {
+    private readonly GpuTextureCache mTextures = scene.Textures;
     private RectF mScissor = RectF.None;
 
     public void Draw(DrawList2D list, int width, int height)
@@ -23,6 +24,7 @@ internal sealed class OverlayRenderer(GpuTextureCache textures, GameFont font)
             var cmd = commands[c];
             if (!Clip(cmd.Clip, screen)) continue;
             if (cmd.Kind == DrawKind.Triangles) DrawTriangles(vertices, cmd);
+            else if (cmd.Kind == DrawKind.Models) DrawModels(cmd, width, height);
             else if (cmd.Text is not null && cmd.TextStart >= 0 && cmd.TextLength > 0 && cmd.TextStart + cmd.TextLength <= cmd.Text.Length)
                 font.Draw(cmd.Text.AsSpan(cmd.TextStart, cmd.TextLength), cmd.Position, cmd.FontSize, cmd.Color);
         }
@@ -61,7 +63,7 @@ internal sealed class OverlayRenderer(GpuTextureCache textures, GameFont font)
     {
         var end = Math.Min(vertices.Count, cmd.VertexStart + cmd.VertexCount);
         if (cmd.VertexStart < 0 || end - cmd.VertexStart < 3) return;
-        var texture = cmd.Texture is null ? Rlgl.GetTextureIdDefault() : textures.Get(cmd.Texture).Id;
+        var texture = cmd.Texture is null ? Rlgl.GetTextureIdDefault() : mTextures.Get(cmd.Texture).Id;
         // rlgl drops the texture when its draw mode changes, and a texture change inside one mode opens a draw in
         // the batch's default mode, quads; glyphs are quads too. So every triangle goes as a quad with its last
         // corner twice, as raylib's own triangles do, and runs of any textures follow each other safely.
@@ -77,6 +79,14 @@ internal sealed class OverlayRenderer(GpuTextureCache textures, GameFont font)
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
+    }
+
+    private void DrawModels(in DrawCommand2D cmd, int width, int height)
+    {
+        if (cmd.Models is null || cmd.Models.Owner.IsDestroyed) return;
+        Rlgl.DrawRenderBatchActive();
+        scene.DrawUiModels(engine, cmd.Models, cmd.ToPixel, width, height);
+        Rlgl.DisableBackfaceCulling();
     }
 
     private static void Vertex(in Vertex2D v)

@@ -41,6 +41,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private int mMask;
     private int mCull = CullBack;
     private ViewFrustum mFrustum;
+    private bool mCullView;
     private int mDrawn;
     private bool mBent;
 
@@ -71,6 +72,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         mFrustum = new ViewFrustum(view, camera.FieldOfView, aspect, camera.NearClip, camera.FarClip, settings.Bend);
         mDrawn = 0;
         mBent = settings.Bend != Vector2.Zero;
+        mCullView = true;
 
         // The meshes are drawn straight through rlgl: raylib's DrawMesh re-sends the camera and every material
         // map on each call, which a software GL pays for dearly.
@@ -84,6 +86,50 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.ActiveTextureSlot(0);
         mBoundTexture = 0;
 
+        DrawCollected();
+        DrawnLastFrame = mDrawn;
+        mMeshes.EndFrame();
+        mTextures.EndFrame();
+    }
+
+    /// <summary>
+    /// Draws the UI-layer models under a UI transform (a dialog's preview) mapped to the window by the UI's
+    /// world-to-pixel matrix: lit, without fog or bend, in front of the world.
+    /// </summary>
+    public void DrawUiModels(Engine engine, Hoofbeat.Platform.Transform root, in Matrix4x4 toPixel, int width, int height)
+    {
+        mMask = 1 << UIRoot.Layer;
+        Collect(root);
+        if (mOpaque.Count == 0 && mTransparent.Count == 0) return;
+
+        var settings = engine.Service(static _ => new RenderSettings());
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthTest();
+        // The UI's y-down pixel mapping mirrors the models, so both faces are drawn and depth sorts them.
+        Rlgl.DisableBackfaceCulling();
+        mShader.Begin(toPixel * PixelToClip(width, height), Matrix4x4.Identity);
+        mShader.SetCamera(Vector3.Zero, Vector3.UnitX, Vector3.UnitZ, Vector2.Zero);
+        mShader.SetLight(settings.LightDirection, settings.LightColor, settings.Ambient);
+        mShader.SetFog(false, settings.FogColor, 0f, 1f);
+        Rlgl.ActiveTextureSlot(0);
+        mBoundTexture = 0;
+        mBent = false;
+        mCullView = false;
+        DrawCollected();
+    }
+
+    /// <summary>
+    /// Window pixels (y down) to clip space, with UI depth squeezed just behind the near plane so UI models
+    /// stand in front of everything the world drew.
+    /// </summary>
+    private static Matrix4x4 PixelToClip(int width, int height) => new(
+        2f / Math.Max(1, width), 0f, 0f, 0f,
+        0f, -2f / Math.Max(1, height), 0f, 0f,
+        0f, 0f, 0.00002f, 0f,
+        -1f, 1f, -0.97f, 1f);
+
+    private void DrawCollected()
+    {
         for (var i = 0; i < mOpaque.Count; i++) DrawOne(mOpaque[i]);
         if (mTransparent.Count > 0)
         {
@@ -92,17 +138,18 @@ internal sealed unsafe class SceneRenderer : IDisposable
             for (var i = 0; i < mTransparent.Count; i++) DrawOne(mTransparent[i]);
             Rlgl.EnableDepthMask();
         }
-        DrawnLastFrame = mDrawn;
         mOpaque.Clear();
         mTransparent.Clear();
+        EndPass();
+    }
 
+    private void EndPass()
+    {
         SetCull(CullBack);
         Rlgl.DisableVertexArray();
         Rlgl.DisableTexture();
         Rlgl.DisableShader();
         Rlgl.DisableDepthTest();
-        mMeshes.EndFrame();
-        mTextures.EndFrame();
     }
 
     private void Collect(Engine engine, Camera camera)
@@ -111,6 +158,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
         mCameraPosition = camera.Transform.Position;
         var roots = engine.Roots;
         for (var i = 0; i < roots.Count; i++) Collect(roots[i].Transform);
+    }
+
+    private void CollectChildren(Hoofbeat.Platform.Transform t)
+    {
+        var children = t.Children;
+        for (var i = 0; i < children.Count; i++) Collect(children[i]);
     }
 
     private void Collect(Hoofbeat.Platform.Transform t)
@@ -132,8 +185,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 else mOpaque.Add(item);
             }
         }
-        var children = t.Children;
-        for (var i = 0; i < children.Count; i++) Collect(children[i]);
+        CollectChildren(t);
     }
 
     private void DrawOne(in DrawItem item)
@@ -141,7 +193,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var r = item.Renderer;
         var stretched = mBent && r.Mesh.Shape == MeshShape.Box && CameraMatrices.LargestScale(item.World) > LongBoxFrom;
         if (!mMeshes.TryGet(r.Mesh, stretched, out var mesh, out var radius)) return;
-        if (mFrustum.Outside(item.World, radius)) return;
+        if (mCullView && mFrustum.Outside(item.World, radius)) return;
         mDrawn++;
         var material = r.Material;
         Bind(material.MainTexture is null ? Rlgl.GetTextureIdDefault() : mTextures.Get(material.MainTexture).Id);

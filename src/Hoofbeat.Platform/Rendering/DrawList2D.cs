@@ -5,12 +5,13 @@ namespace Hoofbeat.Platform;
 /// <summary>One corner of a 2D triangle: window pixels (origin top left), texture uv (origin top left), colour.</summary>
 public readonly record struct Vertex2D(Vector2 Position, Vector2 Uv, Color Color);
 
-public enum DrawKind : byte { Triangles, Text }
+public enum DrawKind : byte { Triangles, Text, Models }
 
 /// <summary>
 /// One step of the 2D overlay in paint order: a run of triangles with one texture (null = solid colour), or a
-/// line of text whose top-left corner is at <see cref="Position"/>. Both are cut to <see cref="Clip"/> unless
-/// it is empty.
+/// line of text whose top-left corner is at <see cref="Position"/>, or the 3D models under <see cref="Models"/>
+/// (a preview inside a dialog) mapped to the window by <see cref="ToPixel"/>. All are cut to <see cref="Clip"/>
+/// unless it is empty.
 /// </summary>
 public struct DrawCommand2D
 {
@@ -25,6 +26,8 @@ public struct DrawCommand2D
     public Vector2 Position;
     public float FontSize;
     public Color Color;
+    public Transform? Models;
+    public Matrix4x4 ToPixel;
 }
 
 /// <summary>
@@ -68,6 +71,10 @@ public sealed class DrawList2D
             Kind = DrawKind.Text, Text = text, TextStart = start, TextLength = length, Position = topLeft,
             FontSize = fontSize, Color = color, Clip = clip,
         });
+
+    /// <summary>The mesh renderers under a transform, drawn at this point of the paint order.</summary>
+    public void AddModels(Transform root, in Matrix4x4 toPixel, RectF clip) =>
+        mCommands.Add(new DrawCommand2D { Kind = DrawKind.Models, Models = root, ToPixel = toPixel, Clip = clip });
 
     private void Batch(Texture2D? texture, RectF clip, int count)
     {

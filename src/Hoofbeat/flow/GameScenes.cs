@@ -42,6 +42,8 @@ public static class GameScenes
     {
         var cam = new SceneObject("Main Camera").AddComponent<Camera>();
         cam.IsMain = true;
+        // Models shown inside dialogs live in UI space; the UI pass draws them.
+        cam.CullingMask = ~(1 << UIRoot.Layer);
         return cam;
     }
 

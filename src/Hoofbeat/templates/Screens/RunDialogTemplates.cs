@@ -111,6 +111,10 @@ public static class RunDialogTemplates
         pivot.LocalScale = new Vector3(PreviewScale, PreviewScale, PreviewScale);
         pivot.LocalRotation = MathUtil.FromEuler(new Vector3(0f, 120f, 0f));
         dlg._Pivot3D = pivot;
+        // The riding models draw here in the dialog's paint order (the pivot's scale makes this about 360 px).
+        var models = pivot.Owner.AddComponent<UIModel>();
+        models.Depth = 6;
+        models.SetSize(3, 3);
 
         const float x = 160f;
         dlg._TxtDist = Row(frame, "Dist", "pfDlgResult_txtDist", x, 164f, "flag");
