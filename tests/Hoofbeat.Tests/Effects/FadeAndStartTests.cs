@@ -9,15 +9,17 @@ public sealed class FadeAndStartTests : IDisposable
     public void Dispose() => mHost.Dispose();
 
     [Fact]
-    public void Alpha_fade_writes_white_with_the_driven_alpha_and_starts_at_a_random_roll()
+    public void Alpha_fade_writes_white_with_the_driven_alpha_on_a_copy_of_its_material_and_starts_at_a_random_roll()
     {
         var o = new SceneObject("glow");
         var r = o.AddComponent<MeshRenderer>();
-        r.Material = new Material("m", Color.Red, ShaderKind.Unlit);
+        var shared = new Material("m", Color.Red, ShaderKind.Unlit);
+        r.Material = shared;
         var fade = o.AddComponent<AlphaFade>();
         fade.alpha = 0.25f;
         mHost.Step();
         Assert.Equal(new Color(1f, 1f, 1f, 0.25f), r.Material.Color);
+        Assert.Equal(Color.Red, shared.Color); // others using the template's material keep it
         Assert.NotEqual(0f, o.Transform.LocalEulerAngles.Z);
 
         ((IAnimatedValues)fade).SetAnimatedValue(AlphaFade.AlphaProperty, 0.75f);

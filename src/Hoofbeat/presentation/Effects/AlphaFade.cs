@@ -14,9 +14,15 @@ public sealed class AlphaFade : Behaviour, IAnimatedValues
 
     protected override void Start()
     {
-        mMaterial = GetComponent<MeshRenderer>()?.Material;
-        mColor = Color.White.WithAlpha(alpha);
-        if (mMaterial is not null) mMaterial.Color = mColor;
+        // A copy of its own: templates share materials, and only this object is meant to fade.
+        var r = GetComponent<MeshRenderer>();
+        if (r is not null)
+        {
+            mMaterial = r.Material.Clone();
+            r.Material = mMaterial;
+            mColor = Color.White.WithAlpha(alpha);
+            mMaterial.Color = mColor;
+        }
         var e = Transform.LocalEulerAngles;
         Transform.LocalEulerAngles = new Vector3(e.X, e.Y, e.Z + Rand.Range(0f, 360f));
     }

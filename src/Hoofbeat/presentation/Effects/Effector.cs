@@ -11,8 +11,6 @@ public class Effector : Behaviour
     protected Vector3 m_deltaPos;
     protected Transform me = null!;
 
-    public bool IsPlayed => m_played;
-
     protected override void Awake() => me = Transform;
 
     public virtual void Play(Transform? _parent)

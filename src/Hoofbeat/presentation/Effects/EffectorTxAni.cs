@@ -22,7 +22,12 @@ public sealed class EffectorTxAni : Effector
         base.Awake();
         m_txAnimator = new TxAnimator(txPrefix, txCount, duaration, loop);
         mRenderer = GetComponent<MeshRenderer>();
-        if (mRenderer is not null) mRenderer.Enabled = false;
+        if (mRenderer is not null)
+        {
+            // Its own copy, since it changes the texture every frame.
+            mRenderer.Material = mRenderer.Material.Clone();
+            mRenderer.Enabled = false;
+        }
         if (!loop && autoPlay) m_txAnimator.Play();
     }
 

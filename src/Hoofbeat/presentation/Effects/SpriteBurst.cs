@@ -34,8 +34,6 @@ public sealed class SpriteBurst : Behaviour
         public bool Upright;
     }
 
-    public int Count => mSparks.Count;
-
     /// <summary>
     /// The sprite on <paramref name="r"/>, starting where it stands now; upright ones (hearts, plus signs) only
     /// rock with their spin, the others start at a random turn.

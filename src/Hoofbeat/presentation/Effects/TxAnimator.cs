@@ -40,9 +40,7 @@ public sealed class TxAnimator
     public static string FrameName(string prefix, int index) => TexturePrefix + prefix + index.ToString("00");
 
     public bool IsPlaying => m_bPlaying;
-    public bool IsLooping => m_bLoop;
     public int FrameIndex => m_nTxIdx;
-    public int FrameCount => m_nCnt;
 
     /// <summary>One pass from the start.</summary>
     public void Play()

@@ -24,14 +24,12 @@ public sealed class TweenButton : Behaviour
     private bool mScrollViewLooked;
     private Sequence? mExpanding;
 
-    protected override void Awake()
-    {
-        mTrans = Transform;
-        mParrent = mTrans.Parent;
-    }
+    protected override void Awake() => mTrans = Transform;
 
     public void InitTween()
     {
+        // Lists move their rows about while they are built; the siblings are those of now.
+        mParrent = mTrans.Parent;
         StopSequence(mExpanding);
         mExpanding = StartSequence(Expand());
     }

@@ -16,8 +16,6 @@ public sealed class UIDragSweep : Behaviour
     private bool mStarted;
     private bool mPressed;
 
-    public UISweepEvent? Receiver => mSweep;
-
     protected override void Awake()
     {
         mTrans = Transform;

@@ -31,7 +31,6 @@ public sealed class UISweepEvent : Behaviour
     private Vector2 mDragStartOffset;
     private bool mDragStarted;
 
-    public bool IsPressed => mPressed;
     public Vector3 Momentum => mMomentum;
 
     protected override void Awake() => mTrans = Transform;

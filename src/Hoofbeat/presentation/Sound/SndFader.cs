@@ -30,7 +30,6 @@ public sealed class SndFader
     }
 
     public bool IsFadingIn => mFadingIn;
-    public bool IsFadingOut => mFadingOut;
 
     public void Play()
     {

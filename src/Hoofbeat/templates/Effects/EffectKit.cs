@@ -14,8 +14,16 @@ public static class EffectKit
         [0, 1, 2, 0, 2, 3]);
 
     /// <summary>An unlit see-through material of its own, so each sprite fades on its own.</summary>
-    public static Material Mat(string texture, Color tint) =>
-        new("fx" + texture, tint.WithAlpha(MathF.Min(tint.A, 0.98f)), ShaderKind.Unlit) { MainTexture = EffectTextures.Load(texture) };
+    public static Material Mat(string texture, Color tint)
+    {
+        var m = Tinted(texture, tint);
+        m.MainTexture = EffectTextures.Load(texture);
+        return m;
+    }
+
+    /// <summary>Never quite opaque, so the renderer blends it with what is behind.</summary>
+    private static Material Tinted(string name, Color tint) =>
+        new("fx" + name, tint.WithAlpha(MathF.Min(tint.A, 0.98f)), ShaderKind.Unlit);
 
     public static MeshRenderer Sprite(Transform parent, string name, string texture, Color tint, Vector3 at)
     {
@@ -38,7 +46,7 @@ public static class EffectKit
         o.Transform.LocalEulerAngles = euler;
         var r = o.AddComponent<MeshRenderer>();
         r.Mesh = Quad;
-        r.Material = new Material("fx" + prefix, tint.WithAlpha(MathF.Min(tint.A, 0.98f)), ShaderKind.Unlit);
+        r.Material = Tinted(prefix, tint);
         var fx = o.AddComponent<EffectorTxAni>();
         fx.txPrefix = prefix;
         fx.txCount = EffectTextures.SeriesFrames;
