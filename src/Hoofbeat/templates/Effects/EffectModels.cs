@@ -19,26 +19,26 @@ public static class EffectModels
     {
         var root = Root("ptcFeed", MouthOffset, out var burst);
         var t = root.Transform;
-        Series(t, "flash", EffectTextures.Flash, 0.45f, new Color(1f, 0.95f, 0.75f), Vector3.Zero, 0.5f, true);
+        Series(t, "flash", EffectTextures.Flash, 0.45f, new Color(1f, 0.95f, 0.75f), Vector3.Zero, 0.7f, true);
         for (var i = 0; i < 5; i++)
         {
             var side = (i - 2f) * 0.2f;
             var heart = Sprite(t, "heart", EffectTextures.Heart, Color.White, new Vector3(side * 0.3f, 0.05f, 0f));
             burst.Add(heart, new Vector3(side * 1.5f + Rand.Range(-0.1f, 0.1f), Rand.Range(0.6f, 0.9f), -side),
-                new Vector3(0f, 0.2f, 0f), Rand.Range(0.1f, 0.13f), 0.05f + i * 0.07f, 1.1f, Rand.Range(1f, 2f), 0.05f, true);
+                new Vector3(0f, 0.2f, 0f), Rand.Range(0.14f, 0.18f), 0.05f + i * 0.07f, 1.1f, Rand.Range(1f, 2f), 0.05f, true);
         }
         for (var i = 0; i < 4; i++)
         {
             var ang = (i + 0.5f) / 4f * MathF.PI;
             var carrot = Sprite(t, "carrot", EffectTextures.Carrot, Color.White, Vector3.Zero);
             burst.Add(carrot, new Vector3(MathF.Cos(ang) * 1f, 1.2f + Rand.Range(0f, 0.4f), Rand.Range(-0.3f, 0.3f)),
-                new Vector3(0f, -5f, 0f), Rand.Range(0.08f, 0.1f), Rand.Range(0f, 0.1f), 0.75f, Rand.Range(-9f, 9f));
+                new Vector3(0f, -5f, 0f), Rand.Range(0.11f, 0.13f), Rand.Range(0f, 0.1f), 0.75f, Rand.Range(-9f, 9f));
         }
         for (var i = 0; i < 10; i++)
         {
             var dir = Vector3.Normalize(Jitter(Vector3.One) + new Vector3(0f, 0.6f, 0f));
             var spark = Sprite(t, "spark", EffectTextures.Sparkle, Spark, dir * 0.1f);
-            burst.Add(spark, dir * Rand.Range(1.2f, 1.8f), new Vector3(0f, -1f, 0f), Rand.Range(0.05f, 0.08f),
+            burst.Add(spark, dir * Rand.Range(1.2f, 1.8f), new Vector3(0f, -1f, 0f), Rand.Range(0.07f, 0.1f),
                 Rand.Range(0f, 0.15f), Rand.Range(0.45f, 0.6f), Rand.Range(-4f, 4f));
         }
         DestroyAfter(root, burst.Duration + 0.05f);
@@ -78,5 +78,5 @@ public static class EffectModels
 
     /// <summary>A point beside the pet's flank on the side the home camera sees, between two heights.</summary>
     private static Vector3 FlankPoint(float low, float high) =>
-        new(Rand.Range(0.3f, 0.6f), Rand.Range(low, high), Rand.Range(-0.6f, 0.8f));
+        new(Rand.Range(0.25f, 0.6f), Rand.Range(low, high), Rand.Range(-0.8f, 0.9f));
 }
