@@ -90,8 +90,7 @@ public sealed class FirstRunTests() : RunFixture(tutorials: true)
         GuideGone("Tut4Cheer");
 
         Assert.True(WaitForGuide("Tut5Shield"));
-        // The shield the course lays before this guide, whether or not the hero's pickup handling took it.
-        GD.dtShieldCnt = Math.Max(1, GD.dtShieldCnt);
+        Assert.Equal(1, GD.dtShieldCnt);
         WaitForPrompt();
         Host.Tap(Centre);
         StepReal(0.1f);

@@ -85,8 +85,8 @@ public static class TutLayout
         bob.Style = UITweenStyle.PingPong;
         TutPrompts.Hold(bob);
         UIBuild.Sprite(guide, "Shadow", "glow", 250, 250, 2, 0f, -6f, new Color(0f, 0f, 0f, 0.35f));
-        UIBuild.Sprite(guide, "Frame", "circle", 196, 196, 3, color: Color.White);
-        UIBuild.Sprite(guide, "Backdrop", "circle", 184, 184, 4, color: Color.FromRgb(0x8F, 0xD3, 0xFF));
+        UIBuild.Sprite(guide, "Frame", "circle", 196, 196, 3, color: Color.White).Type = UISpriteType.Simple;
+        UIBuild.Sprite(guide, "Backdrop", "circle", 184, 184, 4, color: Color.FromRgb(0x8F, 0xD3, 0xFF)).Type = UISpriteType.Simple;
         var face = UIBuild.Sprite(guide, "SprFace", GuideSprites.FaceOpen, GuideSprites.FaceSize + 10, GuideSprites.FaceSize + 10, 5, 0f, 6f);
         var avatar = face.Owner.AddComponent<UIAvatar>();
         avatar.frameSprite = face;
