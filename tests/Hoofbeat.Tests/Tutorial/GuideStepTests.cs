@@ -67,6 +67,20 @@ public sealed class GuideStepTests : IDisposable
     }
 
     [Fact]
+    public void A_guide_that_holds_the_game_keeps_it_still_when_a_resume_would_start_it_again()
+    {
+        var tut = Open(false, true, new TutStep("uiTutNext"));
+        Time.TimeScale = 0.2f;
+        Host.Step();
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.True(Typed(tut));
+        Host.Step();
+        Assert.True(Host.Click("btnOK"));
+        Host.Step();
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
     public void A_prompt_with_a_lead_time_shows_that_long_after_its_text_starts_and_Next_still_comes()
     {
         var tut = Open(false, true, new TutStep("Tut0Home_txt1", Pointer, 1.5f), new TutStep("uiTutOk"));
