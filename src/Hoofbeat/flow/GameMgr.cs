@@ -147,7 +147,8 @@ public sealed class GameMgr : Behaviour
 
     public void onGameTutEndCmm(object? _userData) => mTutDlgForGame = null;
 
-    private void ApplyPetSkin(Transform runner)
+    /// <summary>Children 0 and 1 of a pet model take the selected pet's skin (the runner and the result's preview).</summary>
+    internal void ApplyPetSkin(Transform runner)
     {
         if (GD.dtPetIdx >= _PetTx.Length) return;
         var skin = _PetTx[GD.dtPetIdx];
@@ -159,7 +160,7 @@ public sealed class GameMgr : Behaviour
     }
 
     /// <summary>Child i of the hero is outfit i; only the worn one shows (none when the index is beyond them).</summary>
-    private static void WearCloth(Transform model)
+    internal static void WearCloth(Transform model)
     {
         var clothes = MD.avatar[GD.dtHeroIdx].clothes.Length;
         var worn = GD.dtHeroInfos[GD.dtHeroIdx].clothIdx;

@@ -127,31 +127,13 @@ public class DlgResult : DlgBase
         if (mGoPet is null) return;
         var motion = mGoPet.GetComponent<Player>();
         if (motion is not null) motion.Enabled = false;
-        SkinPet(mGoPet.Transform);
+        GameMgr.inst?.ApplyPetSkin(mGoPet.Transform);
         var saddle = motion?._PetPelvise ?? mGoPet.Transform.FindDeep(PetRig.Saddle) ?? mGoPet.Transform;
         mGoHero = Util.InstantObj(CharacterTemplates.HeroPathPrefix + GD.dtHeroIdx.ToString(CultureInfo.InvariantCulture), saddle);
-        if (mGoHero is not null) WearCloth(mGoHero.Transform);
+        if (mGoHero is not null) GameMgr.WearCloth(mGoHero.Transform);
         SetLayer(mGoPet.Transform, UIRoot.Layer);
         mAniPet = mGoPet.GetComponent<Animation>();
         mAniHero = mGoHero?.GetComponent<Animation>();
-    }
-
-    private static void SkinPet(Transform pet)
-    {
-        var skins = GameMgr.inst?._PetTx;
-        if (skins is null || GD.dtPetIdx >= skins.Length) return;
-        for (var i = 0; i < 2 && i < pet.ChildCount; i++)
-        {
-            var material = pet.GetChild(i).Owner.GetComponent<SkinnedMeshRenderer>()?.Material;
-            if (material is not null) material.MainTexture = skins[GD.dtPetIdx];
-        }
-    }
-
-    private static void WearCloth(Transform hero)
-    {
-        var clothes = MD.avatar[GD.dtHeroIdx].clothes.Length;
-        var worn = GD.dtHeroInfos[GD.dtHeroIdx].clothIdx;
-        for (var i = 0; i < clothes && i < hero.ChildCount; i++) hero.GetChild(i).Owner.SetActive(i == worn);
     }
 
     private static string? WornSprite()

@@ -148,6 +148,8 @@ public sealed class ResultTests : RunFixture
         var heroAni = hero.GetComponent<Hoofbeat.Platform.Animation>()!;
         Assert.Contains(heroAni.States, s => s.Enabled && s.Name.StartsWith(DlgResult.ClipHeroRun, StringComparison.Ordinal));
         Assert.True(hero.Transform.GetChild(0).Owner.ActiveSelf);
+        Assert.Equal(UIRoot.Layer, hero.Layer);
+        Assert.Equal(0, Camera.Main!.CullingMask & (1 << UIRoot.Layer));
 
         Host.PressKey(Key.Escape);
         StepReal(1f);
