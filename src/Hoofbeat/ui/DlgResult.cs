@@ -37,8 +37,6 @@ public class DlgResult : DlgBase
     public TweenNumberText? _TxtAddCoin;
     public SceneObject? _NewRecord;
     public UITweener? _Share;
-    /// <summary>The rider's portrait in the current outfit.</summary>
-    public UISprite? _SprHero;
 
     private SceneObject? mGoPet;
     private SceneObject? mGoHero;
@@ -122,7 +120,6 @@ public class DlgResult : DlgBase
     {
         if (mGoPet) SceneObject.Destroy(mGoPet);
         if (mGoHero) SceneObject.Destroy(mGoHero);
-        if (_SprHero) _SprHero!.SpriteName = WornSprite();
         mGoPet = Util.InstantObj(CharacterTemplates.PreviewPetPath, _Pivot3D);
         if (mGoPet is null) return;
         var motion = mGoPet.GetComponent<Player>();
@@ -134,13 +131,6 @@ public class DlgResult : DlgBase
         SetLayer(mGoPet.Transform, UIRoot.Layer);
         mAniPet = mGoPet.GetComponent<Animation>();
         mAniHero = mGoHero?.GetComponent<Animation>();
-    }
-
-    private static string? WornSprite()
-    {
-        var clothes = MD.avatar[GD.dtHeroIdx].clothes;
-        var worn = GD.dtHeroInfos[GD.dtHeroIdx].clothIdx;
-        return worn >= 0 && worn < clothes.Length ? clothes[worn].sprite : null;
     }
 
     // The preview belongs to the UI camera's picture, not to the world's.

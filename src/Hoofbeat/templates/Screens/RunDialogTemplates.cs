@@ -105,8 +105,6 @@ public static class RunDialogTemplates
         // The stage on the left where the hero rides the pet.
         UIBuild.Sprite(frame, "Stage", "panelBlue", 340, 400, 3, -280f, 10f);
         UIBuild.Sprite(frame, "StageGlow", "glow", 300, 120, 4, -280f, -140f, Color.White.WithAlpha(0.5f));
-        // The rider's portrait in the current outfit, above the pet and hero models.
-        dlg._SprHero = UIBuild.Sprite(frame, "SprHero", "", 220, 220, 5, -280f, 30f);
         var pivot = UIBuild.Node(frame, "Pivot3D", -280f, -150f).Transform;
         pivot.LocalScale = new Vector3(PreviewScale, PreviewScale, PreviewScale);
         pivot.LocalRotation = MathUtil.FromEuler(new Vector3(0f, 120f, 0f));

@@ -6,8 +6,8 @@ namespace Hoofbeat;
 /// <summary>
 /// Scenes a host can start in to look at a run without playing to that point: the game scene, then a run
 /// with a shield, a head start and a score booster in stock, stopped at the HUD, a raised shield, the pause,
-/// the rebirth offer or the result. They add those items (and a few gems) to the saved game, so use them on
-/// a data folder of their own.
+/// the rebirth offer or the result. They add those items (and a few gems) to the saved game and mark the
+/// guides as seen, so use them on a data folder of their own.
 /// </summary>
 public sealed class RunShotScenes : Behaviour
 {
@@ -47,6 +47,9 @@ public sealed class RunShotScenes : Behaviour
     {
         yield return new WaitUntil(static () => GameMgr.inst is not null && GameMgr.player is not null);
         yield return null;
+        // The first run's guides would stop the ride to explain it.
+        GD.dtTutorialedGame = true;
+        GD.dtTutorialedHome = true;
         GD.dtShieldCnt = Math.Max(GD.dtShieldCnt, 3);
         GD.dtHeadSartCnt = Math.Max(GD.dtHeadSartCnt, 1);
         GD.dtScoreBoosterCnt = Math.Max(GD.dtScoreBoosterCnt, 1);
