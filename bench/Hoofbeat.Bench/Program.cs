@@ -4,7 +4,8 @@ namespace Hoofbeat.Bench;
 
 /// <summary>
 /// Headless frame-loop figures: frames per wall second and managed bytes allocated per frame in the steady
-/// state. Usage: Hoofbeat.Bench [--frames N]. Exits 1 when a loop allocates.
+/// state, then ten simulated minutes of a run. Usage: Hoofbeat.Bench [--frames N]. Exits 1 when a loop
+/// without the run allocates.
 /// </summary>
 public static class Program
 {
@@ -17,6 +18,7 @@ public static class Program
                 frames = n;
         }
         var busyFrames = Math.Max(1, frames / 10);
+        const float RunSeconds = 600f;
 
         var results = new[]
         {
@@ -25,6 +27,12 @@ public static class Program
             FrameLoopBench.Run("+ sequences", busyFrames, FrameLoopBench.Movers(2000, withSequences: true)),
             FrameLoopBench.Run("game home", busyFrames, FrameLoopBench.GameHome),
         };
+
+        var run = RunBench.Run(RunSeconds);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"run: {run.SimSeconds:F0} s simulated in {run.WallSeconds:F1} s ({run.SimSeconds / run.WallSeconds:F0} simulated s per wall s), "
+            + $"{run.Frames} frames, {run.Metres} m, {run.Falls} rebirths; riding: {run.BytesPerFrame:F2} bytes/frame over "
+            + $"{run.RidingFrames} frames ({run.AllocatingFrames} allocated), logic p99 {run.P99Ms:F3} ms"));
 
         var allocates = false;
         Console.WriteLine("scene        behaviours    frames   frames/s   bytes/frame");
