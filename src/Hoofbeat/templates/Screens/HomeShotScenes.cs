@@ -5,8 +5,9 @@ namespace Hoofbeat;
 
 /// <summary>
 /// Scenes a host can start in to look at the home screen with the pet in good, normal or bad condition, or
-/// with the food dialog open: the game scene with the pet's HP set for the picture. The HP is not saved
-/// unless the player feeds or strokes the pet there.
+/// with the food dialog open: the game scene with the pet's HP set for the picture, past the home tour.
+/// The HP is not saved unless the player feeds or strokes the pet there, but the tour is marked as seen,
+/// so use them on a data folder of their own.
 /// </summary>
 public sealed class HomeShotScenes : Behaviour
 {
@@ -38,6 +39,7 @@ public sealed class HomeShotScenes : Behaviour
 
     protected override void Start()
     {
+        GD.dtTutorialedHome = true;
         Scenes.Load(GameScenes.Game);
         StartSequence(Show());
     }
