@@ -25,11 +25,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         public float Distance;
     }
 
-    private sealed class FarFirst : IComparer<DrawItem>
-    {
-        public static readonly FarFirst Instance = new();
-        public int Compare(DrawItem a, DrawItem b) => b.Distance.CompareTo(a.Distance);
-    }
+    // A cached delegate: sorting through an IComparer makes a new delegate of its Compare on every call.
+    private static readonly Comparison<DrawItem> FarFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
 
     private readonly SceneShader mShader = new();
     private readonly GpuMeshCache mMeshes = new();
@@ -133,7 +130,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         for (var i = 0; i < mOpaque.Count; i++) DrawOne(mOpaque[i]);
         if (mTransparent.Count > 0)
         {
-            mTransparent.Sort(FarFirst.Instance);
+            mTransparent.Sort(FarFirst);
             Rlgl.DisableDepthMask();
             for (var i = 0; i < mTransparent.Count; i++) DrawOne(mTransparent[i]);
             Rlgl.EnableDepthMask();
