@@ -136,6 +136,7 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
         var frames = 0;
         var result = 0;
         var stats = new FrameStats(WarmUpFrames);
+        var scene = engine.SceneName;
         while (!Raylib.WindowShouldClose() && !mApp.QuitRequested)
         {
             var now = clock.Elapsed.TotalSeconds;
@@ -160,6 +161,11 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
             var t0 = Stopwatch.GetTimestamp();
             engine.Step((float)delta);
             var t1 = Stopwatch.GetTimestamp();
+            if (engine.SceneName != scene)
+            {
+                scene = engine.SceneName;
+                stats.Restart();
+            }
             if (minimised && screenshot is null)
             {
                 // Nothing to see: keep the game and its sound going at a slow pace without drawing.

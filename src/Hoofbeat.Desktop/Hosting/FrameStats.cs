@@ -6,6 +6,7 @@ namespace Hoofbeat.Desktop.Hosting;
 /// The window's frame timings after a warm-up, kept in fixed buffers (nothing is allocated per frame) and
 /// summarised when the window closes: frame time (wall time from one frame to the next), and the game
 /// update and drawing inside it, as mean, median and 99th percentile; and managed bytes allocated per frame.
+/// A scene load starts the warm-up again, so its one-off building does not count as the frames' cost.
 /// </summary>
 public sealed class FrameStats(int warmUpFrames = 30, int capacity = 1 << 16)
 {
@@ -15,6 +16,7 @@ public sealed class FrameStats(int warmUpFrames = 30, int capacity = 1 << 16)
     private int mSeen;
     private int mCount;
     private long mAllocatedAtStart;
+    private long mAllocatedAtLast;
 
     /// <summary>Frames measured (after the warm-up; the last <c>capacity</c> are kept).</summary>
     public int Count => mCount;
@@ -31,9 +33,17 @@ public sealed class FrameStats(int warmUpFrames = 30, int capacity = 1 << 16)
         mUpdate[i] = (float)updateMs;
         mDraw[i] = (float)drawMs;
         mCount++;
+        mAllocatedAtLast = GC.GetAllocatedBytesForCurrentThread();
     }
 
-    public long AllocatedBytesPerFrame => mCount == 0 ? 0 : (GC.GetAllocatedBytesForCurrentThread() - mAllocatedAtStart) / mCount;
+    /// <summary>Forgets the frames so far and warms up again.</summary>
+    public void Restart()
+    {
+        mSeen = 0;
+        mCount = 0;
+    }
+
+    public long AllocatedBytesPerFrame => mCount == 0 ? 0 : (mAllocatedAtLast - mAllocatedAtStart) / mCount;
 
     public string Summary()
     {

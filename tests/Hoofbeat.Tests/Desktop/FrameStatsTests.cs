@@ -29,6 +29,18 @@ public sealed class FrameStatsTests
     }
 
     [Fact]
+    public void A_restart_forgets_the_frames_so_far_and_warms_up_again()
+    {
+        var stats = new FrameStats(warmUpFrames: 2);
+        for (var i = 0; i < 10; i++) stats.Add(500.0, 400.0, 100.0);
+        stats.Restart();
+        for (var i = 0; i < 2; i++) stats.Add(300.0, 200.0, 100.0);
+        Assert.Equal(0, stats.Count);
+        for (var i = 0; i < 3; i++) stats.Add(16.0, 1.0, 10.0);
+        Assert.StartsWith("3 frames after a 2-frame warm-up: frame mean 16.00 ms", stats.Summary());
+    }
+
+    [Fact]
     public void Only_the_newest_frames_are_kept_when_the_buffer_is_full()
     {
         var stats = new FrameStats(warmUpFrames: 0, capacity: 4);

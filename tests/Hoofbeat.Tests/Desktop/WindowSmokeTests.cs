@@ -1,3 +1,7 @@
+using System.Text.RegularExpressions;
+using Hoofbeat.Desktop.Hosting;
+using Hoofbeat.Platform;
+
 namespace Hoofbeat.Tests.Desktop;
 
 /// <summary>The real window: the desktop executable renders frames under the display and saves what it drew.</summary>
@@ -10,8 +14,10 @@ public sealed class WindowSmokeTests : IDisposable
 
     private string Shot => Path.Combine(mDir, "shot.png");
 
-    private DesktopProcess.Result Screenshot(params string[] extra) =>
-        DesktopProcess.Run(Limit, null, [.. extra, "--screenshot", Shot, "--frames", "30", "--data-dir", Path.Combine(mDir, "data"), "--seed", "7"]);
+    private DesktopProcess.Result Screenshot(params string[] extra) => Screenshot(30, extra);
+
+    private DesktopProcess.Result Screenshot(int frames, params string[] extra) =>
+        DesktopProcess.Run(Limit, null, [.. extra, "--screenshot", Shot, "--frames", $"{frames}", "--data-dir", Path.Combine(mDir, "data"), "--seed", "7"]);
 
     [DisplayFact]
     public void Demo_scene_renders_a_lit_3d_picture_of_the_window_size()
@@ -46,6 +52,25 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.Equal((1280, 720), (png.Width, png.Height));
         var log = File.ReadAllText(Path.Combine(mDir, "data", "hoofbeat.log"));
         Assert.Contains("Game resources registered.", log);
+    }
+
+    [DisplayFact]
+    public void The_home_screen_in_the_window_allocates_nothing_per_frame_once_it_stands()
+    {
+        // A player past the home tour, so no guide opens while the frames are measured.
+        Directory.CreateDirectory(Path.Combine(mDir, "data"));
+        var store = new FilePreferenceStore(Path.Combine(mDir, "data", DataFolder.PrefsName));
+        store.SetEncryptionKey(StoreKey.ForThisMachine());
+        store.SetBool("dtTutorialedHome", true);
+        store.Flush();
+        // Long enough for the game scene to load after the boot screen and warm up again.
+        var run = Screenshot(150);
+
+        Assert.True(run.ExitCode == 0, run.Output);
+        var figure = Regex.Match(run.Output, @"(\d+) frames after .* (\d+) managed bytes allocated per frame");
+        Assert.True(figure.Success, run.Output);
+        Assert.True(int.Parse(figure.Groups[1].Value) > 30, figure.Value);
+        Assert.Equal("0", figure.Groups[2].Value);
     }
 
     [Fact]
