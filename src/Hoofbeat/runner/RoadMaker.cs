@@ -296,7 +296,7 @@ public sealed class RoadMaker : Behaviour, IPlayerRoad
             {
                 var p = t.Position;
                 var dz = p.Z - rz;
-                if (dz < 40f || (p.X == 0f && dz < 80f)) t.Position = MD.INI_POS;
+                if (dz < 40f || (p.X == 0f && dz < 80f)) RoadRes.Park(t);
             }
         }
     }
@@ -310,6 +310,6 @@ public sealed class RoadMaker : Behaviour, IPlayerRoad
         var res = RoadRes.inst;
         if (res is null) return;
         if (mMovers.Count == 0) res.Owner.GetComponentsInChildren(mMovers, true);
-        foreach (var m in mMovers) m.Transform.Position = MD.INI_POS;
+        foreach (var m in mMovers) RoadRes.Park(m.Transform);
     }
 }

@@ -5,7 +5,9 @@ namespace Hoofbeat;
 /// <summary>
 /// The pools of everything shown on the road: surface pieces, one pool per obstacle kind, the mixed pickup
 /// pool and the coins. Nothing is made or destroyed during a run; an object is free once it is more than
-/// 5 m behind the runner, and put away by parking it at <see cref="MD.INI_POS"/>.
+/// 5 m behind the runner, and put away by parking it at <see cref="MD.INI_POS"/>. A parked object is inactive, so
+/// the home camera, which looks over the parking position, neither draws nor updates it; it shows again when
+/// a pool hands it out.
 /// </summary>
 public sealed class RoadRes : Behaviour
 {
@@ -53,6 +55,8 @@ public sealed class RoadRes : Behaviour
     {
         inst = this;
         CollectCoins();
+        // Built at the parking position; put away once their awakes have run.
+        ParkAll();
     }
 
     protected override void OnDestroy()
@@ -105,7 +109,7 @@ public sealed class RoadRes : Behaviour
         if (r is null || (uint)_obskind >= (uint)r.res.Length) return null;
         var pool = r.res[(int)_obskind];
         var idx = r.Search(pool, ref r.mObsIdx[(int)_obskind]);
-        return idx < 0 ? null : pool[idx];
+        return idx < 0 ? null : HandOut(pool[idx]);
     }
 
     /// <summary>A free pickup of a kind, or nothing: a pickup is offered only by chance, more often at higher levels.</summary>
@@ -119,7 +123,7 @@ public sealed class RoadRes : Behaviour
         if (name is null) return null;
         var limit = RunnerZ - FreeBehind;
         foreach (var item in r.Item)
-            if (item.Position.Z < limit && item.Owner.Name == name) return item;
+            if (item.Position.Z < limit && item.Owner.Name == name) return HandOut(item);
         return null;
     }
 
@@ -130,10 +134,24 @@ public sealed class RoadRes : Behaviour
         if (r is null) return null;
         var idx = r.Search(r.coins, ref r.mCoinIdx);
         if (idx < 0) return null;
+        HandOut(r.coins[idx]);
         var c = r.mCoins[idx];
         c?.reset();
         c?.Init(idx);
         return r.coins[idx];
+    }
+
+    /// <summary>Puts an object away: at the parking position, inactive.</summary>
+    public static void Park(Transform _t)
+    {
+        _t.Position = MD.INI_POS;
+        _t.Owner.SetActive(false);
+    }
+
+    private static Transform HandOut(Transform _t)
+    {
+        _t.Owner.SetActive(true);
+        return _t;
     }
 
     /// <summary>
@@ -168,16 +186,18 @@ public sealed class RoadRes : Behaviour
         r.mRoadIdx = 0;
         for (var i = 0; i < r._Roads.Length; i++) r._Roads[i].Position = new System.Numerics.Vector3(0f, 0f, MD.roadSegLen * i + 50f);
         r.mCoinIdx = 0;
-        for (var i = 0; i < r.coins.Length; i++)
-        {
-            r.mCoins[i]?.reset();
-            r.coins[i].Position = MD.INI_POS;
-        }
+        for (var i = 0; i < r.coins.Length; i++) r.mCoins[i]?.reset();
+        r.ParkAll();
         Array.Clear(r.mObsIdx);
-        foreach (var pool in r.res)
-            foreach (var t in pool) t.Position = MD.INI_POS;
         EnableSwingColliders(true);
         r.Shortfalls = 0;
+    }
+
+    private void ParkAll()
+    {
+        foreach (var coin in coins) Park(coin);
+        foreach (var pool in res)
+            foreach (var t in pool) Park(t);
     }
 
     /// <summary>Turns every collider of every swinging obstacle on or off.</summary>

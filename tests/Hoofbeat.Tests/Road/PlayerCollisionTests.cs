@@ -172,6 +172,8 @@ public sealed class PlayerCollisionTests : PlayerFixture
     public void Pickups_are_taken_by_name_and_go_back_to_their_pool()
     {
         var item = RoadRes.inst!.Item.First(t => t.Owner.Name == "pfItmShield");
+        // Parked pickups are inactive; the pool wakes one when it hands it out.
+        item.Owner.SetActive(true);
         item.Position = Pos + new Vector3(0f, 0f, 1f);
         var shields = GD.dtShieldCnt;
         Run(0.3f);

@@ -76,6 +76,10 @@ public sealed class RoadResTests : RoadFixture
         RoadRes.EnableSwingColliders(false);
         RoadRes.InitGame();
         Assert.All(Obstacles.Concat(Res.coins).Concat(Res.Item), t => Assert.Equal(MD.INI_POS, t.Position));
+        // Parked is put away: nothing at the parking position is drawn until a pool hands it out.
+        Assert.All(Obstacles.Concat(Res.coins).Concat(Res.Item), t => Assert.False(t.Owner.ActiveSelf));
+        Assert.True(RoadRes.GetCoin()!.Owner.ActiveSelf);
+        Assert.True(RoadRes.GetRes(ResKind.ball)!.Owner.ActiveSelf);
         Assert.Equal([50f, 150f, 250f, 350f], Res._Roads.Select(r => r.Position.Z));
         Assert.All(Res.SwingBob.SelectMany(b => b.Owner.GetComponentsInChildren<Collider>(true)), c => Assert.True(c.Enabled));
         Assert.Same(Res._Roads[0], RoadRes.GetRoad());
