@@ -20,6 +20,10 @@ public sealed partial class AvtGame : AvtBase, IPlayerRunScreen
     public const float PauseMinTimeScale = 0.95f;
     public const float RebirthDelay = 3f;
     public const string DlgSettingPath = "Prefabs/Dlg/pfDlgSetting";
+    /// <summary>The road's curve over the horizon in a run: a little to the side and down.</summary>
+    public static readonly Vector2 RunBend = new(0.0005f, 0.001f);
+    /// <summary>Seconds the bend takes to come in, over the start clip, so the view from home does not jump.</summary>
+    public const float BendEaseIn = 6f;
 
     private static AvtGame? sInstance;
 
@@ -85,6 +89,7 @@ public sealed partial class AvtGame : AvtBase, IPlayerRunScreen
     protected override void OnDestroy()
     {
         if (ReferenceEquals(PlayerLinks.runScreen, this)) PlayerLinks.runScreen = null;
+        Look.Bend = Vector2.Zero;
     }
 
     /// <summary>A new process has had no run screen yet (tests).</summary>
@@ -138,8 +143,11 @@ public sealed partial class AvtGame : AvtBase, IPlayerRunScreen
         Util.PlaySound("sfxTrackerSay");
     }
 
+    private RenderSettings Look => Owner.Engine.Service(static _ => new RenderSettings());
+
     protected override void Update()
     {
+        Look.Bend = RunBend * MathF.Min(1f, (Time.GameTime - mGameStartTm) / BendEaseIn);
         if (!GD.dead)
         {
             mDieAniState = false;
