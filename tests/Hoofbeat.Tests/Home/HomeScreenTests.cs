@@ -155,6 +155,17 @@ public sealed class HomeScreenTests : HomeFixture
         Assert.Equal(0.0, (GC.GetAllocatedBytesForCurrentThread() - before) / 300.0);
     }
 
+    [Fact]
+    public void The_award_badge_follows_a_claimable_award_within_thirty_frames()
+    {
+        var badge = AvtHome.inst!._BadgeAward!;
+        Assert.False(badge.ActiveSelf);
+        PlayerEventMgr.inst!.OnEvent(PlayerEventKind.missionSet, 3);
+        Host.Step(30);
+        Assert.True(badge.ActiveSelf);
+        Assert.True(Host.IsVisible("BadgeAward"));
+    }
+
     /// <summary>The pixel at which the main camera sees the middle of one of the pet's touch volumes.</summary>
     private static Vector2 PixelOf(string part)
     {
