@@ -69,7 +69,6 @@ public sealed class AvtHome : AvtBase
         {
             GameMgr.player?.Reset();
             GD.dead = false;
-            input?.SetActive(true);
             GD.needGemToRebirth = 1;
         }
         GameMgr.cameraMgr?.Reset();
