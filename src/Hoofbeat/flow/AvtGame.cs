@@ -30,6 +30,9 @@ public sealed partial class AvtGame : AvtBase, IPlayerRunScreen
     /// <summary>The run screen made last; compares equal to null once it is destroyed.</summary>
     public static AvtGame? instance => sInstance;
 
+    /// <summary>The run screen while one is alive: <see cref="instance"/> keeps pointing at a closed one.</summary>
+    public static AvtGame? Live => sInstance != null ? sInstance : null;
+
     // Widgets of the run screen's layout.
     public UILabel? _CurCoinCnt;
     public UILabel? _CurScore;

@@ -104,7 +104,7 @@ public sealed partial class Player : IControllerHitReceiver
 
     private void TakePickup(SceneObject _item)
     {
-        var screen = AvtGame.instance;
+        var screen = AvtGame.Live;
         switch (_item.Name)
         {
             case "pfItmMagnet":
@@ -195,7 +195,7 @@ public sealed partial class Player : IControllerHitReceiver
     {
         if (GD.usingShield)
         {
-            AvtGame.instance?.msgEraseShield();
+            AvtGame.Live?.msgEraseShield();
             RoadMaker.inst?.RemoveFrontObjs();
             Spawn(mRelifeEff, GameMgr.inst?._MainCam?.Transform);
             mTracker?.GoFarHero();
@@ -209,7 +209,7 @@ public sealed partial class Player : IControllerHitReceiver
         Util.PlaySound("sfxHit");
         Spawn(mHitEff, Transform);
         RoadMaker.inst?.OnDead();
-        AvtGame.instance?.activeShieldBtn(false);
+        AvtGame.Live?.activeShieldBtn(false);
         _Cloud?.SetActive(false);
         _Ctrlr.Detectable = false;
     }
@@ -264,7 +264,7 @@ public sealed partial class Player : IControllerHitReceiver
     private void TakeCoin(RoadRes _res, int _idx)
     {
         _res.CoinAt(_idx)?.reset();
-        var n = AvtGame.instance?.doubleCoinTm > 0f ? 2 : 1;
+        var n = AvtGame.Live?.doubleCoinTm > 0f ? 2 : 1;
         GD.earnedCoin += n;
         OnEvent(PlayerEventKind.getCoin, n);
         Spawn(mCoinEff, Transform);
