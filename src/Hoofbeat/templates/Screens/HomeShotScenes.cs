@@ -9,33 +9,16 @@ namespace Hoofbeat;
 /// The HP is not saved unless the player feeds or strokes the pet there, but the tour is marked as seen,
 /// so use them on a data folder of their own.
 /// </summary>
-public sealed class HomeShotScenes : Behaviour
+public sealed class HomeShotScenes : ShotScene<HomeShotScenes, HomeShotScenes.Shot>
 {
     public enum Shot { good, normal, bad, food }
 
     public const string Prefix = "scnHome";
 
-    private Shot mShot;
-
-    internal static void Register()
-    {
-        foreach (var shot in Enum.GetValues<Shot>())
-            Scenes.Register(SceneName(shot), () => Build(shot));
-    }
+    internal static void Register() => RegisterAll(Prefix);
 
     /// <summary>"scnHomeGood", "scnHomeNormal", "scnHomeBad", "scnHomeFood".</summary>
-    public static string SceneName(Shot _shot)
-    {
-        var name = _shot.ToString();
-        return Prefix + char.ToUpperInvariant(name[0]) + name[1..];
-    }
-
-    private static void Build(Shot _shot)
-    {
-        var o = new SceneObject(nameof(HomeShotScenes));
-        Engine.Current!.KeepAcrossScenes(o);
-        o.AddComponent<HomeShotScenes>().mShot = _shot;
-    }
+    public static string SceneName(Shot _shot) => NameOf(Prefix, _shot);
 
     protected override void Start()
     {

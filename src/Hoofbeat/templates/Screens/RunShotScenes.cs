@@ -9,33 +9,16 @@ namespace Hoofbeat;
 /// the rebirth offer or the result. They add those items (and a few gems) to the saved game and mark the
 /// guides as seen, so use them on a data folder of their own.
 /// </summary>
-public sealed class RunShotScenes : Behaviour
+public sealed class RunShotScenes : ShotScene<RunShotScenes, RunShotScenes.Shot>
 {
     public enum Shot { hud, shield, pause, rebirth, result }
 
     public const string Prefix = "scnRun";
 
-    private Shot mShot;
-
-    internal static void Register()
-    {
-        foreach (var shot in Enum.GetValues<Shot>())
-            Scenes.Register(SceneName(shot), () => Build(shot));
-    }
+    internal static void Register() => RegisterAll(Prefix);
 
     /// <summary>"scnRunHud", "scnRunShield", "scnRunPause", "scnRunRebirth", "scnRunResult".</summary>
-    public static string SceneName(Shot _shot)
-    {
-        var name = _shot.ToString();
-        return Prefix + char.ToUpperInvariant(name[0]) + name[1..];
-    }
-
-    private static void Build(Shot _shot)
-    {
-        var o = new SceneObject(nameof(RunShotScenes));
-        Engine.Current!.KeepAcrossScenes(o);
-        o.AddComponent<RunShotScenes>().mShot = _shot;
-    }
+    public static string SceneName(Shot _shot) => NameOf(Prefix, _shot);
 
     protected override void Start()
     {
