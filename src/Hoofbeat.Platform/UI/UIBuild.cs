@@ -20,6 +20,14 @@ public static class UIBuild
         return o;
     }
 
+    /// <summary>A group node kept at one side or corner of the screen.</summary>
+    public static Transform Anchored(Transform parent, string name, UIPivot side)
+    {
+        var o = Node(parent, name);
+        o.AddComponent<UIAnchor>().Side = side;
+        return o.Transform;
+    }
+
     public static UIPanel Panel(Transform? parent, string name, int depth, float x = 0f, float y = 0f)
     {
         var p = Node(parent, name, x, y).AddComponent<UIPanel>();

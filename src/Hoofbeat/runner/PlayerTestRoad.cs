@@ -26,7 +26,7 @@ public static class PlayerTestRoad
             var piece = Solid(t, "pfRoad", Player.LayerKind.floor, ground, new Vector3(0f, -0.25f, z + PieceLength * 0.5f),
                 new Vector3(Width, 0.5f, PieceLength));
             foreach (var x in (ReadOnlySpan<float>)[-0.8f, 0.8f])
-                Part(piece.Transform, "line", Mesh.Box, lines, new Vector3(x / Width, 0.501f, 0f),
+                ModelKit.Prop(piece.Transform, "line", Mesh.Box, lines, new Vector3(x / Width, 0.501f, 0f),
                     new Vector3(0.02f, 0.001f, 0.9f));
         }
 
@@ -50,7 +50,7 @@ public static class PlayerTestRoad
         ramp.Transform.Position = at + new Vector3(0f, height * 0.5f, rampLength * 0.5f);
         var slope = ramp.AddComponent<RampCollider>();
         slope.Size = new Vector3(1.4f, height, rampLength);
-        Part(ramp.Transform, "slope", Mesh.Box, material, new Vector3(0f, 0f, 0f),
+        ModelKit.Prop(ramp.Transform, "slope", Mesh.Box, material, new Vector3(0f, 0f, 0f),
             new Vector3(1.4f, 0.08f, MathF.Sqrt(rampLength * rampLength + height * height)),
             new Vector3(-MathF.Atan2(height, rampLength) * MathUtil.Rad2Deg, 0f, 0f));
         Solid(parent, "pfCartStand", Player.LayerKind.obstacle, material,
@@ -63,22 +63,9 @@ public static class PlayerTestRoad
     private static SceneObject Solid(Transform parent, string name, Player.LayerKind layer, Material material, Vector3 center,
         Vector3 size)
     {
-        var o = Part(parent, name, Mesh.Box, material, center, size);
+        var o = ModelKit.Prop(parent, name, Mesh.Box, material, center, size);
         o.Layer = (int)layer;
         o.AddComponent<BoxCollider>();
-        return o;
-    }
-
-    private static SceneObject Part(Transform parent, string name, Mesh mesh, Material material, Vector3 position,
-        Vector3 scale, Vector3 euler = default)
-    {
-        var o = new SceneObject(name, parent);
-        o.Transform.LocalPosition = position;
-        o.Transform.LocalScale = scale;
-        o.Transform.LocalEulerAngles = euler;
-        var r = o.AddComponent<MeshRenderer>();
-        r.Mesh = mesh;
-        r.Material = material;
         return o;
     }
 }

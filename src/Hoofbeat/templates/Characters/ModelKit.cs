@@ -8,6 +8,20 @@ public static class ModelKit
 {
     public static Material Mat(string name, Color color) => new(name, color);
 
+    /// <summary>A plain prop part (scenery, a test road piece): one mesh at a local pose under a parent.</summary>
+    public static SceneObject Prop(Transform parent, string name, Mesh mesh, Material material, Vector3 position,
+        Vector3 scale, Vector3 euler = default)
+    {
+        var o = new SceneObject(name, parent);
+        o.Transform.LocalPosition = position;
+        o.Transform.LocalScale = scale;
+        o.Transform.LocalEulerAngles = euler;
+        var r = o.AddComponent<MeshRenderer>();
+        r.Mesh = mesh;
+        r.Material = material;
+        return o;
+    }
+
     public static Material Mat(string name, int r, int g, int b) => new(name, Color.FromRgb(r, g, b));
 
     /// <summary>A mesh part on a bone: centre, size (in the primitive's unit sizes), Euler degrees.</summary>

@@ -48,8 +48,8 @@ public static class HomeScenery
     {
         // Below the road's own verges, so the road wins where they meet; it reaches under the camera's feet
         // even when the road pieces are still far ahead after a run.
-        Part(t, "Meadow", Mesh.Plane, sGrass, new Vector3(-8f, -0.03f, -19f), new Vector3(64f, 1f, 46f));
-        Part(t, "MeadowFar", Mesh.Plane, sGrassFar, new Vector3(-20f, -0.05f, -60f), new Vector3(160f, 1f, 40f));
+        ModelKit.Prop(t, "Meadow", Mesh.Plane, sGrass, new Vector3(-8f, -0.03f, -19f), new Vector3(64f, 1f, 46f));
+        ModelKit.Prop(t, "MeadowFar", Mesh.Plane, sGrassFar, new Vector3(-20f, -0.05f, -60f), new Vector3(160f, 1f, 40f));
     }
 
     /// <summary>A white rail fence round the paddock's back and left side, with the gate open in the middle lane.</summary>
@@ -59,7 +59,7 @@ public static class HomeScenery
         Fence(t, new Vector3(1.8f, 0f, -8f), new Vector3(6f, 0f, -8f), 2);
         Fence(t, new Vector3(-9f, 0f, 3f), new Vector3(-9f, 0f, -8f), 5);
         foreach (var x in (ReadOnlySpan<float>)[-1.8f, 1.8f])
-            Part(t, "GatePost", Mesh.Box, sPost, new Vector3(x, 0.75f, -8f), new Vector3(0.24f, 1.5f, 0.24f));
+            ModelKit.Prop(t, "GatePost", Mesh.Box, sPost, new Vector3(x, 0.75f, -8f), new Vector3(0.24f, 1.5f, 0.24f));
     }
 
     private static void Fence(Transform t, Vector3 from, Vector3 to, int spans)
@@ -67,21 +67,21 @@ public static class HomeScenery
         var d = to - from;
         var yaw = MathF.Atan2(d.X, d.Z) * MathUtil.Rad2Deg;
         for (var i = 0; i <= spans; i++)
-            Part(t, "FencePost", Mesh.Box, sPost, Vector3.Lerp(from, to, (float)i / spans) + new Vector3(0f, 0.6f, 0f),
+            ModelKit.Prop(t, "FencePost", Mesh.Box, sPost, Vector3.Lerp(from, to, (float)i / spans) + new Vector3(0f, 0.6f, 0f),
                 new Vector3(0.16f, 1.2f, 0.16f), new Vector3(0f, yaw, 0f));
         var mid = (from + to) * 0.5f;
         foreach (var h in (ReadOnlySpan<float>)[0.5f, 0.95f])
-            Part(t, "FenceRail", Mesh.Box, sWood, mid + new Vector3(0f, h, 0f), new Vector3(0.07f, 0.12f, d.Length()), new Vector3(0f, yaw, 0f));
+            ModelKit.Prop(t, "FenceRail", Mesh.Box, sWood, mid + new Vector3(0f, h, 0f), new Vector3(0.07f, 0.12f, d.Length()), new Vector3(0f, yaw, 0f));
     }
 
     /// <summary>What a well-kept pet has near: a hay bale and a water trough.</summary>
     private static void BuildProps(Transform t)
     {
-        Part(t, "HayBale", Mesh.Cylinder, sHay, new Vector3(-4.2f, 0.4f, -5.8f), new Vector3(0.8f, 0.9f, 0.8f), new Vector3(0f, 0f, 90f));
-        Part(t, "HayBale", Mesh.Cylinder, sHay, new Vector3(-5.3f, 0.4f, -5.2f), new Vector3(0.8f, 0.9f, 0.8f), new Vector3(0f, 60f, 90f));
-        Part(t, "HayBale", Mesh.Cylinder, sHay, new Vector3(-4.8f, 1.1f, -5.5f), new Vector3(0.8f, 0.9f, 0.8f), new Vector3(0f, 30f, 90f));
-        Part(t, "Trough", Mesh.Box, sBark, new Vector3(-7.2f, 0.3f, -2.6f), new Vector3(0.7f, 0.6f, 1.8f), new Vector3(0f, 10f, 0f));
-        Part(t, "TroughWater", Mesh.Box, sWater, new Vector3(-7.2f, 0.58f, -2.6f), new Vector3(0.5f, 0.04f, 1.6f), new Vector3(0f, 10f, 0f));
+        ModelKit.Prop(t, "HayBale", Mesh.Cylinder, sHay, new Vector3(-4.2f, 0.4f, -5.8f), new Vector3(0.8f, 0.9f, 0.8f), new Vector3(0f, 0f, 90f));
+        ModelKit.Prop(t, "HayBale", Mesh.Cylinder, sHay, new Vector3(-5.3f, 0.4f, -5.2f), new Vector3(0.8f, 0.9f, 0.8f), new Vector3(0f, 60f, 90f));
+        ModelKit.Prop(t, "HayBale", Mesh.Cylinder, sHay, new Vector3(-4.8f, 1.1f, -5.5f), new Vector3(0.8f, 0.9f, 0.8f), new Vector3(0f, 30f, 90f));
+        ModelKit.Prop(t, "Trough", Mesh.Box, sBark, new Vector3(-7.2f, 0.3f, -2.6f), new Vector3(0.7f, 0.6f, 1.8f), new Vector3(0f, 10f, 0f));
+        ModelKit.Prop(t, "TroughWater", Mesh.Box, sWater, new Vector3(-7.2f, 0.58f, -2.6f), new Vector3(0.5f, 0.04f, 1.6f), new Vector3(0f, 10f, 0f));
     }
 
     private static void BuildBarn(Transform t, Vector3 at, float yaw)
@@ -89,13 +89,13 @@ public static class HomeScenery
         var barn = new SceneObject("Barn", t).Transform;
         barn.LocalPosition = at;
         barn.LocalEulerAngles = new Vector3(0f, yaw, 0f);
-        Part(barn, "Walls", Mesh.Box, sBarn, new Vector3(0f, 1.8f, 0f), new Vector3(6f, 3.6f, 5f));
+        ModelKit.Prop(barn, "Walls", Mesh.Box, sBarn, new Vector3(0f, 1.8f, 0f), new Vector3(6f, 3.6f, 5f));
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
-            Part(barn, "Roof", Mesh.Box, sRoof, new Vector3(side * 1.6f, 4.5f, 0f), new Vector3(3.9f, 0.25f, 5.6f), new Vector3(0f, 0f, -side * 34f));
-        Part(barn, "Gable", Mesh.Box, sBarn, new Vector3(0f, 4.1f, 0f), new Vector3(3.4f, 1.2f, 4.9f));
-        Part(barn, "Door", Mesh.Box, sTrim, new Vector3(0f, 1.3f, 2.52f), new Vector3(2.2f, 2.6f, 0.06f));
-        Part(barn, "DoorInner", Mesh.Box, sBarn, new Vector3(0f, 1.3f, 2.54f), new Vector3(1.8f, 2.2f, 0.06f));
-        Part(barn, "Loft", Mesh.Box, sTrim, new Vector3(0f, 4.1f, 2.52f), new Vector3(1.1f, 0.8f, 0.06f));
+            ModelKit.Prop(barn, "Roof", Mesh.Box, sRoof, new Vector3(side * 1.6f, 4.5f, 0f), new Vector3(3.9f, 0.25f, 5.6f), new Vector3(0f, 0f, -side * 34f));
+        ModelKit.Prop(barn, "Gable", Mesh.Box, sBarn, new Vector3(0f, 4.1f, 0f), new Vector3(3.4f, 1.2f, 4.9f));
+        ModelKit.Prop(barn, "Door", Mesh.Box, sTrim, new Vector3(0f, 1.3f, 2.52f), new Vector3(2.2f, 2.6f, 0.06f));
+        ModelKit.Prop(barn, "DoorInner", Mesh.Box, sBarn, new Vector3(0f, 1.3f, 2.54f), new Vector3(1.8f, 2.2f, 0.06f));
+        ModelKit.Prop(barn, "Loft", Mesh.Box, sTrim, new Vector3(0f, 4.1f, 2.52f), new Vector3(1.1f, 0.8f, 0.06f));
     }
 
     private static void BuildTrees(Transform t)
@@ -111,16 +111,16 @@ public static class HomeScenery
             var tree = new SceneObject(pine ? "Pine" : "Tree", t).Transform;
             tree.LocalPosition = new Vector3(x, 0f, z);
             tree.LocalScale = new Vector3(s, s, s);
-            Part(tree, "Trunk", Mesh.Cylinder, sBark, new Vector3(0f, 0.8f, 0f), new Vector3(0.35f, 1.6f, 0.35f));
+            ModelKit.Prop(tree, "Trunk", Mesh.Cylinder, sBark, new Vector3(0f, 0.8f, 0f), new Vector3(0.35f, 1.6f, 0.35f));
             if (pine)
             {
-                Part(tree, "Needles", Mesh.Cone, sPine, new Vector3(0f, 2.2f, 0f), new Vector3(2.2f, 2.4f, 2.2f));
-                Part(tree, "NeedlesTop", Mesh.Cone, sPine, new Vector3(0f, 3.4f, 0f), new Vector3(1.5f, 1.8f, 1.5f));
+                ModelKit.Prop(tree, "Needles", Mesh.Cone, sPine, new Vector3(0f, 2.2f, 0f), new Vector3(2.2f, 2.4f, 2.2f));
+                ModelKit.Prop(tree, "NeedlesTop", Mesh.Cone, sPine, new Vector3(0f, 3.4f, 0f), new Vector3(1.5f, 1.8f, 1.5f));
             }
             else
             {
-                Part(tree, "Crown", Mesh.Sphere, sLeaves, new Vector3(0f, 2.5f, 0f), new Vector3(2.4f, 2.2f, 2.4f));
-                Part(tree, "CrownTop", Mesh.Sphere, sLeavesLight, new Vector3(0.4f, 3.2f, 0.3f), new Vector3(1.5f, 1.4f, 1.5f));
+                ModelKit.Prop(tree, "Crown", Mesh.Sphere, sLeaves, new Vector3(0f, 2.5f, 0f), new Vector3(2.4f, 2.2f, 2.4f));
+                ModelKit.Prop(tree, "CrownTop", Mesh.Sphere, sLeavesLight, new Vector3(0.4f, 3.2f, 0.3f), new Vector3(1.5f, 1.4f, 1.5f));
             }
         }
     }
@@ -133,7 +133,7 @@ public static class HomeScenery
             (-45f, -55f, 50f, 18f, true),
         ];
         foreach (var (x, z, w, h, far) in hills)
-            Part(t, "Hill", Mesh.Sphere, far ? sHillFar : sHill, new Vector3(x, -h * 0.35f, z), new Vector3(w, h, w * 0.7f));
+            ModelKit.Prop(t, "Hill", Mesh.Sphere, far ? sHillFar : sHill, new Vector3(x, -h * 0.35f, z), new Vector3(w, h, w * 0.7f));
     }
 
     private static void BuildClouds(Transform t)
@@ -143,22 +143,9 @@ public static class HomeScenery
         {
             var cloud = new SceneObject("Cloud", t).Transform;
             cloud.LocalPosition = c;
-            Part(cloud, "Puff", Mesh.Sphere, sCloud, Vector3.Zero, new Vector3(9f, 3f, 4f));
-            Part(cloud, "Puff", Mesh.Sphere, sCloud, new Vector3(3f, 1.2f, 0.5f), new Vector3(6f, 3.4f, 4f));
-            Part(cloud, "Puff", Mesh.Sphere, sCloud, new Vector3(-3.4f, 0.6f, 0f), new Vector3(5f, 2.6f, 3.6f));
+            ModelKit.Prop(cloud, "Puff", Mesh.Sphere, sCloud, Vector3.Zero, new Vector3(9f, 3f, 4f));
+            ModelKit.Prop(cloud, "Puff", Mesh.Sphere, sCloud, new Vector3(3f, 1.2f, 0.5f), new Vector3(6f, 3.4f, 4f));
+            ModelKit.Prop(cloud, "Puff", Mesh.Sphere, sCloud, new Vector3(-3.4f, 0.6f, 0f), new Vector3(5f, 2.6f, 3.6f));
         }
-    }
-
-    private static SceneObject Part(Transform parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale,
-        Vector3 euler = default)
-    {
-        var o = new SceneObject(name, parent);
-        o.Transform.LocalPosition = position;
-        o.Transform.LocalScale = scale;
-        o.Transform.LocalEulerAngles = euler;
-        var r = o.AddComponent<MeshRenderer>();
-        r.Mesh = mesh;
-        r.Material = material;
-        return o;
     }
 }

@@ -34,13 +34,6 @@ public static class HomeScreenTemplates
         return root;
     }
 
-    private static Transform Anchor(Transform parent, string name, UIPivot side)
-    {
-        var o = UIBuild.Node(parent, name);
-        o.AddComponent<UIAnchor>().Side = side;
-        return o.Transform;
-    }
-
     /// <summary>A group that slides in from <paramref name="from"/> (relative to where it rests) when the screen comes up.</summary>
     private static Transform Group(Transform anchor, string name, float x, float y, Vector2 from)
     {
@@ -57,7 +50,7 @@ public static class HomeScreenTemplates
     /// <summary>Level on top; under it the heart, the HP bar with "HP/target" on it, and the feed button.</summary>
     private static void BuildStatus(Transform root, AvtHome avt)
     {
-        var corner = Anchor(root, "TopLeft", UIPivot.TopLeft);
+        var corner = UIBuild.Anchored(root, "TopLeft", UIPivot.TopLeft);
         var level = Group(corner, "frmLevel", 136f, -52f, new Vector2(-320f, 0f));
         UIBuild.Sprite(level, "Bg", "panelDark", 232, 64, 1);
         UIBuild.Sprite(level, "IcoLevel", "level", 58, 58, 3, -86f, 2f);
@@ -84,7 +77,7 @@ public static class HomeScreenTemplates
 
     private static void BuildSetting(Transform root, AvtHome avt)
     {
-        var corner = Anchor(root, "TopRight", UIPivot.TopRight);
+        var corner = UIBuild.Anchored(root, "TopRight", UIPivot.TopRight);
         var g = Group(corner, "frmSetting", -62f, -60f, new Vector2(200f, 0f));
         var btn = UIBuild.Button(g, "btnOpenDlgSetting", "btnRound", 88, 88, 8, onClick: avt.OnBtnClicked);
         UIBuild.Sprite(btn.Transform, "Icon", "settings", 54, 54, 10, 0f, 2f);
@@ -93,7 +86,7 @@ public static class HomeScreenTemplates
     /// <summary>Missions, collection (with the award badge) and shop along the bottom left.</summary>
     private static void BuildMenu(Transform root, AvtHome avt)
     {
-        var corner = Anchor(root, "BottomLeft", UIPivot.BottomLeft);
+        var corner = UIBuild.Anchored(root, "BottomLeft", UIPivot.BottomLeft);
         var g = Group(corner, "frmMenu", 0f, 0f, new Vector2(0f, -260f));
         MenuButton(g, avt, "btnOpenDlgMss", "btnBlue", "mission", "pfAvtHome_txtMission", 84f);
         var me = MenuButton(g, avt, "btnOpenDlgMe", "btnPurple", "hero", "pfAvtHome_txtMe", 214f);
@@ -122,7 +115,7 @@ public static class HomeScreenTemplates
     /// <summary>The big Play button, breathing a little so the eye finds it.</summary>
     private static void BuildPlay(Transform root, AvtHome avt)
     {
-        var corner = Anchor(root, "BottomRight", UIPivot.BottomRight);
+        var corner = UIBuild.Anchored(root, "BottomRight", UIPivot.BottomRight);
         var g = Group(corner, "frmPlay", -196f, 96f, new Vector2(420f, 0f));
         // The breathing sits on a node of its own: the button scales itself under the pointer.
         var pulse = UIBuild.Node(g, "Pulse");

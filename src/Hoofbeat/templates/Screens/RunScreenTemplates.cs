@@ -32,13 +32,6 @@ public static class RunScreenTemplates
         return root;
     }
 
-    private static Transform Anchor(Transform parent, string name, UIPivot side)
-    {
-        var o = UIBuild.Node(parent, name);
-        o.AddComponent<UIAnchor>().Side = side;
-        return o.Transform;
-    }
-
     /// <summary>A white number with a dark outline, readable over sky and road alike.</summary>
     public static UILabel Number(Transform parent, string name, float size, int width, int height, int depth, float x, float y,
         UITextAlignment alignment = UITextAlignment.Center, Color? color = null)
@@ -54,7 +47,7 @@ public static class RunScreenTemplates
     /// <summary>Score top right with a trophy, the run's coins under it; both digit-grouped.</summary>
     private static void BuildCounters(Transform root, AvtGame avt)
     {
-        var top = Anchor(root, "TopRight", UIPivot.TopRight);
+        var top = UIBuild.Anchored(root, "TopRight", UIPivot.TopRight);
         var score = UIBuild.Widget(top, "frmScore", 320, 64, 0, -184f, -46f).Transform;
         UIBuild.Sprite(score, "Bg", "panelDark", 320, 64, 1);
         UIBuild.Sprite(score, "IcoScore", "trophy", 54, 54, 3, -128f, 0f);
@@ -71,7 +64,7 @@ public static class RunScreenTemplates
     /// <summary>The multiplier badge ("X3", popping on each step) beside the bar of points toward the next step.</summary>
     private static void BuildMultiplier(Transform root, AvtGame avt)
     {
-        var top = Anchor(root, "Top", UIPivot.Top);
+        var top = UIBuild.Anchored(root, "Top", UIPivot.Top);
         var frm = UIBuild.Widget(top, "frmMultiplier", 380, 90, 0, 0f, -54f).Transform;
         UIBuild.Sprite(frm, "BarBg", "panelDark", 300, 44, 1, 34f, -4f);
         var bar = UIBuild.Sprite(frm, "SldBarMult", "bar", 270, 26, 2, 44f, -4f);
@@ -100,7 +93,7 @@ public static class RunScreenTemplates
     /// <summary>Pause top left; under it the four pickup timers, each an icon over a pie that empties.</summary>
     private static void BuildTimers(Transform root, AvtGame avt)
     {
-        var left = Anchor(root, "TopLeft", UIPivot.TopLeft);
+        var left = UIBuild.Anchored(root, "TopLeft", UIPivot.TopLeft);
         var pause = UIBuild.Button(left, "btnPause", "btnRound", 84, 84, 10, 60f, -56f, onClick: avt.OnBtnClicked);
         pause.ClickSound = "sfxTap";
         UIBuild.Sprite(pause.Transform, "Icon", "pause", 48, 48, 12, 0f, 2f);
@@ -125,7 +118,7 @@ public static class RunScreenTemplates
     /// <summary>The shield button: its count, the shield's time as a ring that empties, the cool-down as a shade.</summary>
     private static void BuildShield(Transform root, AvtGame avt)
     {
-        var corner = Anchor(root, "BottomRight", UIPivot.BottomRight);
+        var corner = UIBuild.Anchored(root, "BottomRight", UIPivot.BottomRight);
         var btn = UIBuild.Button(corner, "icoSfSkin", "btnRound", 124, 124, 10, -92f, 92f, onClick: avt.OnBtnClicked);
         avt._GrpShield = btn.Owner;
         var t = btn.Transform;
@@ -146,7 +139,7 @@ public static class RunScreenTemplates
     /// <summary>The head start and the score booster, offered for the first 10 s when the player has them.</summary>
     private static void BuildOffers(Transform root, AvtGame avt)
     {
-        var corner = Anchor(root, "BottomLeft", UIPivot.BottomLeft);
+        var corner = UIBuild.Anchored(root, "BottomLeft", UIPivot.BottomLeft);
         avt._GrpHeadStart = Offer(corner, avt, "GrpHeadStart", "icoHeadStart", "headStart", "pfAvtGame_txtHeadStart", 96f);
         avt._GrpScoreBooster = Offer(corner, avt, "GrpScoreBooster", "icoScoreBooster", "scoreBooster", "pfAvtGame_txtScoreBooster", 236f);
     }
