@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Hoofbeat.Platform;
 
@@ -81,5 +80,5 @@ public static class Util
     public static Vector3 Vec3(float x, float y, float z) => new(x, y, z);
 
     /// <summary>Decimal with "," between groups of three digits: 1234567 → "1,234,567".</summary>
-    public static string GroupDigits(long value) => value.ToString("#,0", CultureInfo.InvariantCulture);
+    public static string GroupDigits(long value) => NumberText.Grouped(value);
 }
