@@ -6,8 +6,9 @@ namespace Hoofbeat.Desktop.Input;
 
 /// <summary>
 /// Feeds the window's input to the engine once a frame: the left mouse button is the finger (pixels, origin
-/// bottom left), and keys are drained from raylib's queue so one pressed and released within a frame still
-/// counts. F11 and Alt+Enter are the host's (full screen) and never reach the game.
+/// bottom left), the wheel scrolls lists, and keys are drained from raylib's queue so one pressed and
+/// released within a frame still counts. F11 and Alt+Enter are the host's (full screen) and never reach the
+/// game.
 /// </summary>
 internal sealed class InputPump
 {
@@ -60,6 +61,7 @@ internal sealed class InputPump
             input.FeedPointer(PointerEventKind.Release, pointer);
         }
         mLastPointer = pointer;
+        input.FeedScroll(Raylib.GetMouseWheelMove());
     }
 
     /// <summary>Lets go of everything held, for when the window loses focus and the key-ups would be missed.</summary>
