@@ -15,7 +15,6 @@ public sealed class AvtHome : AvtBase
     public const string DlgSettingPath = "Prefabs/Dlg/pfDlgSetting";
     public const string DlgMissionPath = "Prefabs/Dlg/pfDlgMission";
     public const string DlgMePath = "Prefabs/Dlg/pfDlgMe";
-    public const string DlgShopPath = "Prefabs/Dlg/pfDlgShop";
 
     /// <summary>The current home screen, or null.</summary>
     public static AvtHome? inst { get; private set; }
@@ -140,7 +139,7 @@ public sealed class AvtHome : AvtBase
                 Play();
                 break;
             case "btnOpenDlgShop":
-                OpenShop();
+                DlgShop.OpenDlg(-1);
                 break;
             case "btnOpenDlgHp":
                 DlgFood.OpenDlg(mOnMsgFood!);
@@ -148,13 +147,11 @@ public sealed class AvtHome : AvtBase
         }
     }
 
-    /// <summary>The settings, mission, collection and shop dialogs come later; until their resources exist the miss is logged.</summary>
+    /// <summary>The settings, mission and collection dialogs come later; until their resources exist the miss is logged.</summary>
     private static void OpenDlgToCome(string _path)
     {
         if (Resources.LoadTemplate(_path) is not null) Log.Warn($"{_path} exists but the home screen cannot open it yet.");
     }
-
-    private static void OpenShop() => OpenDlgToCome(DlgShopPath);
 
     /// <summary>Starts a run when the pet has the hit points it costs.</summary>
     public void Play()
@@ -196,7 +193,7 @@ public sealed class AvtHome : AvtBase
                     () => DlgOkCancel.OpenDlg(null, null, Lang.Get("uiMsgNoSuperFood"), null));
                 break;
             case MsgDlgFood.btnAdd:
-                OpenShop();
+                DlgShop.OpenDlg(DlgShop.TabItems);
                 break;
         }
     }
