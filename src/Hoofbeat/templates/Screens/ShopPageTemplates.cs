@@ -58,13 +58,13 @@ public static class ShopPageTemplates
     /// <summary>Where gems come from on top, then the three skips.</summary>
     private static SceneObject BuildMissions()
     {
-        const int infoHeight = 64;
+        const int infoHeight = 72;
         var top = ShopTemplates.PageHeight * 0.5f - 12f;
         var (page, grid) = Page("pfPnlShopMission", -(infoHeight + 8) * 0.5f, ShopTemplates.PageHeight - 24 - infoHeight - 8);
         var info = UIBuild.Widget(page.Transform, "frmGemInfo", RowWidth, infoHeight, 4, -12f, top - infoHeight * 0.5f).Transform;
         UIBuild.Sprite(info, "Bg", "panelDark", RowWidth, infoHeight, 4);
         UIBuild.Sprite(info, "IcoGem", "gem", 48, 48, 5, IconX, 0f);
-        var text = UIBuild.Label(info, "TxtGemInfo", "", 24f, 940, 54, 5, TextLeft + 470f, 0f, Color.White);
+        var text = UIBuild.Label(info, "TxtGemInfo", "", 24f, 880, 66, 5, TextLeft + 440f, 0f, Color.White);
         text.Alignment = UITextAlignment.Left;
         UILocalize.Attach(text, "pfDlgShop_txtGemInfo");
         for (var i = 0; i < 3; i++)
@@ -72,7 +72,7 @@ public static class ShopPageTemplates
             // The mission itself and how far it has come say more than the skip's own description.
             var (t, row) = Card<UIShopMission>(grid, "Mission", i, FirstMissionItem + i, "mission");
             row._TxtMission = LeftLabel(t, "TxtMission", 24f, 560, 32, 0f, MissionColor);
-            row._TxtProgress = LeftLabel(t, "TxtProgress", 20f, 300, 26, -36f, DescColor);
+            row._TxtProgress = LeftLabel(t, "TxtProgress", 22f, 300, 28, -36f, DescColor);
             var done = UIBuild.Node(t, "GoComplete", PriceX + 90f, 0f);
             UIBuild.Sprite(done.Transform, "Bg", "panelInset", 330, 76, 4);
             UIBuild.Sprite(done.Transform, "IcoCheck", "check", 52, 52, 5, -118f, 0f);
@@ -112,14 +112,14 @@ public static class ShopPageTemplates
         var (t, row) = Card<UIShopItem>(grid, "Item", index, index, icon);
         UIBuild.Sprite(t, "CntBg", "panelDark", 70, 36, 4, IconX + 34f, -38f);
         row._TxtCnt = RunScreenTemplates.Number(t, "TxtCnt", 24f, 62, 30, 5, IconX + 34f, -37f);
-        row._TxtDesc = LeftLabel(t, "TxtDesc", 22f, 600, 56, -18f, DescColor);
+        row._TxtDesc = LeftLabel(t, "TxtDesc", 24f, 580, 62, -18f, DescColor);
     }
 
     /// <summary>An upgrade's card: six level markers under the text, and "max" in place of the price at the top level.</summary>
     private static void UpgradeRow(Transform grid, int index, string icon)
     {
         var (t, row) = Card<UIShopUpgrade>(grid, "Upgrade", index, index, icon);
-        row._TxtDesc = LeftLabel(t, "TxtDesc", 22f, 600, 30, -2f, DescColor);
+        row._TxtDesc = LeftLabel(t, "TxtDesc", 24f, 580, 32, -2f, DescColor);
         row._GoLevels = new SceneObject?[LevelMarkers];
         for (var i = 0; i < LevelMarkers; i++)
         {
