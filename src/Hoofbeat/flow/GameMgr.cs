@@ -71,6 +71,7 @@ public sealed class GameMgr : Behaviour
     public void GoAvtHome()
     {
         gameState = GameState.home;
+        Log.Debug("Home screen.");
         SwitchScreen(AvtHome.Create(false, false, false, false)?.Owner);
         // A run left from its pause dialog must not leave its guide over the home screen.
         if (mTutDlgForGame) mTutDlgForGame!.Close();
@@ -81,6 +82,7 @@ public sealed class GameMgr : Behaviour
     public void GoAvtGame()
     {
         gameState = GameState.play;
+        Log.Debug("Run screen.");
         // Play within the second before the home guide: it would open over the run.
         CancelInvoke(nameof(openTutWnd));
         _TutObl?.SetActive(!GD.dtTutorialedGame);

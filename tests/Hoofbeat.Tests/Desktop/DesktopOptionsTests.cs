@@ -23,7 +23,7 @@ public sealed class DesktopOptionsTests
     public void Defaults_are_a_1280x720_window()
     {
         var o = DesktopOptions.Parse([], out _)!;
-        Assert.Equal((1280, 720, false, 30), (o.Width, o.Height, o.Fullscreen, o.Frames));
+        Assert.Equal((1280, 720, false, 60), (o.Width, o.Height, o.Fullscreen, o.Frames));
         Assert.False(DesktopOptions.Parse(["--fullscreen", "--windowed"], out _)!.Fullscreen);
     }
 
