@@ -4,8 +4,8 @@ using Raylib_cs;
 namespace Hoofbeat.Desktop.Input;
 
 /// <summary>
-/// The first gamepad as keys: the d-pad or the left stick for the four arrows, the bottom face button for
-/// the shield (Space) and Start for the back key (Escape).
+/// The first gamepad as keys: the d-pad or the left stick for the four arrows, the bottom face button (A) for
+/// the shield and for pressing (Space and Enter), the right one (B) and Start for the back key (Escape).
 /// </summary>
 internal sealed class GamepadPump
 {
@@ -18,7 +18,9 @@ internal sealed class GamepadPump
     [
         (GamepadButton.LeftFaceUp, Key.UpArrow), (GamepadButton.LeftFaceDown, Key.DownArrow),
         (GamepadButton.LeftFaceLeft, Key.LeftArrow), (GamepadButton.LeftFaceRight, Key.RightArrow),
-        (GamepadButton.RightFaceDown, Key.Space), (GamepadButton.MiddleRight, Key.Escape),
+        // A is the shield in a run and presses the focused control in menus (Enter answers a guide's Next mid-run).
+        (GamepadButton.RightFaceDown, Key.Space), (GamepadButton.RightFaceDown, Key.Enter),
+        (GamepadButton.RightFaceRight, Key.Escape), (GamepadButton.MiddleRight, Key.Escape),
     ];
 
     // Stick directions held: left, right, up, down.

@@ -58,6 +58,8 @@ public sealed class GameMgr : Behaviour
 
     protected override void Update()
     {
+        // Riding keeps the arrows and Space; a dialog over the run takes them back for its controls.
+        UISystem.Of(Owner.Engine).Focus.GameHasKeys = gameState == GameState.play && !DlgBase.IsAnyDlgOpened();
         if (_BgmGame is null) return;
         _BgmGame.Volume = GD.dtBgmVolum;
         if (!_BgmGame.IsPlaying) _BgmGame.Play();
