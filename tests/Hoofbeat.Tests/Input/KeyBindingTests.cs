@@ -99,7 +99,7 @@ public sealed class KeyBindingTests : IDisposable
             Key.Escape, Key.None, // back keeps Escape; K was the shield's, and back's default second slot is empty
         ];
         Assert.Equal(expected, Enumerable.Range(0, 12).Select(i => KeyBindings.Get((GameAction)(i / 2), i % 2)));
-        Assert.Equal(6, log.Lines.Count(l => l.Message.StartsWith("Saved dtKey")));
+        Assert.Equal(6, log.Lines.Count(l => l.Message.StartsWith("Saved dtKey", StringComparison.Ordinal)));
         Assert.Contains(log.Lines, l => l.Message == "Saved dtKeyLeft1 = 9999 is not a key; using the default key.");
         Assert.Contains(log.Lines, l => l.Message == "Saved dtKeyRight0 = " + (int)Key.J + " is bound twice; using the default key.");
     }
