@@ -109,7 +109,7 @@ internal static unsafe class MouseButtonHook
                 if (!line.EndsWith("libraylib.so", StringComparison.Ordinal) && !line.Contains("libraylib.so.", StringComparison.Ordinal)) continue;
                 var parts = line.Split(' ', 3);
                 if (parts.Length < 2 || parts[1].Length < 3 || parts[1][2] != 'x') continue;
-                var dash = parts[0].IndexOf('-');
+                var dash = parts[0].IndexOf('-', StringComparison.Ordinal);
                 start = nint.Parse(parts[0].AsSpan(0, dash), NumberStyles.HexNumber, CultureInfo.InvariantCulture);
                 end = nint.Parse(parts[0].AsSpan(dash + 1), NumberStyles.HexNumber, CultureInfo.InvariantCulture);
                 return true;
