@@ -112,6 +112,7 @@ public static partial class GD
             SaveUpgrades();
             SaveProgress();
             store.Flush();
+            SaveNotice.Report(store.FlushProblem);
         }
         catch (Exception e)
         {

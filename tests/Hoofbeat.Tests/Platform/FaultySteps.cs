@@ -6,20 +6,24 @@ namespace Hoofbeat.Tests.Platform;
 internal sealed class SimulatedCrash : Exception;
 
 /// <summary>
-/// The store's file steps on the real disk, except at step <c>failAt</c> (counted from 0 over the whole
-/// save), which throws an I/O error with the given errno or stops the save as a killed process would (a
-/// write stopped there leaves half its bytes).
+/// The store's file steps on the real disk, except at step <see cref="FailAt"/> (counted from 0 over all
+/// the steps made), which throws an I/O error with the given errno or stops the save as a killed process
+/// would (a write stopped there leaves half its bytes).
 /// </summary>
 internal sealed class FaultySteps(int failAt, bool crash, int errno = 5) : IPrefsFileSteps
 {
     private readonly IPrefsFileSteps mDisk = PrefsFileSteps.Disk;
 
     public List<string> Steps { get; } = new();
+    public int FailAt { get; set; } = failAt;
+
+    /// <summary>Makes the next save's write fail.</summary>
+    public void FailNextWrite() => FailAt = Steps.Count + 1;
 
     private bool Fails(string step)
     {
         Steps.Add(step);
-        return Steps.Count - 1 == failAt;
+        return Steps.Count - 1 == FailAt;
     }
 
     private Exception Fault() => crash ? new SimulatedCrash() : new IOException("injected fault", errno);
