@@ -36,7 +36,7 @@ public static class Program
         }
         var stderr = new StreamLog(Console.Error);
         Log.AddSink(stderr);
-        var fileLog = DataFolder.OpenLog(dataDir);
+        var fileLog = DataFolder.OpenLog(dataDir, Console.Error);
         if (fileLog is not null) Log.AddSink(fileLog);
         try
         {

@@ -2,9 +2,11 @@ namespace Hoofbeat.Platform;
 
 /// <summary>
 /// Writes log lines with a level tag to a text writer (standard error or the log file). It never throws:
-/// a writer that fails (a full disk) turns the sink off, with one line saying so on standard error.
+/// a writer that fails (a full disk) turns the sink off, with one line saying so to <c>failuresTo</c>
+/// (the host's standard error).
 /// </summary>
-public sealed class StreamLog(TextWriter writer, LogLevel minimum = LogLevel.Info, bool ownsWriter = false) : ILogSink, IDisposable
+public sealed class StreamLog(TextWriter writer, LogLevel minimum = LogLevel.Info, bool ownsWriter = false,
+    TextWriter? failuresTo = null) : ILogSink, IDisposable
 {
     private bool mOff;
 
@@ -40,10 +42,9 @@ public sealed class StreamLog(TextWriter writer, LogLevel minimum = LogLevel.Inf
     {
         if (mOff) return;
         mOff = true;
-        if (writer == Console.Error) return;
         try
         {
-            Console.Error.WriteLine($"[warn] A log stopped: {e.Message}");
+            failuresTo?.WriteLine($"[warn] A log stopped: {e.Message}");
         }
         catch (IOException)
         {

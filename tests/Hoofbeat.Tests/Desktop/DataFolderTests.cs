@@ -70,17 +70,15 @@ public sealed class DataFolderTests : IDisposable
             Assert.Contains("No display", run.Output);
         }
 
-        using var sink = new StreamLog(new FullDiskWriter(), ownsWriter: true);
-        Log.AddSink(sink);
-        try
+        var stderr = new StringWriter();
+        using (var sink = new StreamLog(new FullDiskWriter(), ownsWriter: true, failuresTo: stderr))
         {
+            Log.AddSink(sink);
             Log.Error("first");
             Log.Error("second");
-        }
-        finally
-        {
             Log.RemoveSink(sink);
         }
+        Assert.Equal(["[warn] A log stopped: No space left on device"], stderr.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
 
     private sealed class FullDiskWriter : StringWriter
