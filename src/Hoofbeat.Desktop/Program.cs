@@ -34,9 +34,10 @@ public static class Program
             Console.Error.WriteLine($"hoofbeat: {reason}");
             return inUse ? FolderInUse : BadOption;
         }
-        var stderr = new StreamLog(Console.Error);
+        var minimum = options.Verbose ? LogLevel.Debug : LogLevel.Info;
+        var stderr = new StreamLog(Console.Error, minimum);
         Log.AddSink(stderr);
-        var fileLog = DataFolder.OpenLog(dataDir, Console.Error);
+        var fileLog = DataFolder.OpenLog(dataDir, minimum, Console.Error);
         if (fileLog is not null) Log.AddSink(fileLog);
         try
         {
