@@ -1,6 +1,5 @@
 // The game's state holders are static: every test that boots it or touches the engine shares one collection and
-// runs alone. Tests in the lint collection read only fixed data or run the window in a process of their own, so
-// they run beside the rest.
+// runs alone. Tests in the lint collection read only fixed data, so they run beside the rest.
 [assembly: CollectionBehavior(CollectionBehavior.CollectionPerAssembly)]
 
 namespace Hoofbeat.Tests;

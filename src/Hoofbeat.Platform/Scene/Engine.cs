@@ -112,21 +112,24 @@ public sealed class Engine : IDisposable
     private void StartPending()
     {
         var count = mUnstarted.Count;
-        var kept = 0;
         for (var i = 0; i < count; i++)
         {
             var b = mUnstarted[i];
-            if (b.Started || b.IsDestroyed) continue;
-            if (!b.IsActiveAndEnabled)
-            {
-                mUnstarted[kept++] = b;
-                continue;
-            }
+            b.AwaitingStart = false;
+            // One switched off before its start comes back here when it is switched on again.
+            if (b.Started || !b.IsActiveAndEnabled) continue;
             b.Started = true;
             Guard(b, static x => x.Start(), "Start");
         }
         // Starts may wake more behaviours; those were appended after count and wait for the next frame.
-        mUnstarted.RemoveRange(kept, count - kept);
+        mUnstarted.RemoveRange(0, count);
+    }
+
+    private void AwaitStart(Behaviour b)
+    {
+        if (b.Started || b.AwaitingStart) return;
+        b.AwaitingStart = true;
+        mUnstarted.Add(b);
     }
 
     private void RunSystems(FramePhase phase)
@@ -193,7 +196,7 @@ public sealed class Engine : IDisposable
     {
         b.Awoken = true;
         mBehaviours.Add(b);
-        mUnstarted.Add(b);
+        AwaitStart(b);
         var (update, lateUpdate) = BehaviourPhases.Of(b.GetType());
         if (update) mUpdaters.Add(b);
         if (lateUpdate) mLateUpdaters.Add(b);
@@ -201,8 +204,9 @@ public sealed class Engine : IDisposable
         if (!b.IsDestroyed && b.Enabled && b.Owner.ActiveInHierarchy) CallEnable(b);
     }
 
-    private static void CallEnable(Behaviour b)
+    private void CallEnable(Behaviour b)
     {
+        AwaitStart(b);
         if (b.EnabledCalled) return;
         b.EnabledCalled = true;
         Guard(b, static x => x.OnEnable(), "OnEnable");
@@ -328,7 +332,6 @@ public sealed class Engine : IDisposable
         // The frame loop walks the behaviour list by index; it is compacted once the frame is over.
         if (!mBehavioursDirty || mInFrame) return;
         mBehaviours.RemoveAll(static b => b.IsDestroyed);
-        mUnstarted.RemoveAll(static b => b.IsDestroyed);
         mUpdaters.RemoveAll(static b => b.IsDestroyed);
         mLateUpdaters.RemoveAll(static b => b.IsDestroyed);
         mBehavioursDirty = false;

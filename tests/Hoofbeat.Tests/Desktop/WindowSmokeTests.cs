@@ -6,7 +6,6 @@ using Hoofbeat.Platform;
 namespace Hoofbeat.Tests.Desktop;
 
 /// <summary>The real window: the desktop executable renders frames under the display and saves what it drew.</summary>
-[Collection(LintCollection.Name)]
 public sealed class WindowSmokeTests : IDisposable
 {
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
