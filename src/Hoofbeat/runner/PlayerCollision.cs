@@ -67,39 +67,21 @@ public sealed partial class Player : IControllerHitReceiver
 
         var impact = Classify(_Ctrlr.Bounds, hit.Collider.Bounds);
         LastImpact = impact;
-        switch (obj.Name)
+        var rule = obj.GetComponent<ObstacleTouch>();
+        if (rule is null) return;
+        switch (ObstacleTouch.Judge(rule.Rule, impact, mCurInput))
         {
-            case "pfHurdleUp":
-            case "pfHurdleMiddle":
-            case "pfHurdleDown":
-                if (impact.X == ImpactX.Middle)
-                {
-                    onCollisionPerfect();
-                    return;
-                }
-                if (mCurInput == InputKind.right && impact.X == ImpactX.Left) changeLane(true);
-                else if (mCurInput == InputKind.left && impact.X == ImpactX.Right) changeLane(false);
-                Stumble();
-                break;
-            case "pfPole":
-            case "pfCartTroupe":
-            case "pfBalloonObs":
-            case "pfCartStand":
-            case "pfSwingBob":
-            case "pfIncline":
-                if (impact.Z != ImpactZ.Before)
-                {
-                    if (mCurInput == InputKind.right) changeLane(true);
-                    else if (mCurInput == InputKind.left) changeLane(false);
-                    Stumble();
-                }
-                else if (impact.X == ImpactX.Middle) onCollisionPerfect();
-                else Stumble();
-                break;
-            case "pfBall":
+            case TouchOutcome.crash:
                 onCollisionPerfect();
+                return;
+            case TouchOutcome.stumbleToLeft:
+                changeLane(true);
+                break;
+            case TouchOutcome.stumbleToRight:
+                changeLane(false);
                 break;
         }
+        Stumble();
     }
 
     private void TakePickup(SceneObject _item)

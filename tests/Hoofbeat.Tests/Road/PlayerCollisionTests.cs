@@ -34,12 +34,13 @@ public sealed class PlayerCollisionTests : PlayerFixture
         Assert.Equal((x, y, z), Classify(hero, obstacle));
     }
 
-    private void Ahead(string name, float x, float y, float dz, Vector3 size) => Obstacle(name, new Vector3(x, y, Pos.Z + dz), size);
+    private void Ahead(string name, float x, float y, float dz, Vector3 size, ObstacleRule rule = ObstacleRule.solid) =>
+        Obstacle(name, new Vector3(x, y, Pos.Z + dz), size, rule);
 
     [Fact]
     public void A_hurdle_hit_in_its_middle_third_is_a_crash()
     {
-        Ahead("pfHurdleMiddle", 0f, 0.725f, 2f, new Vector3(1.5f, 0.25f, 0.2f));
+        Ahead("pfHurdleMiddle", 0f, 0.725f, 2f, new Vector3(1.5f, 0.25f, 0.2f), ObstacleRule.hurdle);
         Run(0.5f);
         Assert.True(GD.dead);
         Assert.Contains(ActionKind.drop, Actions.List);
@@ -49,7 +50,7 @@ public sealed class PlayerCollisionTests : PlayerFixture
     [Fact]
     public void Clipping_a_hurdle_s_left_edge_while_moving_right_sends_the_runner_back_and_stumbles()
     {
-        Ahead("pfHurdleMiddle", MD.laneWidth, 0.725f, 0.9f, new Vector3(1.5f, 0.25f, 0.2f));
+        Ahead("pfHurdleMiddle", MD.laneWidth, 0.725f, 0.9f, new Vector3(1.5f, 0.25f, 0.2f), ObstacleRule.hurdle);
         Input(InputKind.right);
         Run(1f);
         Assert.False(GD.dead);
