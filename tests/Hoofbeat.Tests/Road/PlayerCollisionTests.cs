@@ -159,9 +159,8 @@ public sealed class PlayerCollisionTests : PlayerFixture
         RoadRes.InitGame();
         Run(1.2f);
 
-        var spring = new SceneObject("pfItmSpring") { Layer = (int)LayerKind.item };
+        var spring = Resources.Instantiate(RoadTemplates.PickupPath("pfItmSpring"))!;
         spring.Transform.Position = Pos + new Vector3(0f, 0f, 0.6f);
-        spring.AddComponent<BoxCollider>().Size = new Vector3(0.9f, 1.2f, 0.9f);
         Run(0.1f);
         Assert.True(Player.IsItemJump);
         CoinAbove(1f);
@@ -170,7 +169,7 @@ public sealed class PlayerCollisionTests : PlayerFixture
     }
 
     [Fact]
-    public void Pickups_are_taken_by_name_and_go_back_to_their_pool()
+    public void A_pickup_does_its_effect_and_goes_back_to_its_pool()
     {
         var item = RoadRes.inst!.Item.First(t => t.Owner.Name == "pfItmShield");
         // Parked pickups are inactive; the pool wakes one when it hands it out.
@@ -202,5 +201,5 @@ public sealed class PlayerCollisionTests : PlayerFixture
     [InlineData(20, 0.975f)]
     [InlineData(40, 1.05f)]
     [InlineData(90, 1.05f)]
-    public void A_coin_streak_rises_in_pitch_over_40_coins(int streak, float pitch) => Assert.Equal(pitch, CoinPitch(streak), 4);
+    public void A_coin_streak_rises_in_pitch_over_40_coins(int streak, float pitch) => Assert.Equal(pitch, RunnerCoins.CoinPitch(streak), 4);
 }
