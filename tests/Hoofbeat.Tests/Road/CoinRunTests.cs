@@ -32,4 +32,24 @@ public sealed class CoinRunTests : RunFixture
         for (var i = 1; i < pitches.Count; i++) Assert.True(pitches[i] > pitches[i - 1]);
         Assert.InRange(pitches[0], 0.9f, 1.05f);
     }
+
+    [Fact]
+    public void Riding_into_a_double_coin_pickup_shows_its_timer_and_the_next_coin_counts_two()
+    {
+        StartRunning();
+        RoadMaker.inst!.RemoveFrontObjs();
+        var runner = GameMgr.playerTr!;
+        GameMgr.player!.Enabled = true;
+        var pickup = RoadRes.inst!.Item.First(t => t.Owner.Name == "pfItmDoubleCoin");
+        pickup.Owner.SetActive(true);
+        pickup.Position = runner.Position + new Vector3(0f, 0f, 1.5f);
+        Assert.False(Host.IsVisible("ico2X"));
+        StepGame(0.5f);
+        Assert.True(Host.IsVisible("ico2X"));
+        Assert.Equal(MD.INI_POS, pickup.Position);
+        var before = GD.earnedCoin;
+        RoadRes.GetCoin()!.Position = runner.Position + new Vector3(0f, 0.5f, 0.15f);
+        Step();
+        Assert.Equal(before + 2, GD.earnedCoin);
+    }
 }
