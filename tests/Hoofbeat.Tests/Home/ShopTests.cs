@@ -1,4 +1,5 @@
 using Hoofbeat.Platform;
+using Hoofbeat.Tests.Run;
 
 namespace Hoofbeat.Tests.Home;
 
@@ -33,8 +34,10 @@ public sealed class ShopTests : HomeFixture
         if (settle) Settle();
     }
 
-    private int DropCoinSounds() =>
-        Game.Engine.Roots.Count(o => o.Name == Util.AutoSoundName && o.GetComponent<AudioSource>()?.Clip?.Name == UIShopRow.SfxBought);
+    private readonly OneShotListener mSounds = new();
+
+    /// <summary>How many voices started the coin sound since the last look.</summary>
+    private int DropCoinSounds() => mSounds.NewPlays(Game.Engine).Count(s => s.Clip!.Name == UIShopRow.SfxBought);
 
     [Fact]
     public void The_shop_opens_on_the_items_from_the_food_dialog_and_on_the_last_tab_from_the_home_screen()
@@ -88,6 +91,7 @@ public sealed class ShopTests : HomeFixture
         var row = Host.FindControl(button)!.Transform.Parent!.Owner.GetComponent<UIShopItem>()!;
         var item = MD.shopItems[row._Number];
         var count = item.GetCount();
+        DropCoinSounds();
 
         ClickInList(button, settle: confirm is null);
         if (confirm is not null)
@@ -122,6 +126,7 @@ public sealed class ShopTests : HomeFixture
         var shieldCount = GD.dtShieldCnt;
         var mission = MissionMgr.mssion2;
         var writes = Game.Store.GetInt("dtCoins", 0);
+        DropCoinSounds();
 
         ClickInList(button);
         Assert.Equal(Lang.Get(message), TopMessage());
