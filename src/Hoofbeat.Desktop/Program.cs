@@ -1,6 +1,9 @@
 using Hoofbeat.Desktop.Hosting;
 using Hoofbeat.Platform;
 
+// The terminal belongs to the executable: usage, option errors and the log's console sink.
+#pragma warning disable RS0030
+
 namespace Hoofbeat.Desktop;
 
 public static class Program

@@ -120,12 +120,12 @@ public static partial class GD
     }
 
     // The shop upgrades, then awards and missions, hook in here in this order.
-    static partial void LoadUpgrades();
+    private static partial void LoadUpgrades();
     /// <summary>AwardMgr.Init, MissionMgr.Init, AwardMgr.Load, MissionMgr.Load.</summary>
-    static partial void InitAndLoadProgress();
-    static partial void SaveUpgrades();
+    private static partial void InitAndLoadProgress();
+    private static partial void SaveUpgrades();
     /// <summary>AwardMgr.Save, MissionMgr.Save.</summary>
-    static partial void SaveProgress();
+    private static partial void SaveProgress();
 
     private static string StuntSlotKey(int slot) => "stuntIdx" + slot.ToString(CultureInfo.InvariantCulture);
 
