@@ -29,6 +29,7 @@ public static class ItemPageTemplates
     private const float ActionY = -186f;
 
     private static readonly Color StarGold = RunScreenTemplates.Gold;
+    private static readonly string[] sDifficultyKeys = ["pfPnlStun_txtDifficulty0", "pfPnlStun_txtDifficulty1", "pfPnlStun_txtDifficulty2"];
 
     internal static void Register()
     {
@@ -88,7 +89,7 @@ public static class ItemPageTemplates
             coat.SetSize(110, 70);
             coat.Depth = 4;
             UIBuild.Sprite(b, "IcoPet", "pet", 58, 58, 5, 0f, 14f);
-            var name = UIBuild.Label(b, "TxtName", MD.pet[i].name, 22f, 126, 30, 5, 0f, -44f, DlgLayout.TextDark);
+            var name = UIBuild.Label(b, "TxtPetName", MD.pet[i].name, 22f, 126, 30, 5, 0f, -44f, DlgLayout.TextDark);
             name.Overflow = UILabelOverflow.ShrinkContent;
             return button;
         });
@@ -121,7 +122,7 @@ public static class ItemPageTemplates
             var marker = UIBuild.Node(difficulty, "Difficulty" + d);
             for (var s = 0; s <= d; s++) UIBuild.Sprite(marker.Transform, "IcoStar" + s, "star", 40, 40, 7, (s - d * 0.5f) * 40f, 24f, StarGold);
             var label = UIBuild.Label(marker.Transform, "TxtDifficulty", "", 26f, 166, 36, 7, 0f, -28f, DlgLayout.TextDark);
-            UILocalize.Attach(label, "pfPnlStun_txtDifficulty" + d);
+            UILocalize.Attach(label, sDifficultyKeys[d]);
             marker.SetActive(false);
             pnl._Difficulty[d] = marker;
         }
