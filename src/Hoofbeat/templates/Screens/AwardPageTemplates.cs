@@ -47,7 +47,7 @@ public static class AwardPageTemplates
         e._TxtDesc = UIBuild.Label(t, "TxtDesc", "", 24f, 420, 34, 3, -224f, -22f, Color.FromRgb(0x8A, 0x6A, 0x4A));
         e._TxtDesc.Alignment = UITextAlignment.Left;
 
-        UIBuild.Sprite(t, "PrizeBg", "panelCream", 200, 72, 2, 110f, 0f);
+        UIBuild.Sprite(t, "PrizeBg", "panelDark", 200, 64, 2, 110f, 0f);
         e._IconPrizes = new SceneObject?[sMedals.Length];
         for (var s = 0; s < sMedals.Length; s++)
         {
@@ -56,8 +56,7 @@ public static class AwardPageTemplates
             e._IconPrizes[s] = medal.Owner;
         }
         UIBuild.Sprite(t, "IcoGem", "gem", 40, 40, 3, 98f, 0f);
-        e._TxtPrize = UIBuild.Label(t, "TxtPrize", "", 32f, 80, 40, 3, 162f, 1f, DlgLayout.TextDark);
-        e._TxtPrize.Alignment = UITextAlignment.Left;
+        e._TxtPrize = RunScreenTemplates.Number(t, "TxtPrize", 32f, 80, 40, 3, 162f, 1f, UITextAlignment.Left);
 
         const float x = 380f;
         var claim = UIBuild.Button(t, "btnClaim", "btnGreen", 230, 84, 4, x, 0f, "", _ => e.onClickClaim(), 32f);
