@@ -7,8 +7,8 @@ public sealed record DesktopOptions
 {
     public const string Usage = """
         Usage: Hoofbeat.Desktop [options]
-          --size WxH         window size in pixels (default 1280x720)
-          --windowed         start in a window (default)
+          --size WxH         window size in pixels (default: the last size, else 1280x720)
+          --windowed         start in a window (default: as the game was left)
           --fullscreen       start full screen
           --lang en|cn|zh    language of the texts (default: the saved choice)
           --data-dir DIR     folder for saved data and the log
@@ -25,6 +25,10 @@ public sealed record DesktopOptions
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
     public bool Fullscreen { get; init; }
+    /// <summary>--size was given: it wins over the size remembered from the last start.</summary>
+    public bool SizeGiven { get; init; }
+    /// <summary>--windowed or --fullscreen was given: it wins over the remembered full-screen setting.</summary>
+    public bool WindowModeGiven { get; init; }
     public string? Language { get; init; }
     public string? DataDir { get; init; }
     public int? Seed { get; init; }
@@ -66,17 +70,17 @@ public sealed record DesktopOptions
                     break;
                 }
                 case "--windowed":
-                    o = o with { Fullscreen = false };
+                    o = o with { Fullscreen = false, WindowModeGiven = true };
                     break;
                 case "--fullscreen":
-                    o = o with { Fullscreen = true };
+                    o = o with { Fullscreen = true, WindowModeGiven = true };
                     break;
                 case "--size":
                 {
                     var v = Value();
                     if (v is null || !TryParseSize(v, out var w, out var h))
                         return Fail(out error, $"--size needs WIDTHxHEIGHT between 64x64 and 16384x16384, got '{v}'.");
-                    o = o with { Width = w, Height = h };
+                    o = o with { Width = w, Height = h, SizeGiven = true };
                     break;
                 }
                 case "--lang":

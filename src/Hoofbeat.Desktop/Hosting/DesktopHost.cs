@@ -25,6 +25,7 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
     private readonly DesktopApp mApp = new();
     private readonly InputPump mInput = new();
     private readonly GamepadPump mGamepad = new();
+    private readonly WindowKeeper mWindow = new(options);
     private bool mVSync;
     private int mFrameRate = int.MinValue;
 
@@ -33,7 +34,9 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
         RaylibLog.Attach();
         // Always run: raylib would otherwise block inside its event wait while minimised, deaf to Quit and Ctrl+C.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
-        Raylib.InitWindow(options.Width, options.Height, "Hoofbeat");
+        var prefs = OpenPrefs();
+        var (width, height, fullscreen) = mWindow.AtStart(prefs);
+        Raylib.InitWindow(width, height, "Hoofbeat");
         if (!Raylib.IsWindowReady())
         {
             Log.Error("The window could not be opened (no usable X display or OpenGL 3.3).");
@@ -41,7 +44,7 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
         }
         Raylib.SetWindowMinSize(64, 64);
         Raylib.SetExitKey(KeyboardKey.Null);
-        if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        mWindow.Opened(fullscreen);
 
         Raylib.InitAudioDevice();
         RaylibAudioDevice? audio = null;
@@ -56,14 +59,16 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
         SceneRenderer? renderer = null;
         try
         {
-            engine = new Engine(OpenPrefs(), mApp);
+            engine = new Engine(prefs, mApp);
             engine.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             AudioMixer.Of(engine).Device = audio ?? (IAudioDevice)new NullAudioDevice();
             font = LoadFont();
             FontMetrics.Use(engine, font);
             renderer = new SceneRenderer();
             Boot(engine);
-            return Loop(engine, renderer, new OverlayRenderer(engine, renderer, font));
+            var result = Loop(engine, renderer, new OverlayRenderer(engine, renderer, font));
+            mWindow.Remember();
+            return result;
         }
         catch (Exception e)
         {
@@ -156,7 +161,7 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
             mApp.HasFocus = focused;
             mInput.Pump(engine.Input, engine.ScreenHeight);
             mGamepad.Pump(engine.Input);
-            if (mInput.ToggleFullscreen) Raylib.ToggleBorderlessWindowed();
+            mWindow.Follow(mInput.ToggleFullscreen, minimised);
 
             var t0 = Stopwatch.GetTimestamp();
             engine.Step((float)delta);

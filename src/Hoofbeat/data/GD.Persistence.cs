@@ -29,8 +29,8 @@ public static partial class GD
 
         dtTutorialedGame = store.GetBool("dtTutorialedGame", dtTutorialedGame);
         dtTutorialedHome = store.GetBool("dtTutorialedHome", dtTutorialedHome);
-        dtBgmVolum = store.GetFloat("dtBgmVolum", dtBgmVolum);
-        dtSfxVolum = store.GetFloat("dtSfxVolum", dtSfxVolum);
+        dtBgmVolum = CheckedVolume("dtBgmVolum", store.GetFloat("dtBgmVolum", dtBgmVolum), dtBgmVolum);
+        dtSfxVolum = CheckedVolume("dtSfxVolum", store.GetFloat("dtSfxVolum", dtSfxVolum), dtSfxVolum);
         dtCoins = store.GetInt("dtCoins", dtCoins);
         dtGems = store.GetInt("dtGems", dtGems);
         dtFoodCnt = store.GetInt("dtFoodCnt", dtFoodCnt);
@@ -42,6 +42,7 @@ public static partial class GD
         dtScore = store.GetInt("dtScore", dtScore);
         dtPetHp = store.GetInt("dtPetHp", dtPetHp);
         dtReveiwed = store.GetBool("dtReveiwed", dtReveiwed);
+        LoadSettings(store);
 
         foreach (var s in dtStuntInfos) s.Load();
         for (var s = 0; s < dtStuntIdxs.Length; s++)
@@ -102,6 +103,7 @@ public static partial class GD
             store.SetInt("dtScore", dtScore);
             store.SetInt("dtPetHp", dtPetHp);
             store.SetBool("dtReveiwed", dtReveiwed);
+            SaveSettings(store);
 
             foreach (var s in dtStuntInfos) s.Save();
             for (var s = 0; s < dtStuntIdxs.Length; s++) store.SetInt(StuntSlotKey(s), dtStuntIdxs[s]);

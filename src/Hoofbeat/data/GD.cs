@@ -111,6 +111,7 @@ public static partial class GD
         needGemToRebirth = 1;
         dead = false;
 
+        ResetSettings();
         ResetUpgrades();
         ResetProgress();
     }
