@@ -114,7 +114,8 @@ public sealed class PnlHero : PnlItemBase
         UpdateAction();
     }
 
-    protected override void Animate()
+    // The preview idles on its own, a rest now and then.
+    protected override void Update()
     {
         if (mAniHero is null || mAniHero.IsPlayingAny) return;
         mAniHero.Play(ClipIdle);

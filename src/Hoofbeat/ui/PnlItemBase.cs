@@ -28,7 +28,6 @@ public abstract class PnlItemBase : PanelBase
     protected int mSelectedIdx = -1;
 
     private deleFunc? mOnConfirmed;
-    private readonly List<UIButtonItem> mButtons = new();
 
     public int ShownItem => mSelectedIdx;
 
@@ -36,7 +35,6 @@ public abstract class PnlItemBase : PanelBase
     {
         base.Init(_dlgParent);
         mOnConfirmed = onConfirmBuy;
-        _ListGrper?.GetComponentsInChildren(mButtons, includeInactive: true);
     }
 
     /// <summary>Buttons and the whole list show the current state (after a change).</summary>
@@ -103,24 +101,5 @@ public abstract class PnlItemBase : PanelBase
         if (GD.dtLevel >= _needLvl) return false;
         DlgOk.OpenDlg(Lang.Get("uiMsgNoEnoughLvl"));
         return true;
-    }
-
-    /// <summary>The preview's clips, once per frame.</summary>
-    protected abstract void Animate();
-
-    protected override void Update()
-    {
-        Animate();
-        if (mDlg is null || mDlg.IsClosing || DlgBase.stack.Count == 0 || !ReferenceEquals(DlgBase.stack[^1], mDlg.Owner)) return;
-        if (Input.GetKeyDown(Key.LeftArrow)) Step(-1);
-        else if (Input.GetKeyDown(Key.RightArrow)) Step(1);
-    }
-
-    /// <summary>The arrow keys walk the list.</summary>
-    private void Step(int _dir)
-    {
-        var target = mSelectedIdx + _dir;
-        foreach (var b in mButtons)
-            if (b._Number == target && b.Owner.ActiveSelf) b.Choose();
     }
 }

@@ -83,7 +83,8 @@ public sealed class PnlPet : PnlItemBase
         Bought(PlayerEventKind.buyPet);
     }
 
-    protected override void Animate()
+    // The preview idles on its own, a rest now and then.
+    protected override void Update()
     {
         if (mAniPet is null || mAniPet.IsPlayingAny) return;
         mAniPet.Play(ClipStandIdle);

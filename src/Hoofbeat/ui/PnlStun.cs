@@ -110,7 +110,8 @@ public sealed class PnlStun : PnlItemBase
         Bought(PlayerEventKind.buyStunt);
     }
 
-    protected override void Animate()
+    // The shown stunt over and over.
+    protected override void Update()
     {
         if (mAniPet is null || mAniHero is null || mSelectedIdx < 0 || mAniPet.IsPlayingAny) return;
         mAniPet.Play(ClipPetJumpSkill);

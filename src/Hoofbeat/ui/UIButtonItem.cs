@@ -1,4 +1,3 @@
-using System.Numerics;
 using Hoofbeat.Platform;
 
 namespace Hoofbeat;
@@ -40,15 +39,6 @@ public abstract class UIButtonItem : UIButtonMarked
 
     private void BringIntoView()
     {
-        var view = Transform.Parent?.Owner.GetComponent<UIScrollView>();
-        var widget = GetComponent<UIWidget>();
-        if (view is null || widget is null) return;
-        var clip = view.Panel.LocalClipBounds;
-        var half = widget.Width * 0.5f;
-        var x = Transform.LocalPosition.X;
-        var shift = 0f;
-        if (x - half < clip.X) shift = clip.X - (x - half);
-        else if (x + half > clip.Z) shift = clip.Z - (x + half);
-        if (shift != 0f) view.MoveRelative(new Vector3(shift, 0f, 0f));
+        if (Transform.Parent?.Owner.GetComponent<UIScrollView>() is { } view) UIFollowFocus.CenterOn(view, Transform);
     }
 }

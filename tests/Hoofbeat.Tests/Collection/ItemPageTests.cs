@@ -178,19 +178,39 @@ public sealed class ItemPageTests : CollectionFixture
         Assert.Same(GameMgr.inst!._PetTx[1], skin);
     }
 
+    private SceneObject? Focused => UISystem.Of(Host.Engine).Focus.Focused;
+
+    /// <summary>Presses a key until the key focus is on the named control; false when it never gets there.</summary>
+    private bool WalkTo(Key key, string name, int presses = 20)
+    {
+        for (var i = 0; i < presses && Focused?.Name != name; i++)
+        {
+            Host.PressKey(key);
+            Host.Step();
+        }
+        return Focused?.Name == name;
+    }
+
     [Fact]
-    public void The_arrow_keys_walk_the_list_and_bring_the_item_into_view()
+    public void The_arrow_keys_walk_a_list_which_follows_them_and_enter_shows_the_item()
     {
         OpenMe();
-        var hero = Page<PnlHero>();
-        for (var i = 0; i < 12; i++) Host.PressKey(Key.RightArrow);
-        Host.Step();
-        Assert.Equal(12, hero.ShownHero);
-        Assert.Equal("MMerYcy", Label("TxtName"));
+        // Down from the close button lands in the hero list.
+        Assert.True(WalkTo(Key.DownArrow, "btnItem5"));
+        Assert.True(WalkTo(Key.RightArrow, "btnItem12"));
         Assert.True(InView("btnItem12"));
-        Host.PressKey(Key.RightArrow);
-        Host.PressKey(Key.LeftArrow);
+        Assert.False(InView("btnItem0"));
+        Assert.True(WalkTo(Key.LeftArrow, "btnItem0"));
+        Assert.False(InView("btnItem12"));
+        Assert.True(WalkTo(Key.RightArrow, "btnItem12"));
+        Host.PressKey(Key.Enter);
         Host.Step();
-        Assert.Equal(11, hero.ShownHero);
+        Assert.Equal(12, Page<PnlHero>().ShownHero);
+        Assert.Equal("MMerYcy", Label("TxtName"));
+
+        Click("btnTabAward");
+        Assert.False(InView("Award8"));
+        Assert.True(WalkTo(Key.DownArrow, "Award8"));
+        Assert.True(InView("Award8"));
     }
 }

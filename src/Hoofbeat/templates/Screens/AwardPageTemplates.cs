@@ -27,6 +27,7 @@ public static class AwardPageTemplates
         UIBuild.Collider(panel.Owner);
         var view = panel.Owner.AddComponent<UIScrollView>();
         view.Movement = UIScrollMovement.Vertical;
+        panel.Owner.AddComponent<UIFollowFocus>();
         for (var i = 0; i < AwardMgr.infos.Count; i++) Row(panel.Transform, view, i, h * 0.5f - RowH * 0.5f - 4f - RowStep * i);
         return root;
     }
@@ -36,6 +37,9 @@ public static class AwardPageTemplates
         var row = UIBuild.Sprite(list, "Award" + number, "panelWhite", RowW, RowH, 1, 0f, y);
         UIBuild.Collider(row.Owner);
         row.Owner.AddComponent<UIDragScrollView>().ScrollView = view;
+        // A row is a stop of the keyboard's way down the list; pressing it does nothing.
+        var stop = row.Owner.AddComponent<UIButton>();
+        (stop.HoverScale, stop.PressedScale, stop.ClickSound) = (1f, 1f, null);
         var t = row.Transform;
         var e = row.Owner.AddComponent<UIAwardElement>();
         e._Number = number;

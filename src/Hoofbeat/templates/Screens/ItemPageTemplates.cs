@@ -165,6 +165,7 @@ public static class ItemPageTemplates
         UIBuild.Collider(panel.Owner);
         var view = panel.Owner.AddComponent<UIScrollView>();
         view.Movement = UIScrollMovement.Horizontal;
+        panel.Owner.AddComponent<UIFollowFocus>();
         for (var i = 0; i < count; i++)
         {
             var t = UIBuild.Toggle(panel.Transform, "btnItem" + i, "panelInset", "btnYellow", w, h, 2, -ListW * 0.5f + cell * (i + 0.5f), 0f, group);
