@@ -50,6 +50,7 @@ public sealed class GameFixture : IDisposable
         AvtGame.ResetInstance();
         DlgResult.ResetRecords();
         DlgMe.ResetTab();
+        SaveNotice.Reset();
     }
 
     public void Dispose() => Host.Dispose();
