@@ -50,6 +50,7 @@ public sealed class GameFixture : IDisposable
         AvtGame.ResetInstance();
         DlgResult.ResetRecords();
         DlgShop.ResetTab();
+        DlgMe.ResetTab();
         SaveNotice.Reset();
     }
 

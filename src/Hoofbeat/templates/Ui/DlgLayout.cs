@@ -98,7 +98,7 @@ public static class DlgLayout
         for (var i = 0; i < tabs.Length; i++)
         {
             var (name, page, icon, key) = tabs[i];
-            var x = -pageWidth * 0.5f + 112f + 196f * i;
+            var x = -pageWidth * 0.5f + 92f + 196f * i;
             var toggle = UIBuild.Toggle(pages, name, "tabOff", "tabOn", 190, 70, 6, x, tabY - pageY, group);
             UIBuild.Sprite(toggle.Transform, "Icon", icon, 46, 46, 9, -60f, 2f);
             var caption = UIBuild.Label(toggle.Transform, "TxtTab", "", 28f, 120, 44, 9, 22f, 2f, TextDark);
