@@ -59,15 +59,14 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Saved data not written to {mPath}: {e.Message}");
-            TryDelete(mTempPath);
+            AtomicFile.TryDelete(mTempPath);
         }
     }
 
     private void Write(byte[] file)
     {
-        var folder = Path.GetDirectoryName(mPath)!;
-        Directory.CreateDirectory(folder);
-        WriteDurably(mTempPath, file);
+        Directory.CreateDirectory(Path.GetDirectoryName(mPath)!);
+        AtomicFile.WriteDurably(mTempPath, file);
         if (File.Exists(mPath) && !mBackupFrozen)
         {
             // Copy, not move: the main file stays in place until the new one replaces it in one rename.
@@ -75,15 +74,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
             using (var s = new FileStream(mBackupTempPath, FileMode.Open, FileAccess.ReadWrite)) s.Flush(true);
             File.Move(mBackupTempPath, mBackupPath, overwrite: true);
         }
-        File.Move(mTempPath, mPath, overwrite: true);
-        DirectorySync.Flush(folder);
-    }
-
-    private static void WriteDurably(string path, byte[] bytes)
-    {
-        using var s = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
-        s.Write(bytes);
-        s.Flush(true);
+        AtomicFile.Commit(mTempPath, mPath);
     }
 
     private void Load()
@@ -93,7 +84,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
         {
             if (!File.Exists(leftover)) continue;
             Log.Warn($"Removing {leftover} left by an interrupted save.");
-            TryDelete(leftover);
+            AtomicFile.TryDelete(leftover);
         }
 
         var hadFile = File.Exists(mPath) || File.Exists(mBackupPath);
@@ -130,32 +121,8 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
 
     private void SetAside(string path, string problem)
     {
-        for (var n = 1; ; n++)
-        {
-            var target = $"{path}.damaged-{n}";
-            if (File.Exists(target)) continue;
-            try
-            {
-                File.Move(path, target, overwrite: false);
-                Log.Warn($"Saved data {path} cannot be read ({problem}); kept as {target}.");
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                if (File.Exists(target)) continue;
-                if (path == mPath) mWriteBlocked = true;
-                else mBackupFrozen = true;
-                Log.Error($"Saved data {path} cannot be read ({problem}) nor moved aside: {e.Message}");
-            }
-            return;
-        }
-    }
-
-    private static void TryDelete(string path)
-    {
-        try { File.Delete(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warn($"Cannot remove {path}: {e.Message}");
-        }
+        if (AtomicFile.SetAside(path, "Saved data", problem)) return;
+        if (path == mPath) mWriteBlocked = true;
+        else mBackupFrozen = true;
     }
 }

@@ -70,6 +70,7 @@ public sealed class GameMgr : Behaviour
 
     public void GoAvtHome()
     {
+        RunTape.inst?.EndRun();
         gameState = GameState.home;
         SwitchScreen(AvtHome.Create(false, false, false, false)?.Owner);
         // A run left from its pause dialog must not leave its guide over the home screen.
@@ -80,6 +81,7 @@ public sealed class GameMgr : Behaviour
 
     public void GoAvtGame()
     {
+        RunTape.inst?.BeginRun();
         gameState = GameState.play;
         // Play within the second before the home guide: it would open over the run.
         CancelInvoke(nameof(openTutWnd));
