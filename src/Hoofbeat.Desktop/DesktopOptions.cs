@@ -15,7 +15,10 @@ public sealed record DesktopOptions
                              (default $XDG_DATA_HOME/hoofbeat or ~/.local/share/hoofbeat)
           --seed N           seed of the random source, for repeatable runs
           --screenshot FILE  render some frames, save a PNG to FILE and exit
+                             (with --replay: the replay's last frame)
           --frames N         frames to render before the screenshot (default 30)
+          --replay FILE      play the best run of a records file (records.dat in the
+                             data folder holds the player's) and exit
           --demo             show the renderer's demo scene instead of the game
           --scene NAME       start in a registered scene instead of the start scene
                              (scnCharacters... galleries of the models)
@@ -33,6 +36,7 @@ public sealed record DesktopOptions
     public bool ShowHelp { get; init; }
     public bool Demo { get; init; }
     public string? Scene { get; init; }
+    public string? ReplayPath { get; init; }
 
     private static readonly string[] sLanguages = ["en", "cn", "zh"];
 
@@ -63,6 +67,13 @@ public sealed record DesktopOptions
                     var v = Value();
                     if (string.IsNullOrWhiteSpace(v)) return Fail(out error, "--scene needs a scene name.");
                     o = o with { Scene = v };
+                    break;
+                }
+                case "--replay":
+                {
+                    var v = Value();
+                    if (string.IsNullOrWhiteSpace(v)) return Fail(out error, "--replay needs a records file.");
+                    o = o with { ReplayPath = v };
                     break;
                 }
                 case "--windowed":
@@ -123,6 +134,7 @@ public sealed record DesktopOptions
             }
         }
         if (framesGiven && o.ScreenshotPath is null) return Fail(out error, "--frames goes with --screenshot FILE.");
+        if (framesGiven && o.ReplayPath is not null) return Fail(out error, "--frames does not go with --replay: the replay's end is the last frame.");
         return o;
     }
 

@@ -180,7 +180,8 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
             if (frames > 0)
                 stats.Add(realDelta * 1000.0, Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds, Stopwatch.GetElapsedTime(t1).TotalMilliseconds);
             frames++;
-            var done = screenshot is not null && frames >= options.Frames;
+            // A replay's picture is its last frame, when the game quits after it.
+            var done = screenshot is not null && (options.ReplayPath is null ? frames >= options.Frames : mApp.QuitRequested);
             if (done) result = SaveScreenshot(screenshot!);
             Raylib.EndDrawing();
             if (done) break;

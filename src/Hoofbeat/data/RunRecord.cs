@@ -3,7 +3,7 @@ using Hoofbeat.Platform;
 namespace Hoofbeat;
 
 /// <summary>
-/// One run as it can be played again: the random seed and the clock it started with, the loadout, each
+/// One run as it can be played again: the random source and the clock it started with, the loadout, each
 /// frame's real time step after the first, the events that steered it, what it looked like every
 /// <see cref="CheckpointFrames"/> frames, and how it ended.
 /// </summary>
@@ -11,7 +11,7 @@ public sealed class RunRecord
 {
     public const int CheckpointFrames = 60;
 
-    public required int Seed { get; init; }
+    public required RandState Random { get; init; }
     public required FrameClockState Clock { get; init; }
     public required RunLoadout Loadout { get; init; }
     /// <summary>Real seconds of frames 1, 2, ...: frame 0 runs with the captured clock.</summary>

@@ -75,7 +75,7 @@ public static class RunRecordFormat
 
     private static void WriteRecord(BinaryWriter w, RunRecord r)
     {
-        w.Write(r.Seed);
+        foreach (var u in (ReadOnlySpan<uint>)[r.Random.S0, r.Random.S1, r.Random.S2, r.Random.S3]) w.Write(u);
         var c = r.Clock;
         foreach (var f in (ReadOnlySpan<float>)[c.DeltaTime, c.UnscaledDeltaTime, c.RealDeltaTime, c.GameTime, c.UnscaledTime, c.RealTime, c.TimeScale, c.MaximumDeltaTime])
             w.Write(f);
@@ -116,7 +116,7 @@ public static class RunRecordFormat
 
     private static RunRecord ReadRecord(BinaryReader r)
     {
-        var seed = r.ReadInt32();
+        var random = new RandState(r.ReadUInt32(), r.ReadUInt32(), r.ReadUInt32(), r.ReadUInt32());
         Span<float> f = stackalloc float[8];
         for (var i = 0; i < f.Length; i++) f[i] = r.ReadSingle();
         var clock = new FrameClockState(f[0], f[1], f[2], f[3], f[4], f[5], r.ReadInt32(), f[6], f[7]);
@@ -151,7 +151,7 @@ public static class RunRecordFormat
             throw new FormatException("events or checkpoints past the run's end");
         return new RunRecord
         {
-            Seed = seed, Clock = clock, Loadout = loadout, Deltas = deltas, Events = events, Checkpoints = checkpoints, Result = result,
+            Random = random, Clock = clock, Loadout = loadout, Deltas = deltas, Events = events, Checkpoints = checkpoints, Result = result,
         };
     }
 

@@ -9,7 +9,7 @@ public sealed class RunRecorder
     private readonly RecordBuffer<float> mDeltas = new(60 * 60 * 60);
     private readonly RecordBuffer<RunEvent> mEvents = new(4096);
     private readonly RecordBuffer<RunCheckpoint> mCheckpoints = new(60 * 60);
-    private int mSeed;
+    private RandState mRandom;
     private FrameClockState mClock;
     private RunLoadout? mLoadout;
 
@@ -19,9 +19,9 @@ public sealed class RunRecorder
     /// <summary>Frames since the run started; 0 during its first.</summary>
     public int Frame => mDeltas.Count;
 
-    public void Begin(int seed, in FrameClockState clock, RunLoadout loadout)
+    public void Begin(in RandState random, in FrameClockState clock, RunLoadout loadout)
     {
-        mSeed = seed;
+        mRandom = random;
         mClock = clock;
         mLoadout = loadout;
         mDeltas.Clear();
@@ -49,7 +49,7 @@ public sealed class RunRecorder
             if (e.Kind == RunEventKind.rebirth) rebirths++;
         return new RunRecord
         {
-            Seed = mSeed,
+            Random = mRandom,
             Clock = mClock,
             Loadout = loadout,
             Deltas = mDeltas.ToArray(),

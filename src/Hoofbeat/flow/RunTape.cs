@@ -19,6 +19,9 @@ public sealed class RunTape : Behaviour
     private bool mLooksChanged;
     private RunSlot mSlot;
     private RunRecordBook? mBook;
+    private bool mCommandLineTaken;
+    private bool mQuitAfterReplay;
+    private bool mReplayOver;
 
     public static RunTape? inst { get; private set; }
 
@@ -30,6 +33,9 @@ public sealed class RunTape : Behaviour
 
     /// <summary>The best runs and the last one, read from the data folder on first use.</summary>
     public RunRecordBook Book => mBook ??= RunRecordBook.Open(GameEntry.Options.DataDir);
+
+    /// <summary>The record given on the command line could not be played, or did not play as it went.</summary>
+    public static bool CommandLineReplayFailed { get; private set; }
 
     /// <summary>The record of the last run that ended while this tape ran.</summary>
     public RunRecord? LastRecorded { get; private set; }
@@ -94,9 +100,10 @@ public sealed class RunTape : Behaviour
             mLooksChanged = !record.Loadout.SameLooks;
             record.Loadout.Apply();
             if (mLooksChanged) GameMgr.inst?.UpdateCharacter();
-            Rand.Seed(record.Seed);
+            Rand.State = record.Random;
             clock.Restore(record.Clock);
             mReplayer = new RunReplayer(record);
+            mReplayOver = false;
             Owner.Engine.Feed = mReplayer;
             mSlot = RunSlot.pointer;
             Log.Info($"Watching a run of {NumberText.Plain(record.Result.Score)} points ({NumberText.Plain(record.FrameCount)} frames).");
@@ -105,9 +112,7 @@ public sealed class RunTape : Behaviour
         // The first run goes with its guides; it is not worth keeping.
         mRecording = GD.dtTutorialedGame;
         if (!mRecording) return;
-        var seed = (int)Rand.NextUInt();
-        Rand.Seed(seed);
-        mRecorder.Begin(seed, clock.Capture(), RunLoadout.Capture());
+        mRecorder.Begin(Rand.State, clock.Capture(), RunLoadout.Capture());
         mSlot = RunSlot.pointer;
     }
 
@@ -126,6 +131,18 @@ public sealed class RunTape : Behaviour
         Book.Add(LastRecorded);
     }
 
+    private void OnReplayOver(RunReplayer replay)
+    {
+        mReplayOver = true;
+        if (replay.Diverged is { } at)
+        {
+            CommandLineReplayFailed = mQuitAfterReplay;
+            Log.Warn($"Replay stopped at frame {NumberText.Plain(at.Frame)}: the record no longer plays as it was run (made by another version of the game?).");
+        }
+        else Log.Info($"Replay over: {NumberText.Plain(GD.dist)} m, {NumberText.Plain(GD.earnedScore)} points, {NumberText.Plain(GD.earnedCoin)} coins.");
+        if (mQuitAfterReplay) App.Services.Quit();
+    }
+
     private void StopWatching()
     {
         mReplayer!.Release();
@@ -140,6 +157,7 @@ public sealed class RunTape : Behaviour
     private void PreUpdate()
     {
         if (IsDestroyed) return;
+        if (GameMgr.gameState == GameState.home && !mCommandLineTaken) TakeCommandLine();
         if (mPendingWatch is not null && GameMgr.gameState == GameState.home && !DlgBase.IsAnyDlgOpened()) GameMgr.inst?.GoAvtGame();
         if (mRecording && Owner.Engine.Clock.FrameCount != mRecorder.StartFrameCount) mRecorder.NextFrame(Owner.Engine.Clock.RealDeltaTime);
         mReplayer?.Play(RunSlot.pointer, AvtGame.Live);
@@ -151,11 +169,25 @@ public sealed class RunTape : Behaviour
         mReplayer?.Play(RunSlot.input, AvtGame.Live);
     }
 
+    /// <summary>A record to play from the command line: played once the home screen is up, then the game quits.</summary>
+    private void TakeCommandLine()
+    {
+        mCommandLineTaken = true;
+        if (GameEntry.Options.ReplayPath is not { } path) return;
+        mQuitAfterReplay = true;
+        var record = RunRecordBook.ReadBest(path);
+        if (record is not null) Watch(record);
+        if (mPendingWatch is not null) return;
+        CommandLineReplayFailed = true;
+        App.Services.Quit();
+    }
+
     private void EndFrame()
     {
         if (IsDestroyed) return;
         if (mRecording) mRecorder.EndFrame();
         mReplayer?.EndFrame(AvtGame.Live);
+        if (mReplayer is { } replay && !mReplayOver && (replay.Finished || replay.Diverged is not null)) OnReplayOver(replay);
         // The UI's events of the next frame come before any update.
         mSlot = RunSlot.pointer;
     }

@@ -57,7 +57,8 @@ public sealed class ReplayTests : IDisposable
         mOutput.WriteLine($"{record.FrameCount} frames, {record.Events.Length} events, {record.Result}");
         Assert.True(record.Result.Dist > 50, "the run was too short to tell");
         Assert.True(record.Events.Length > 5, "the autopilot did not steer");
-        Assert.Equal(record.FrameCount / RunRecord.CheckpointFrames + 1, record.Checkpoints.Length);
+        Assert.Equal(Enumerable.Range(0, record.Checkpoints.Length).Select(i => i * RunRecord.CheckpointFrames), record.Checkpoints.Select(c => c.Frame));
+        Assert.InRange(record.FrameCount - record.Checkpoints[^1].Frame, 1, RunRecord.CheckpointFrames + 1);
 
         // Another process: other seed, other time spent at home before, the record read back from the file.
         game = new GameFixture(new MemoryPreferenceStore(), seed: 3);
@@ -94,7 +95,7 @@ public sealed class ReplayTests : IDisposable
         // As if the road were laid differently now: the same inputs on another road.
         var other = new RunRecord
         {
-            Seed = record.Seed + 1, Clock = record.Clock, Loadout = record.Loadout, Deltas = record.Deltas, Events = record.Events,
+            Random = record.Random with { S0 = record.Random.S0 + 1 }, Clock = record.Clock, Loadout = record.Loadout, Deltas = record.Deltas, Events = record.Events,
             Checkpoints = record.Checkpoints, Result = record.Result,
         };
         game.Host.Step(30);
