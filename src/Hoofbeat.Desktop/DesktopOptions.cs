@@ -7,8 +7,8 @@ public sealed record DesktopOptions
 {
     public const string Usage = """
         Usage: Hoofbeat.Desktop [options]
-          --size WxH         window size in pixels (default 1280x720)
-          --windowed         start in a window (default)
+          --size WxH         window size in pixels (default: the last size, else 1280x720)
+          --windowed         start in a window (default: as the game was left)
           --fullscreen       start full screen
           --lang en|cn|zh    language of the texts (default: the saved choice)
           --data-dir DIR     folder for saved data and the log
@@ -16,7 +16,9 @@ public sealed record DesktopOptions
           --seed N           seed of the random source, for repeatable runs
           --screenshot FILE  render some frames, save a PNG to FILE and exit
                              (with --replay: the replay's last frame)
-          --frames N         frames to render before the screenshot (default 30)
+          --frames N         frames of the first screen (after the boot screen) to render
+                             before the screenshot (default 60)
+          --verbose          log the game's working in detail (road pieces, screens)
           --replay FILE      play the best run of a records file (records.dat in the
                              data folder holds the player's) and exit
           --demo             show the renderer's demo scene instead of the game
@@ -28,13 +30,18 @@ public sealed record DesktopOptions
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
     public bool Fullscreen { get; init; }
+    /// <summary>--size was given: it wins over the size remembered from the last start.</summary>
+    public bool SizeGiven { get; init; }
+    /// <summary>--windowed or --fullscreen was given: it wins over the remembered full-screen setting.</summary>
+    public bool WindowModeGiven { get; init; }
     public string? Language { get; init; }
     public string? DataDir { get; init; }
     public int? Seed { get; init; }
     public string? ScreenshotPath { get; init; }
-    public int Frames { get; init; } = 30;
+    public int Frames { get; init; } = 60;
     public bool ShowHelp { get; init; }
     public bool Demo { get; init; }
+    public bool Verbose { get; init; }
     public string? Scene { get; init; }
     public string? ReplayPath { get; init; }
 
@@ -59,6 +66,9 @@ public sealed record DesktopOptions
                 case "--help" or "-h":
                     o = o with { ShowHelp = true };
                     break;
+                case "--verbose":
+                    o = o with { Verbose = true };
+                    break;
                 case "--demo":
                     o = o with { Demo = true };
                     break;
@@ -77,17 +87,17 @@ public sealed record DesktopOptions
                     break;
                 }
                 case "--windowed":
-                    o = o with { Fullscreen = false };
+                    o = o with { Fullscreen = false, WindowModeGiven = true };
                     break;
                 case "--fullscreen":
-                    o = o with { Fullscreen = true };
+                    o = o with { Fullscreen = true, WindowModeGiven = true };
                     break;
                 case "--size":
                 {
                     var v = Value();
                     if (v is null || !TryParseSize(v, out var w, out var h))
                         return Fail(out error, $"--size needs WIDTHxHEIGHT between 64x64 and 16384x16384, got '{v}'.");
-                    o = o with { Width = w, Height = h };
+                    o = o with { Width = w, Height = h, SizeGiven = true };
                     break;
                 }
                 case "--lang":

@@ -1,6 +1,9 @@
 using Hoofbeat.Desktop.Hosting;
 using Hoofbeat.Platform;
 
+// The terminal belongs to the executable: usage, option errors and the log's console sink.
+#pragma warning disable RS0030
+
 namespace Hoofbeat.Desktop;
 
 public static class Program
@@ -20,11 +23,12 @@ public static class Program
             return 0;
         }
 
-        var stderr = new StreamLog(Console.Error);
+        var minimum = options.Verbose ? LogLevel.Debug : LogLevel.Info;
+        var stderr = new StreamLog(Console.Error, minimum);
         Log.AddSink(stderr);
         var dataDir = options.ResolveDataDir();
         var file = DataFolder.OpenLog(dataDir);
-        StreamLog? fileLog = file is null ? null : new StreamLog(file);
+        StreamLog? fileLog = file is null ? null : new StreamLog(file, minimum);
         if (fileLog is not null) Log.AddSink(fileLog);
         try
         {

@@ -21,10 +21,13 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
     private const double ScreenshotStep = 1.0 / 60.0;
     private const double MinimisedFrame = 1.0 / 20.0;
     private const int WarmUpFrames = 30;
+    /// <summary>A boot screen that never gives way still ends a screenshot run, this many frames late.</summary>
+    private const int StuckBootFrames = 600;
 
     private readonly DesktopApp mApp = new();
     private readonly InputPump mInput = new();
     private readonly GamepadPump mGamepad = new();
+    private readonly WindowKeeper mWindow = new(options);
     private bool mVSync;
     private int mFrameRate = int.MinValue;
 
@@ -33,7 +36,9 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
         RaylibLog.Attach();
         // Always run: raylib would otherwise block inside its event wait while minimised, deaf to Quit and Ctrl+C.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
-        Raylib.InitWindow(options.Width, options.Height, "Hoofbeat");
+        var prefs = OpenPrefs();
+        var (width, height, fullscreen) = mWindow.AtStart(prefs);
+        Raylib.InitWindow(width, height, "Hoofbeat");
         if (!Raylib.IsWindowReady())
         {
             Log.Error("The window could not be opened (no usable X display or OpenGL 3.3).");
@@ -41,7 +46,8 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
         }
         Raylib.SetWindowMinSize(64, 64);
         Raylib.SetExitKey(KeyboardKey.Null);
-        if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        MouseButtonHook.Attach();
+        mWindow.Opened(fullscreen);
 
         Raylib.InitAudioDevice();
         RaylibAudioDevice? audio = null;
@@ -56,14 +62,16 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
         SceneRenderer? renderer = null;
         try
         {
-            engine = new Engine(OpenPrefs(), mApp);
+            engine = new Engine(prefs, mApp);
             engine.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             AudioMixer.Of(engine).Device = audio ?? (IAudioDevice)new NullAudioDevice();
             font = LoadFont();
             FontMetrics.Use(engine, font);
             renderer = new SceneRenderer();
             Boot(engine);
-            return Loop(engine, renderer, new OverlayRenderer(engine, renderer, font));
+            var result = Loop(engine, renderer, new OverlayRenderer(engine, renderer, font));
+            mWindow.Remember();
+            return result;
         }
         catch (Exception e)
         {
@@ -77,6 +85,7 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
             engine?.Dispose();
             audio?.Dispose();
             if (Raylib.IsAudioDeviceReady()) Raylib.CloseAudioDevice();
+            MouseButtonHook.Detach();
             Raylib.CloseWindow();
         }
     }
@@ -134,6 +143,8 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
         var frames = 0;
+        // Frames of the scene being shown: the screenshot counts them from the load of the scene after the boot screen.
+        var sceneFrames = 0;
         var result = 0;
         var stats = new FrameStats(WarmUpFrames);
         var scene = engine.SceneName;
@@ -156,7 +167,7 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
             mApp.HasFocus = focused;
             mInput.Pump(engine.Input, engine.ScreenHeight);
             mGamepad.Pump(engine.Input);
-            if (mInput.ToggleFullscreen) Raylib.ToggleBorderlessWindowed();
+            mWindow.Follow(mInput.ToggleFullscreen, minimised);
 
             var t0 = Stopwatch.GetTimestamp();
             engine.Step((float)delta);
@@ -165,6 +176,7 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
             {
                 scene = engine.SceneName;
                 stats.Restart();
+                sceneFrames = 0;
             }
             if (minimised && screenshot is null)
             {
@@ -180,8 +192,11 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
             if (frames > 0)
                 stats.Add(realDelta * 1000.0, Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds, Stopwatch.GetElapsedTime(t1).TotalMilliseconds);
             frames++;
+            sceneFrames++;
+            var shown = scene != GameEntry.StartScene && sceneFrames >= options.Frames;
             // A replay's picture is its last frame, when the game quits after it.
-            var done = screenshot is not null && (options.ReplayPath is null ? frames >= options.Frames : mApp.QuitRequested);
+            var done = screenshot is not null
+                && (options.ReplayPath is null ? shown || frames >= options.Frames + StuckBootFrames : mApp.QuitRequested);
             if (done) result = SaveScreenshot(screenshot!);
             Raylib.EndDrawing();
             if (done) break;

@@ -4,8 +4,9 @@ using Raylib_cs;
 namespace Hoofbeat.Desktop.Input;
 
 /// <summary>
-/// The first gamepad as keys: the d-pad or the left stick for the four arrows, the bottom face button for
-/// the shield (Space) and Start for the back key (Escape).
+/// The first gamepad as keys: the d-pad or the left stick for the four moves, the bottom face button (A) for
+/// the shield, B and Start for back, each fed as the first key bound to that action (so a rebound keyboard
+/// leaves the pad working), and A as Enter too. A key is let go as the key it was pressed as.
 /// </summary>
 internal sealed class GamepadPump
 {
@@ -14,16 +15,21 @@ internal sealed class GamepadPump
     private const float PushAt = 0.6f;
     private const float ReleaseAt = 0.3f;
 
-    private static readonly (GamepadButton Button, Key Key)[] sButtons =
+    private static readonly (GamepadButton Button, GameAction Action)[] sButtons =
     [
-        (GamepadButton.LeftFaceUp, Key.UpArrow), (GamepadButton.LeftFaceDown, Key.DownArrow),
-        (GamepadButton.LeftFaceLeft, Key.LeftArrow), (GamepadButton.LeftFaceRight, Key.RightArrow),
-        (GamepadButton.RightFaceDown, Key.Space), (GamepadButton.MiddleRight, Key.Escape),
+        (GamepadButton.LeftFaceUp, GameAction.jump), (GamepadButton.LeftFaceDown, GameAction.roll),
+        (GamepadButton.LeftFaceLeft, GameAction.left), (GamepadButton.LeftFaceRight, GameAction.right),
+        (GamepadButton.RightFaceDown, GameAction.shield), (GamepadButton.MiddleRight, GameAction.back),
+        (GamepadButton.RightFaceRight, GameAction.back),
     ];
+    // A also presses the focused control of a menu, whatever the shield is bound to (and a guide's Next mid-run).
+    private const GamepadButton Confirm = GamepadButton.RightFaceDown;
 
-    // Stick directions held: left, right, up, down.
-    private readonly bool[] mStick = new bool[4];
-    private static readonly Key[] sStickKeys = [Key.LeftArrow, Key.RightArrow, Key.UpArrow, Key.DownArrow];
+    // The key each button went down as.
+    private readonly Key[] mButtonKeys = new Key[sButtons.Length];
+    // Stick directions held (left, right, up, down), as the key each went down as; None when let go.
+    private readonly Key[] mStick = new Key[4];
+    private static readonly GameAction[] sStickActions = [GameAction.left, GameAction.right, GameAction.jump, GameAction.roll];
 
     public void Pump(InputState input)
     {
@@ -32,11 +38,18 @@ internal sealed class GamepadPump
             ReleaseStick(input);
             return;
         }
-        foreach (var (button, key) in sButtons)
+        for (var b = 0; b < sButtons.Length; b++)
         {
-            if (Raylib.IsGamepadButtonPressed(Pad, button)) input.FeedKeyDown(key);
-            if (Raylib.IsGamepadButtonReleased(Pad, button)) input.FeedKeyUp(key);
+            var (button, action) = sButtons[b];
+            if (Raylib.IsGamepadButtonPressed(Pad, button))
+            {
+                mButtonKeys[b] = KeyBindings.Get(action, 0);
+                input.FeedKeyDown(mButtonKeys[b]);
+            }
+            if (Raylib.IsGamepadButtonReleased(Pad, button)) input.FeedKeyUp(mButtonKeys[b]);
         }
+        if (Raylib.IsGamepadButtonPressed(Pad, Confirm)) input.FeedKeyDown(Key.Enter);
+        if (Raylib.IsGamepadButtonReleased(Pad, Confirm)) input.FeedKeyUp(Key.Enter);
         var x = Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX);
         var y = Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftY);
         // The stick's y grows downward.
@@ -48,15 +61,15 @@ internal sealed class GamepadPump
 
     private void Stick(InputState input, int direction, float amount)
     {
-        if (!mStick[direction] && amount > PushAt)
+        if (mStick[direction] == Key.None && amount > PushAt)
         {
-            mStick[direction] = true;
-            input.FeedKeyDown(sStickKeys[direction]);
+            mStick[direction] = KeyBindings.Get(sStickActions[direction], 0);
+            input.FeedKeyDown(mStick[direction]);
         }
-        else if (mStick[direction] && amount < ReleaseAt)
+        else if (mStick[direction] != Key.None && amount < ReleaseAt)
         {
-            mStick[direction] = false;
-            input.FeedKeyUp(sStickKeys[direction]);
+            input.FeedKeyUp(mStick[direction]);
+            mStick[direction] = Key.None;
         }
     }
 

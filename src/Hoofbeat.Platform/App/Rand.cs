@@ -7,7 +7,10 @@ public static class Rand
 {
     private static uint s0, s1, s2, s3;
 
+    // Unseeded runs differ from each other; --seed replaces this before the first draw.
+#pragma warning disable RS0030
     static Rand() => Seed(Environment.TickCount);
+#pragma warning restore RS0030
 
     public static void Seed(int seed)
     {

@@ -32,8 +32,8 @@ public static partial class GD
 
         dtTutorialedGame = store.GetBool("dtTutorialedGame", dtTutorialedGame);
         dtTutorialedHome = store.GetBool("dtTutorialedHome", dtTutorialedHome);
-        dtBgmVolum = store.GetFloat("dtBgmVolum", dtBgmVolum);
-        dtSfxVolum = store.GetFloat("dtSfxVolum", dtSfxVolum);
+        dtBgmVolum = CheckedVolume("dtBgmVolum", store.GetFloat("dtBgmVolum", dtBgmVolum), dtBgmVolum);
+        dtSfxVolum = CheckedVolume("dtSfxVolum", store.GetFloat("dtSfxVolum", dtSfxVolum), dtSfxVolum);
         dtCoins = store.GetInt("dtCoins", dtCoins);
         dtGems = store.GetInt("dtGems", dtGems);
         dtFoodCnt = store.GetInt("dtFoodCnt", dtFoodCnt);
@@ -45,6 +45,7 @@ public static partial class GD
         dtScore = store.GetInt("dtScore", dtScore);
         dtPetHp = store.GetInt("dtPetHp", dtPetHp);
         dtReveiwed = store.GetBool("dtReveiwed", dtReveiwed);
+        LoadSettings(store);
 
         foreach (var s in dtStuntInfos) s.Load();
         for (var s = 0; s < dtStuntIdxs.Length; s++)
@@ -113,6 +114,7 @@ public static partial class GD
             store.SetInt("dtScore", dtScore);
             store.SetInt("dtPetHp", dtPetHp);
             store.SetBool("dtReveiwed", dtReveiwed);
+            SaveSettings(store);
 
             foreach (var s in dtStuntInfos) s.Save();
             for (var s = 0; s < dtStuntIdxs.Length; s++) store.SetInt(StuntSlotKey(s), dtStuntIdxs[s]);
@@ -132,12 +134,12 @@ public static partial class GD
     }
 
     // The shop upgrades, then awards and missions, hook in here in this order.
-    static partial void LoadUpgrades();
+    private static partial void LoadUpgrades();
     /// <summary>AwardMgr.Init, MissionMgr.Init, AwardMgr.Load, MissionMgr.Load.</summary>
-    static partial void InitAndLoadProgress();
-    static partial void SaveUpgrades();
+    private static partial void InitAndLoadProgress();
+    private static partial void SaveUpgrades();
     /// <summary>AwardMgr.Save, MissionMgr.Save.</summary>
-    static partial void SaveProgress();
+    private static partial void SaveProgress();
 
     private static string StuntSlotKey(int slot) => "stuntIdx" + slot.ToString(CultureInfo.InvariantCulture);
 

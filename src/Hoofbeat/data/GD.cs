@@ -57,8 +57,8 @@ public static partial class GD
     static GD() => Reset();
 
     // The upgrades, awards and missions start again with the rest.
-    static partial void ResetUpgrades();
-    static partial void ResetProgress();
+    private static partial void ResetUpgrades();
+    private static partial void ResetProgress();
 
     /// <summary>A fresh install's values, as a new process starts with (also for tests).</summary>
     internal static void Reset()
@@ -112,6 +112,7 @@ public static partial class GD
         needGemToRebirth = 1;
         dead = false;
 
+        ResetSettings();
         ResetUpgrades();
         ResetProgress();
     }

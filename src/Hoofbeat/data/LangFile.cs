@@ -29,6 +29,6 @@ public static class LangFile
         if (parts.Length == 0) return;
         var key = parts[0].Trim();
         if (key.Length == 0) return;
-        dic[key] = parts.Length == 2 ? parts[1].Replace("\\n", "\n") : "";
+        dic[key] = parts.Length == 2 ? parts[1].Replace("\\n", "\n", StringComparison.Ordinal) : "";
     }
 }

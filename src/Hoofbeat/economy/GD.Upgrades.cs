@@ -17,17 +17,17 @@ public static partial class GD
         dtUpgradeDoubleCoin,
     ];
 
-    static partial void LoadUpgrades()
+    private static partial void LoadUpgrades()
     {
         foreach (var u in shopUpgradeInfos) u.Load();
     }
 
-    static partial void SaveUpgrades()
+    private static partial void SaveUpgrades()
     {
         foreach (var u in shopUpgradeInfos) u.Save();
     }
 
-    static partial void ResetUpgrades()
+    private static partial void ResetUpgrades()
     {
         foreach (var u in shopUpgradeInfos) u.ResetLevel();
     }

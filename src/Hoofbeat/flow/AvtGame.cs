@@ -177,12 +177,12 @@ public sealed partial class AvtGame : AvtBase, IPlayerRunScreen
         if (GD.dead)
         {
             // Down, the key only answers the rebirth and result dialogs; it never pauses.
-            if (Input.GetKeyUp(Key.Escape)) DlgBase.DoEscapePress();
+            if (KeyBindings.BackPressed()) DlgBase.DoEscapePress();
             return;
         }
-        if (Input.GetKeyUp(Key.Escape)) OnBackKey();
+        if (KeyBindings.BackPressed()) OnBackKey();
         // A window in the background must not keep riding: the game's own pause holds it.
-        if (GameMgr.gameState == GameState.play && !App.Services.HasFocus) PauseRun();
+        if (GameMgr.gameState == GameState.play && !App.Services.HasFocus && GD.dtPauseOnFocusLoss) PauseRun();
     }
 
     /// <summary>

@@ -4,37 +4,41 @@ using Hoofbeat.Platform;
 namespace Hoofbeat;
 
 /// <summary>
-/// Keys as run input: the arrows (and W/A/S/D beside them), the keypad diagonals, and Space for the double
-/// tap. When several go down in one frame only the first in this order is sent.
+/// Keys as run input: the keys bound to the four moves and the shield (<see cref="KeyBindings"/>; the arrows,
+/// W/A/S/D and Space by default) and the keypad diagonals. When several go down in one frame only the first in
+/// this order is sent.
 /// </summary>
 public sealed class InputKB : InputBase
 {
-    private static readonly (Key Key, Key Alt, InputKind Kind)[] sKeys =
+    private static readonly (GameAction Action, InputKind Kind)[] sMoves =
     [
-        (Key.UpArrow, Key.W, InputKind.up),
-        (Key.DownArrow, Key.S, InputKind.down),
-        (Key.RightArrow, Key.D, InputKind.right),
-        (Key.LeftArrow, Key.A, InputKind.left),
-        (Key.Keypad7, Key.None, InputKind.upLeft),
-        (Key.Keypad9, Key.None, InputKind.upRight),
-        (Key.Keypad1, Key.None, InputKind.downLeft),
-        (Key.Keypad3, Key.None, InputKind.downRight),
-        (Key.Space, Key.None, InputKind.dblTap),
+        (GameAction.jump, InputKind.up),
+        (GameAction.roll, InputKind.down),
+        (GameAction.right, InputKind.right),
+        (GameAction.left, InputKind.left),
     ];
 
-    private InputKind mCurKey;
+    private static readonly (Key Key, InputKind Kind)[] sDiagonals =
+    [
+        (Key.Keypad7, InputKind.upLeft),
+        (Key.Keypad9, InputKind.upRight),
+        (Key.Keypad1, InputKind.downLeft),
+        (Key.Keypad3, InputKind.downRight),
+    ];
 
     protected override void Update()
     {
         if (inputMode != InputMode.game) return;
-        foreach (var (key, alt, kind) in sKeys)
-        {
-            if (!Input.GetKeyDown(key) && (alt == Key.None || !Input.GetKeyDown(alt))) continue;
-            mCurKey = kind;
-            break;
-        }
-        if (mCurKey == InputKind.none) return;
-        SendInput(mCurKey, Vector2.Zero);
-        mCurKey = InputKind.none;
+        var kind = Pressed();
+        if (kind != InputKind.none) SendInput(kind, Vector2.Zero);
+    }
+
+    private static InputKind Pressed()
+    {
+        foreach (var (action, kind) in sMoves)
+            if (KeyBindings.IsDown(action)) return kind;
+        foreach (var (key, kind) in sDiagonals)
+            if (Input.GetKeyDown(key)) return kind;
+        return KeyBindings.IsDown(GameAction.shield) ? InputKind.dblTap : InputKind.none;
     }
 }

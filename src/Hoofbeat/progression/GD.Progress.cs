@@ -3,7 +3,7 @@ namespace Hoofbeat;
 public static partial class GD
 {
     // Awards are built and loaded before the missions, and saved before them.
-    static partial void InitAndLoadProgress()
+    private static partial void InitAndLoadProgress()
     {
         AwardMgr.Init();
         MissionMgr.Init();
@@ -11,13 +11,13 @@ public static partial class GD
         MissionMgr.Load();
     }
 
-    static partial void SaveProgress()
+    private static partial void SaveProgress()
     {
         AwardMgr.Save();
         MissionMgr.Save();
     }
 
-    static partial void ResetProgress()
+    private static partial void ResetProgress()
     {
         AwardMgr.Reset();
         MissionMgr.Reset();

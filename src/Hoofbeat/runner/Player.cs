@@ -84,15 +84,15 @@ public sealed partial class Player : Behaviour
 
     // Filled in by the collision side of the runner (PlayerCollision.cs):
     /// <summary>First frame: load the effect templates the touches spawn.</summary>
-    partial void LoadEffects();
+    private partial void LoadEffects();
     /// <summary>Each running frame before the move: age the memory of the last touched collider.</summary>
-    partial void UpdateCollisionMemory();
+    private partial void UpdateCollisionMemory();
     /// <summary>Each running frame after the move: take the coins within reach.</summary>
-    partial void CollectCoins();
+    private partial void CollectCoins();
     /// <summary>A stumble, as at an obstacle: here from stepping off the road's edge on the ground.</summary>
-    partial void Stumble();
+    private partial void Stumble();
     /// <summary>The shield's look off (Reset while a shield is in use).</summary>
-    partial void ShieldLookOff();
+    private partial void ShieldLookOff();
 
     protected override void Awake() => _Ctrlr ??= GetComponent<CharacterController>()!;
 

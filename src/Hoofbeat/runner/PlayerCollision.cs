@@ -33,7 +33,7 @@ public sealed partial class Player : IControllerHitReceiver
     /// <summary>How the last obstacle touch was judged.</summary>
     public (ImpactX X, ImpactY Y, ImpactZ Z) LastImpact { get; private set; }
 
-    partial void LoadEffects()
+    private partial void LoadEffects()
     {
         mItemEff = Resources.LoadTemplate(RoadTemplates.ItemEffPath);
         mCoinEff = Resources.LoadTemplate(RoadTemplates.CoinEffPath);
@@ -41,7 +41,7 @@ public sealed partial class Player : IControllerHitReceiver
         mRelifeEff = Resources.LoadTemplate(RoadTemplates.RelifePath);
     }
 
-    partial void UpdateCollisionMemory()
+    private partial void UpdateCollisionMemory()
     {
         if (trCollisionObj is null) return;
         mCollidedTm += Time.DeltaTime;
@@ -172,7 +172,7 @@ public sealed partial class Player : IControllerHitReceiver
     }
 
     /// <summary>A stumble brings the chaser close; one while it is close is a crash; a shield takes it instead.</summary>
-    partial void Stumble()
+    private partial void Stumble()
     {
         if (mTracker?.IsNear() == true)
         {
@@ -245,7 +245,7 @@ public sealed partial class Player : IControllerHitReceiver
         mCurY = Physics.Raycast(p + new Vector3(0f, 0.25f, 0f), -Vector3.UnitY, out var hit, 20f, FLOOR_MASK, false) ? hit.Point.Y : p.Y;
     }
 
-    partial void CollectCoins()
+    private partial void CollectCoins()
     {
         if (mShieldLook && !GD.usingShield) ActiveShield3DEff(false);
         var res = RoadRes.inst;
@@ -290,7 +290,7 @@ public sealed partial class Player : IControllerHitReceiver
         foreach (var skin in mSkinnedMeshes) skin.SetShader(_shield ? ShaderKind.Outline : ShaderKind.Lit);
     }
 
-    partial void ShieldLookOff() => ActiveShield3DEff(false);
+    private partial void ShieldLookOff() => ActiveShield3DEff(false);
 
     /// <summary>Back on the road after a rebirth: the run resumes from where it stopped, the road ahead cleared.</summary>
     public void Rebirth()

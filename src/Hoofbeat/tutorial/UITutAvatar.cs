@@ -122,7 +122,7 @@ public sealed class UITutAvatar : Behaviour, IInputTriggerOwner
     /// <summary>A press or release of a UI object (null for none); input triggers report with a release.</summary>
     public void OnActionFinish(SceneObject? _go, bool _press)
     {
-        if (_go is null || _go.Name.Contains("tutBlock") || _go.Name.Contains("btnExit"))
+        if (_go is null || _go.Name.Contains("tutBlock", StringComparison.Ordinal) || _go.Name.Contains("btnExit", StringComparison.Ordinal))
         {
             mTouch = null;
             return;
@@ -205,7 +205,7 @@ public sealed class UITutAvatar : Behaviour, IInputTriggerOwner
         if (_TalkingTxt is null) return;
         mOnTipFinish ??= OnTipFinish;
         _TalkingTxt.OnFinished.Clear();
-        _TalkingTxt.Type(Lang.Get(_StrTalk[mTalkIdx]).Replace("\\n", "\n"));
+        _TalkingTxt.Type(Lang.Get(_StrTalk[mTalkIdx]).Replace("\\n", "\n", StringComparison.Ordinal));
         _TalkingTxt.OnFinished.Add(mOnTipFinish);
         Talk(true);
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 using System.Text.RegularExpressions;
 using Hoofbeat.Platform;
@@ -17,7 +18,7 @@ public sealed partial class LangLintTests
     {
         foreach (var text in sTexts)
         {
-            var keys = text.Split('\n').Select(l => l.Trim()).Where(l => l.Length > 0 && !l.StartsWith("//"))
+            var keys = text.Split('\n').Select(l => l.Trim()).Where(l => l.Length > 0 && !l.StartsWith("//", StringComparison.Ordinal))
                 .Select(l => l.Split('=', 2)[0].Trim());
             Assert.Empty(keys.GroupBy(k => k).Where(g => g.Count() > 1).Select(g => g.Key));
         }
@@ -46,7 +47,7 @@ public sealed partial class LangLintTests
                 var other = file[key];
                 Assert.True(expected.SetEquals(Placeholders(other)), $"{key}: \"{text}\" vs \"{other}\"");
                 var args = Enumerable.Range(0, 4).Select(n => (object)n).ToArray();
-                string.Format(other, args);
+                string.Format(CultureInfo.InvariantCulture, other, args);
             }
         }
         foreach (var list in new[] { "hintPraise", "hintElate" })

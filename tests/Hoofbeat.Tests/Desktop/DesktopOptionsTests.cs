@@ -14,7 +14,7 @@ public sealed class DesktopOptionsTests
         Assert.Null(error);
         Assert.Equal(new DesktopOptions
         {
-            Width = 800, Height = 600, Fullscreen = true, Language = "cn", DataDir = "/tmp/x", Seed = -5,
+            Width = 800, Height = 600, SizeGiven = true, Fullscreen = true, WindowModeGiven = true, Language = "cn", DataDir = "/tmp/x", Seed = -5,
             ScreenshotPath = "a.png", Frames = 12,
         }, o);
     }
@@ -23,7 +23,7 @@ public sealed class DesktopOptionsTests
     public void Defaults_are_a_1280x720_window()
     {
         var o = DesktopOptions.Parse([], out _)!;
-        Assert.Equal((1280, 720, false, 30), (o.Width, o.Height, o.Fullscreen, o.Frames));
+        Assert.Equal((1280, 720, false, 60, false, false), (o.Width, o.Height, o.Fullscreen, o.Frames, o.SizeGiven, o.WindowModeGiven));
         Assert.False(DesktopOptions.Parse(["--fullscreen", "--windowed"], out _)!.Fullscreen);
     }
 

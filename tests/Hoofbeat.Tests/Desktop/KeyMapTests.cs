@@ -22,6 +22,10 @@ public sealed class KeyMapTests
     [InlineData(KeyboardKey.Space, Key.Space)]
     [InlineData(KeyboardKey.KpEnter, Key.Enter)]
     [InlineData(KeyboardKey.Escape, Key.Escape)]
+    [InlineData(KeyboardKey.J, Key.J)]
+    [InlineData(KeyboardKey.Z, Key.Z)]
+    [InlineData(KeyboardKey.Five, Key.Digit5)]
+    [InlineData(KeyboardKey.RightShift, Key.RightShift)]
     public void Window_keys_reach_the_game_as_its_own(KeyboardKey key, Key expected) => Assert.Contains((key, expected), KeyMap.Pairs);
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Hoofbeat.Desktop.Hosting;
 using Hoofbeat.Platform;
@@ -69,7 +70,7 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(run.ExitCode == 0, run.Output);
         var figure = Regex.Match(run.Output, @"(\d+) frames after .* (\d+) managed bytes allocated per frame");
         Assert.True(figure.Success, run.Output);
-        Assert.True(int.Parse(figure.Groups[1].Value) > 30, figure.Value);
+        Assert.True(int.Parse(figure.Groups[1].Value, CultureInfo.InvariantCulture) > 30, figure.Value);
         Assert.Equal("0", figure.Groups[2].Value);
     }
 

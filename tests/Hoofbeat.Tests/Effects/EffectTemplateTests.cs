@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Hoofbeat.Platform;
 
@@ -95,8 +96,8 @@ public sealed class EffectTemplateTests : IDisposable
         var names = new List<string> { EffectTextures.Glow, EffectTextures.Sparkle, EffectTextures.Heart, EffectTextures.Plus, EffectTextures.Carrot };
         for (var i = 0; i < EffectTextures.SeriesFrames; i++)
         {
-            names.Add(EffectTextures.Flash + i.ToString("00"));
-            names.Add(EffectTextures.Ring + i.ToString("00"));
+            names.Add(EffectTextures.Flash + i.ToString("00", CultureInfo.InvariantCulture));
+            names.Add(EffectTextures.Ring + i.ToString("00", CultureInfo.InvariantCulture));
         }
         foreach (var name in names)
         {

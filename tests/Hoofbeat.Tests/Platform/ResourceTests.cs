@@ -24,7 +24,7 @@ public sealed class ResourceTests : IDisposable
     {
         Resources.RegisterAsset("Test/aNumberBox", () => new object());
         Assert.Null(Resources.Load<TextAsset>("Test/aNumberBox"));
-        Assert.Single(mHost.Log.Errors, e => e.StartsWith("Failed resource asset: Test/aNumberBox"));
+        Assert.Single(mHost.Log.Errors, e => e.StartsWith("Failed resource asset: Test/aNumberBox", StringComparison.Ordinal));
     }
 
     [Fact]

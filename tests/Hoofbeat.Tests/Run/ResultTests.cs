@@ -1,3 +1,4 @@
+using System.Globalization;
 using Hoofbeat.Platform;
 
 namespace Hoofbeat.Tests.Run;
@@ -54,7 +55,7 @@ public sealed class ResultTests : RunFixture
         Assert.True(Heard(DlgResult.SfxDropCoin));
 
         StepReal(1.5f);
-        Assert.InRange(int.Parse(Label("TxtCoin")!), 600, 650);
+        Assert.InRange(int.Parse(Label("TxtCoin")!, CultureInfo.InvariantCulture), 600, 650);
         StepReal(1.6f);
         Assert.Equal("750", Label("TxtCoin"));
         Assert.Equal(12345, Game.Store.GetInt("dtScore"));

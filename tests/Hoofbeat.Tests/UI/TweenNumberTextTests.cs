@@ -1,3 +1,4 @@
+using System.Globalization;
 using Hoofbeat.Platform;
 
 namespace Hoofbeat.Tests.UI;
@@ -21,7 +22,7 @@ public sealed class TweenNumberTextTests : IDisposable
     {
         Assert.True(mCounter.SetNumber(1500f, 0.7f));
         mUi.Host.StepSeconds(0.35f);
-        var mid = int.Parse(mLabel.Text);
+        var mid = int.Parse(mLabel.Text, CultureInfo.InvariantCulture);
         Assert.InRange(mid, 1230, 1270);
         mUi.Host.StepSeconds(0.4f);
         Assert.Equal("1500", mLabel.Text);
@@ -47,7 +48,7 @@ public sealed class TweenNumberTextTests : IDisposable
         mLabel.Text = "1,000";
         Assert.True(mCounter.SetNumber(250f, 500f));
         mUi.Host.StepSeconds(50f);
-        Assert.InRange(int.Parse(mLabel.Text), 120, 130);
+        Assert.InRange(int.Parse(mLabel.Text, CultureInfo.InvariantCulture), 120, 130);
         mUi.Host.StepSeconds(50.1f);
         Assert.Equal("250", mLabel.Text);
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Hoofbeat.Platform;
 
 namespace Hoofbeat;
@@ -37,7 +38,7 @@ public sealed class TxAnimator
     }
 
     /// <summary>The resource path of frame <paramref name="index"/> of a series.</summary>
-    public static string FrameName(string prefix, int index) => TexturePrefix + prefix + index.ToString("00");
+    public static string FrameName(string prefix, int index) => TexturePrefix + prefix + index.ToString("00", CultureInfo.InvariantCulture);
 
     public bool IsPlaying => m_bPlaying;
     public int FrameIndex => m_nTxIdx;

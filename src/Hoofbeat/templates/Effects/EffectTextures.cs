@@ -1,3 +1,4 @@
+using System.Globalization;
 using Hoofbeat.Platform;
 
 namespace Hoofbeat;
@@ -36,8 +37,8 @@ public static class EffectTextures
         {
             // Frame centres, so the last frame is faint rather than empty.
             var u = (i + 0.5f) / SeriesFrames;
-            var flash = Flash + i.ToString("00");
-            var ring = Ring + i.ToString("00");
+            var flash = Flash + i.ToString("00", CultureInfo.InvariantCulture);
+            var ring = Ring + i.ToString("00", CultureInfo.InvariantCulture);
             Resources.RegisterAsset(Path(flash), () => Paint(flash, (x, y) => White(FlashAt(x, y, u))));
             Resources.RegisterAsset(Path(ring), () => Paint(ring, (x, y) => White(RingAt(x, y, u))));
         }

@@ -1,0 +1,308 @@
+using System.Globalization;
+using Hoofbeat.Platform;
+
+namespace Hoofbeat;
+
+/// <summary>
+/// Which keys drive each <see cref="GameAction"/>: two slots per action, saved with the game under
+/// "dtKey…" keys (a save without them gets the defaults: arrows and W/A/S/D, Space for the shield, Escape for
+/// back). Escape is always back's first key and nothing else's; F11, Alt and the keypad diagonals are never
+/// bound. No key drives two actions. Read by the run's keyboard input, the screens' back key, the gamepad and
+/// every text that names a key.
+/// </summary>
+public static class KeyBindings
+{
+    public const int Slots = 2;
+
+    private static readonly Key[] sDefaults =
+    [
+        Key.LeftArrow, Key.A,
+        Key.RightArrow, Key.D,
+        Key.UpArrow, Key.W,
+        Key.DownArrow, Key.S,
+        Key.Space, Key.None,
+        Key.Escape, Key.None,
+    ];
+
+    private static readonly string[] sStoreNames = ["dtKeyLeft", "dtKeyRight", "dtKeyJump", "dtKeyRoll", "dtKeyShield", "dtKeyBack"];
+
+    private static readonly Key[] sKeys = (Key[])sDefaults.Clone();
+    private static readonly string[] sKeyNames = new string[(int)Key.Count];
+    private static readonly string[] sDescriptions = new string[(int)GameAction.count];
+    private static int sNamesLang = int.MinValue;
+    private static int sDescribedVersion = -1;
+    private static int sDescribedLang = int.MinValue;
+    private static int sCaptureEndFrame = -1;
+
+    /// <summary>Goes up by one on every change, so labels that show keys can tell when to refresh.</summary>
+    public static int Version { get; private set; }
+
+    /// <summary>
+    /// Set while the settings wait for the key to bind: the secondary back key does not count as back then.
+    /// Escape still does (it cancels the wait).
+    /// </summary>
+    public static bool Capturing { get; private set; }
+
+    /// <summary>The key in a slot (0 or 1) of an action; <see cref="Key.None"/> for an empty slot.</summary>
+    public static Key Get(GameAction _action, int _slot) => sKeys[Index(_action, _slot)];
+
+    /// <summary>The key a fresh install has in that slot.</summary>
+    public static Key Default(GameAction _action, int _slot) => sDefaults[Index(_action, _slot)];
+
+    /// <summary>Whether every slot holds its default key.</summary>
+    public static bool IsDefault => sKeys.AsSpan().SequenceEqual(sDefaults);
+
+    /// <summary>A key of the action went down this frame.</summary>
+    public static bool IsDown(GameAction _action)
+    {
+        var i = Index(_action, 0);
+        return Down(sKeys[i]) || Down(sKeys[i + 1]);
+    }
+
+    /// <summary>
+    /// The back key was let go this frame: Escape, or back's second key unless the settings are waiting for a key
+    /// (or took that key this frame).
+    /// </summary>
+    public static bool BackPressed()
+    {
+        if (Input.GetKeyUp(Key.Escape)) return true;
+        var second = Get(GameAction.back, 1);
+        return second != Key.None && !Capturing && sCaptureEndFrame != Time.FrameCount && Input.GetKeyUp(second);
+    }
+
+    /// <summary>The action and slot a key is bound to; false when it is free.</summary>
+    public static bool Find(Key _key, out GameAction _action, out int _slot)
+    {
+        for (var i = 0; i < sKeys.Length; i++)
+        {
+            if (_key == Key.None || sKeys[i] != _key) continue;
+            _action = (GameAction)(i / Slots);
+            _slot = i % Slots;
+            return true;
+        }
+        _action = GameAction.count;
+        _slot = -1;
+        return false;
+    }
+
+    /// <summary>Keys that can never be bound: full screen (F11, Alt) and the keypad's diagonal moves.</summary>
+    public static bool IsReserved(Key _key) =>
+        _key is Key.F11 or Key.LeftAlt or Key.RightAlt or Key.Keypad1 or Key.Keypad3 or Key.Keypad7 or Key.Keypad9;
+
+    /// <summary>
+    /// Puts a key in a slot. A key another action has is swapped: that action takes this slot's old key. Refused
+    /// (nothing changes) for Escape, reserved keys, back's first slot, and a swap that would leave the other
+    /// action without keys. The caller saves.
+    /// </summary>
+    public static KeyBindResult Bind(GameAction _action, int _slot, Key _key)
+    {
+        var at = Index(_action, _slot);
+        if (_key == Key.Escape || at == Index(GameAction.back, 0))
+            return new KeyBindResult(KeyBindOutcome.refusedEscape, _key, _action, GameAction.back, Key.Escape);
+        if (_key is Key.None or >= Key.Count || IsReserved(_key))
+            return new KeyBindResult(KeyBindOutcome.refusedReserved, _key, _action, _action, Key.None);
+        var old = sKeys[at];
+        if (old == _key) return new KeyBindResult(KeyBindOutcome.bound, _key, _action, _action, Key.None);
+        if (!Find(_key, out var other, out var otherSlot))
+        {
+            Set(at, _key);
+            return new KeyBindResult(KeyBindOutcome.bound, _key, _action, _action, Key.None);
+        }
+        if (other == _action)
+        {
+            sKeys[Index(other, otherSlot)] = old;
+            Set(at, _key);
+            Compact(_action);
+            return new KeyBindResult(KeyBindOutcome.bound, _key, _action, _action, Key.None);
+        }
+        if (old == Key.None && KeyCount(other) == 1)
+            return new KeyBindResult(KeyBindOutcome.refusedLastKey, _key, _action, other, Key.None);
+        sKeys[Index(other, otherSlot)] = old;
+        Set(at, _key);
+        Compact(other);
+        return new KeyBindResult(KeyBindOutcome.swapped, _key, _action, other, old);
+    }
+
+    /// <summary>Empties a slot; refused for back's Escape and for an action's last key. The caller saves.</summary>
+    public static KeyBindResult Clear(GameAction _action, int _slot)
+    {
+        var at = Index(_action, _slot);
+        var key = sKeys[at];
+        if (at == Index(GameAction.back, 0))
+            return new KeyBindResult(KeyBindOutcome.refusedEscape, key, _action, GameAction.back, Key.Escape);
+        if (key == Key.None) return new KeyBindResult(KeyBindOutcome.bound, key, _action, _action, Key.None);
+        if (KeyCount(_action) == 1) return new KeyBindResult(KeyBindOutcome.refusedLastKey, key, _action, _action, Key.None);
+        Set(at, Key.None);
+        Compact(_action);
+        return new KeyBindResult(KeyBindOutcome.bound, Key.None, _action, _action, Key.None);
+    }
+
+    /// <summary>Every slot back to its default key. The caller saves.</summary>
+    public static void RestoreDefaults()
+    {
+        sDefaults.CopyTo(sKeys, 0);
+        Version++;
+    }
+
+    /// <summary>The settings start waiting for a key to bind.</summary>
+    public static void BeginCapture() => Capturing = true;
+
+    /// <summary>The wait is over (a key was taken or the wait was cancelled); that key's release is not a back press.</summary>
+    public static void EndCapture()
+    {
+        if (!Capturing) return;
+        Capturing = false;
+        sCaptureEndFrame = Time.FrameCount;
+    }
+
+    /// <summary>The action's name in the current language.</summary>
+    public static string ActionName(GameAction _action) => _action switch
+    {
+        GameAction.left => Lang.Get("uiActLeft"),
+        GameAction.right => Lang.Get("uiActRight"),
+        GameAction.jump => Lang.Get("uiActJump"),
+        GameAction.roll => Lang.Get("uiActRoll"),
+        GameAction.shield => Lang.Get("uiActShield"),
+        _ => Lang.Get("uiActBack"),
+    };
+
+    /// <summary>A key as the player reads it ("A", "7", "↑", "Space"), in the current language; cached.</summary>
+    public static string KeyName(Key _key)
+    {
+        if (_key is <= Key.None or >= Key.Count) return "";
+        if (sNamesLang != Lang.curLangIdx)
+        {
+            Array.Clear(sKeyNames);
+            sNamesLang = Lang.curLangIdx;
+        }
+        return sKeyNames[(int)_key] ??= NameOf(_key);
+    }
+
+    /// <summary>The action's current keys for a prompt, "↑ / W"; cached until the keys or the language change.</summary>
+    public static string Describe(GameAction _action)
+    {
+        if (sDescribedVersion != Version || sDescribedLang != Lang.curLangIdx)
+        {
+            Array.Clear(sDescriptions);
+            sDescribedVersion = Version;
+            sDescribedLang = Lang.curLangIdx;
+        }
+        var i = (int)_action;
+        if (sDescriptions[i] is { } cached) return cached;
+        var first = KeyName(Get(_action, 0));
+        var second = KeyName(Get(_action, 1));
+        return sDescriptions[i] = second.Length == 0 ? first : first + " / " + second;
+    }
+
+    /// <summary>
+    /// Reads the saved keys. A slot whose saved key is unknown, not bindable or already taken by an earlier slot
+    /// is logged and gets its default (or stays empty when that is taken too); the other slots keep theirs.
+    /// </summary>
+    internal static void Load(IPreferenceStore _store)
+    {
+        for (var i = 0; i < sKeys.Length; i++) sKeys[i] = Key.None;
+        for (var i = 0; i < sKeys.Length; i++)
+        {
+            var name = StoreName(i);
+            var value = _store.GetInt(name, (int)sDefaults[i]);
+            var key = (Key)value;
+            string? fault = null;
+            if (value < 0 || key >= Key.Count) fault = "is not a key";
+            else if (i == Index(GameAction.back, 0) ? key != Key.Escape : key == Key.Escape || IsReserved(key)) fault = "cannot be bound there";
+            else if (key != Key.None && Array.IndexOf(sKeys, key, 0, i) >= 0) fault = "is bound twice";
+            if (fault is not null)
+            {
+                Log.Warn(string.Create(CultureInfo.InvariantCulture, $"Saved {name} = {value} {fault}; using the default key."));
+                key = Array.IndexOf(sKeys, sDefaults[i], 0, i) >= 0 ? Key.None : sDefaults[i];
+            }
+            sKeys[i] = key;
+        }
+        for (var a = GameAction.left; a < GameAction.count; a++) Compact(a);
+        Version++;
+    }
+
+    internal static void Save(IPreferenceStore _store)
+    {
+        for (var i = 0; i < sKeys.Length; i++) _store.SetInt(StoreName(i), (int)sKeys[i]);
+    }
+
+    /// <summary>A fresh install's keys, as a new process starts with (tests).</summary>
+    internal static void Reset()
+    {
+        RestoreDefaults();
+        Capturing = false;
+        sCaptureEndFrame = -1;
+    }
+
+    private static string StoreName(int index) => sStoreNames[index / Slots] + (index % Slots).ToString(CultureInfo.InvariantCulture);
+
+    private static int Index(GameAction action, int slot) => (int)action * Slots + slot;
+
+    private static void Set(int index, Key key)
+    {
+        sKeys[index] = key;
+        Version++;
+    }
+
+    private static int KeyCount(GameAction action)
+    {
+        var i = Index(action, 0);
+        return (sKeys[i] != Key.None ? 1 : 0) + (sKeys[i + 1] != Key.None ? 1 : 0);
+    }
+
+    // The first slot is the one prompts and the gamepad use: it is never empty while the second has a key.
+    private static void Compact(GameAction action)
+    {
+        var i = Index(action, 0);
+        if (sKeys[i] != Key.None || sKeys[i + 1] == Key.None) return;
+        sKeys[i] = sKeys[i + 1];
+        sKeys[i + 1] = Key.None;
+    }
+
+    private static bool Down(Key key) => key != Key.None && Input.GetKeyDown(key);
+
+    private static string NameOf(Key key) => key switch
+    {
+        >= Key.Digit0 and <= Key.Digit9 => ((char)('0' + (key - Key.Digit0))).ToString(),
+        Key.Keypad0 or Key.Keypad1 or Key.Keypad2 or Key.Keypad3 or Key.Keypad4 or Key.Keypad5 or Key.Keypad6 or Key.Keypad7
+            or Key.Keypad8 or Key.Keypad9 => Lang.Format("uiKeyKeypad", KeypadDigit(key)),
+        Key.UpArrow => Lang.Get("uiKeyUp"),
+        Key.DownArrow => Lang.Get("uiKeyDown"),
+        Key.LeftArrow => Lang.Get("uiKeyLeft"),
+        Key.RightArrow => Lang.Get("uiKeyRight"),
+        Key.Space => Lang.Get("uiKeySpace"),
+        Key.Enter => Lang.Get("uiKeyEnter"),
+        Key.Escape => Lang.Get("uiKeyEscape"),
+        Key.Backspace => Lang.Get("uiKeyBackspace"),
+        Key.Tab => Lang.Get("uiKeyTab"),
+        Key.LeftShift => Lang.Get("uiKeyLeftShift"),
+        Key.RightShift => Lang.Get("uiKeyRightShift"),
+        Key.LeftControl => Lang.Get("uiKeyLeftCtrl"),
+        Key.RightControl => Lang.Get("uiKeyRightCtrl"),
+        Key.LeftAlt or Key.RightAlt => "Alt",
+        Key.Insert => "Ins",
+        Key.Delete => "Del",
+        Key.Home => "Home",
+        Key.End => "End",
+        Key.PageUp => "PgUp",
+        Key.PageDown => "PgDn",
+        Key.Comma => ",",
+        Key.Period => ".",
+        Key.Slash => "/",
+        Key.Semicolon => ";",
+        Key.Apostrophe => "'",
+        Key.Minus => "-",
+        Key.Equal => "=",
+        Key.LeftBracket => "[",
+        Key.RightBracket => "]",
+        Key.Backslash => "\\",
+        Key.Grave => "`",
+        _ => key.ToString(),
+    };
+
+    private static int KeypadDigit(Key key) => key switch
+    {
+        Key.Keypad0 => 0, Key.Keypad1 => 1, Key.Keypad2 => 2, Key.Keypad3 => 3, Key.Keypad4 => 4,
+        Key.Keypad5 => 5, Key.Keypad6 => 6, Key.Keypad7 => 7, Key.Keypad8 => 8, _ => 9,
+    };
+}
