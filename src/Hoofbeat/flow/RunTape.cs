@@ -126,8 +126,7 @@ public sealed class RunTape : Behaviour
         }
         if (!mRecording) return;
         mRecording = false;
-        // The date only labels the record on the records page; nothing of the run reads it.
-        LastRecorded = mRecorder.Finish(DateTime.UtcNow.Ticks);
+        LastRecorded = mRecorder.Finish(App.Services.Today.Ticks);
         Book.Add(LastRecorded);
     }
 
