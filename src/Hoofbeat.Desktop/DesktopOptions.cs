@@ -25,6 +25,8 @@ public sealed record DesktopOptions
           --scene NAME       start in a registered scene instead of the start scene
                              (scnCharacters... galleries of the models)
           --help             show this text
+        Exit codes: 0 done, 1 the window failed, 2 a bad option or an unusable data folder,
+        3 another Hoofbeat runs on the same data folder.
         """;
 
     public int Width { get; init; } = 1280;

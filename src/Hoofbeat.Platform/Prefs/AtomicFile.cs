@@ -1,34 +1,44 @@
 namespace Hoofbeat.Platform;
 
 /// <summary>
-/// The file habits of saved data: a new version is written beside the old one, reaches the disk and then
-/// replaces it in one rename; a file that cannot be read is renamed aside ("name.damaged-N"), never
-/// overwritten.
+/// The file habits of the player's data: a new version is written to a temp file beside the old one
+/// (never through a link), reaches the disk and then replaces it in one rename; a file that cannot be
+/// read is renamed aside ("name.damaged-N"), never overwritten nor deleted.
 /// </summary>
 public static class AtomicFile
 {
-    /// <summary>Writes a whole file and waits until it is on the disk.</summary>
-    public static void WriteDurably(string path, byte[] bytes)
+    /// <summary>Writes the whole file through the temp path; on a failure the temp file goes and the old file stays.</summary>
+    public static void Replace(string temp, string target, byte[] file, IPrefsFileSteps steps)
     {
-        using var s = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
-        s.Write(bytes);
-        s.Flush(true);
+        ClearStale(temp);
+        var created = false;
+        try
+        {
+            using (var s = steps.CreateNew(temp))
+            {
+                created = true;
+                steps.Write(s, file);
+                steps.FlushToDisk(s);
+            }
+            steps.Replace(temp, target);
+        }
+        catch (Exception e) when (created && e is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(temp);
+            throw;
+        }
+        steps.SyncFolder(Path.GetDirectoryName(target)!);
     }
 
-    /// <summary>Renames a durably written temp file over the target and makes the rename itself durable.</summary>
-    public static void Commit(string tempPath, string path)
+    /// <summary>A temp file left by an interrupted write goes; a link or a folder there is refused, never followed.</summary>
+    private static void ClearStale(string temp)
     {
-        File.Move(tempPath, path, overwrite: true);
-        DirectorySync.Flush(Path.GetDirectoryName(path)!);
-    }
-
-    /// <summary>Writes through a temp file beside the target ("name.tmp"); the old file stays whole until the rename.</summary>
-    public static void Replace(string path, byte[] bytes)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        var temp = path + ".tmp";
-        WriteDurably(temp, bytes);
-        Commit(temp, path);
+        var info = new FileInfo(temp);
+        if (info.LinkTarget is not null) throw new IOException($"{temp} is a link; the save does not write through it.");
+        if (Directory.Exists(temp)) throw new IOException($"{temp} is a folder, not a file.");
+        if (!info.Exists) return;
+        Log.Warn($"Removing {temp} left by an interrupted save.");
+        File.Delete(temp);
     }
 
     /// <summary>

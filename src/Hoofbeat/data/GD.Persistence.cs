@@ -24,7 +24,7 @@ public static partial class GD
         if (bLoaded) return;
         bLoaded = true;
         var store = Prefs.Store;
-        store.SetEncryptionKey(StoreKey.ForThisMachine());
+        store.SetEncryptionKey(StoreKey.ForThisMachine(), StoreKey.Fallback());
 
         dtVer = store.GetInt("dtVer", dtVer);
         dtLangIdx = store.GetInt("dtLangIdx", dtLangIdx);
@@ -126,6 +126,7 @@ public static partial class GD
             SaveUpgrades();
             SaveProgress();
             store.Flush();
+            SaveNotice.Report(store.FlushProblem);
         }
         catch (Exception e)
         {

@@ -71,7 +71,8 @@ public sealed class RunRecordBook
                 last = all.Count;
                 all.Add(Last);
             }
-            AtomicFile.Replace(mPath, RunRecordFormat.Write(all, last));
+            OwnerOnly.CreateFolder(Path.GetDirectoryName(mPath)!);
+            AtomicFile.Replace(mPath + ".tmp", mPath, RunRecordFormat.Write(all, last), PrefsFileSteps.Disk);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
