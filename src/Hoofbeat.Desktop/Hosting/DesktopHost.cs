@@ -215,7 +215,7 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
         }
         var seconds = clock.Elapsed.TotalSeconds;
         Log.Info(string.Create(CultureInfo.InvariantCulture,
-            $"{frames} frames in {seconds:F2} s, {renderer.DrawnLastFrame} meshes drawn in the last ({renderer.BuiltMeshes} built meshes, {renderer.Textures.Count} textures)."));
+            $"{frames} frames in {seconds:F2} s, {renderer.DrawnLastFrame} meshes in {renderer.DrawCallsLastFrame} draw calls in the last ({renderer.BuiltMeshes} built meshes, {renderer.Textures.Count} textures)."));
         Log.Info(stats.Summary());
         return result;
     }

@@ -10,7 +10,7 @@ namespace Hoofbeat;
 /// offers of the first 10 s), the consumables and pickup timers, pause with its slow resume, the hero's
 /// death with the rebirth offer, and a notice for each mission completed on the way.
 /// </summary>
-public sealed partial class AvtGame : AvtBase, IPlayerRunScreen
+public sealed partial class AvtGame : AvtBase
 {
     public const string Path = GamePath;
     public const float OfferTime = 10f;
@@ -83,7 +83,6 @@ public sealed partial class AvtGame : AvtBase, IPlayerRunScreen
     protected override void Awake()
     {
         sInstance = this;
-        PlayerLinks.runScreen = this;
         mOnInput = OnInput;
         mOnMsgPause = msgDlgPause;
         mOnMsgRebirth = msgDlgRebirth;
@@ -91,7 +90,6 @@ public sealed partial class AvtGame : AvtBase, IPlayerRunScreen
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(PlayerLinks.runScreen, this)) PlayerLinks.runScreen = null;
         Look.Bend = Vector2.Zero;
     }
 
