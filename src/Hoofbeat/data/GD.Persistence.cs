@@ -54,6 +54,7 @@ public static partial class GD
         dtPetIdx = CheckedIndex("petIdx", store.GetInt("petIdx", dtPetIdx), dtPetInfos.Count, 0);
         foreach (var h in dtHeroInfos) h.Load();
         dtHeroIdx = CheckedIndex("characterIdx", store.GetInt("characterIdx", dtHeroIdx), dtHeroInfos.Count, 0);
+        CheckSelection();
 
         LoadUpgrades();
         InitAndLoadProgress();

@@ -71,6 +71,13 @@ public static class Util
         _child.LocalScale = Vector3.One;
     }
 
+    /// <summary>An object and its whole tree on one layer (a preview model belongs to the UI camera's picture).</summary>
+    public static void SetLayer(Transform _t, int _layer)
+    {
+        _t.Owner.Layer = _layer;
+        for (var i = 0; i < _t.ChildCount; i++) SetLayer(_t.GetChild(i), _layer);
+    }
+
     public static T? GetComponentInParentOrSelf<T>(Transform _t) where T : class => _t.Owner.GetComponentInParent<T>();
 
     public static Vector2 Vec2(float x, float y) => new(x, y);
