@@ -14,7 +14,6 @@ public sealed class AvtHome : AvtBase
     public const int BadgeFrames = 30;
     public const string DlgSettingPath = "Prefabs/Dlg/pfDlgSetting";
     public const string DlgMissionPath = "Prefabs/Dlg/pfDlgMission";
-    public const string DlgMePath = "Prefabs/Dlg/pfDlgMe";
     public const string DlgShopPath = "Prefabs/Dlg/pfDlgShop";
 
     /// <summary>The current home screen, or null.</summary>
@@ -138,7 +137,7 @@ public sealed class AvtHome : AvtBase
                 OpenDlgToCome(DlgMissionPath);
                 break;
             case "btnOpenDlgMe":
-                OpenDlgToCome(DlgMePath);
+                DlgMe.OpenDlg();
                 break;
             case "btnPlay":
                 Play();
@@ -152,7 +151,7 @@ public sealed class AvtHome : AvtBase
         }
     }
 
-    /// <summary>The settings, mission, collection and shop dialogs come later; until their resources exist the miss is logged.</summary>
+    /// <summary>The settings, mission and shop dialogs come later; until their resources exist the miss is logged.</summary>
     private static void OpenDlgToCome(string _path)
     {
         if (Resources.LoadTemplate(_path) is not null) Log.Warn($"{_path} exists but the home screen cannot open it yet.");
