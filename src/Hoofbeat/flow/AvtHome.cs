@@ -28,6 +28,8 @@ public sealed class AvtHome : AvtBase
 
     private deleMsgDlg? mOnMsgFood;
     private deleFunc? mOnQuit;
+    private deleFunc? mOnFeedNow;
+    private deleFunc? mOnShop;
     // What the labels show, so their text is only rebuilt when it changes.
     private int mShownLevel = int.MinValue;
     private int mShownLang = int.MinValue;
@@ -56,6 +58,8 @@ public sealed class AvtHome : AvtBase
     {
         mOnMsgFood = msgDlgFood;
         mOnQuit = OnDlgOkCancel;
+        mOnFeedNow = _ => DlgFood.OpenDlg(mOnMsgFood!);
+        mOnShop = _ => OpenShop();
     }
 
     private void Init()
@@ -158,7 +162,8 @@ public sealed class AvtHome : AvtBase
         if (GameMgr.gameState == GameState.play) return;
         if (GD.dtPetHp < MD.hpDec)
         {
-            DlgOkCancel.OpenDlg(null, null, Lang.Get("uiMsgNoHP"), null);
+            // Asked as a question whose Yes feeds: a bare statement left the player with nowhere to go.
+            DlgOkCancel.OpenDlg(mOnFeedNow, null, Lang.Get("uiMsgNoHP"), null);
             return;
         }
         StartSequence(CloseSequence());
@@ -189,7 +194,7 @@ public sealed class AvtHome : AvtBase
                 break;
             case MsgDlgFood.btnSuper:
                 Feed(ref GD.dtSuperFoodCnt, PlayerEventKind.superFood, GD.targetHp,
-                    () => DlgOkCancel.OpenDlg(null, null, Lang.Get("uiMsgNoSuperFood"), null));
+                    () => DlgOkCancel.OpenDlg(mOnShop, null, Lang.Get("uiMsgNoSuperFood"), null));
                 break;
             case MsgDlgFood.btnAdd:
                 DlgShop.OpenDlg(DlgShop.TabItems);

@@ -14,11 +14,10 @@ public sealed class HomeScreenTests : HomeFixture
         Click("btnPlay");
         Assert.Equal(Lang.Get("uiMsgNoHP"), Top<DlgOkCancel>()?._AlertString?.Text);
         Assert.Equal(GameState.home, GameMgr.gameState);
+        // Its Yes takes the player to the food.
         Click("btnCheck");
-        Assert.Empty(DlgBase.stack);
-
-        Click("btnOpenDlgHp");
         Assert.NotNull(DlgFood.inst);
+        Assert.Single(DlgBase.stack);
         Assert.Equal(("50", "10"), (Label("TxtFoodCnt"), Label("TxtSuperCnt")));
         Click("btnFood");
         Assert.Equal(22, GD.dtPetHp);
