@@ -112,10 +112,10 @@ public sealed partial class Player : IControllerHitReceiver
                 screen?.UseItemMgt();
                 break;
             case "pfItmGem":
-                GD.dtGems += 1;
+                GD.dtGems = MathUtil.AddSaturating(GD.dtGems, 1);
                 break;
             case "pfItmShield":
-                GD.dtShieldCnt += 1;
+                GD.dtShieldCnt = MathUtil.AddSaturating(GD.dtShieldCnt, 1);
                 break;
             case "pfItmFly":
                 Fly();
@@ -265,7 +265,7 @@ public sealed partial class Player : IControllerHitReceiver
     {
         _res.CoinAt(_idx)?.reset();
         var n = AvtGame.Live?.doubleCoinTm > 0f ? 2 : 1;
-        GD.earnedCoin += n;
+        GD.earnedCoin = MathUtil.AddSaturating(GD.earnedCoin, n);
         OnEvent(PlayerEventKind.getCoin, n);
         Spawn(mCoinEff, Transform);
         var now = Time.GameTime;
