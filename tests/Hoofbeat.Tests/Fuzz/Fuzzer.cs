@@ -6,7 +6,7 @@ namespace Hoofbeat.Tests.Fuzz;
 /// <summary>
 /// Seeded inputs for a reader: fresh random ones and mutations of good ones (bits flipped, bytes from a
 /// list of troublemakers put in, ranges cut out, doubled or swapped, the end cut off), for a time.
-/// HOOFBEAT_FUZZ_SECONDS sets the time for a longer run.
+/// HOOFBEAT_FUZZ_SECONDS sets the time for a longer run (bench/long-checks.sh).
 /// </summary>
 internal sealed class Fuzzer(int seed, byte[][] seeds, byte[] troublemakers)
 {

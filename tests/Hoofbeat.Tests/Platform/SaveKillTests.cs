@@ -9,7 +9,7 @@ namespace Hoofbeat.Tests.Platform;
 /// <summary>
 /// Real processes saving in a loop, killed with SIGKILL at random moments: what is read back is always the
 /// last value the child saw confirmed, or the one it was saving. HOOFBEAT_KILLS sets the number of kills
-/// (bench/kill-saves.sh runs thousands).
+/// (bench/long-checks.sh runs thousands).
 /// </summary>
 public sealed class SaveKillTests(ITestOutputHelper output) : IDisposable
 {
