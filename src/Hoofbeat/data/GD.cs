@@ -67,6 +67,7 @@ public static partial class GD
     {
         bLoaded = false;
         mLoadCompleted = false;
+        readOnly = false;
         dtVer = 100;
         dtLangIdx = -1;
         dtTutorialedGame = false;
