@@ -8,6 +8,8 @@ public static partial class GD
 {
     private static bool bLoaded;
     private static bool mLoadCompleted;
+    private static bool sWritePending;
+    private static readonly Action sWrite = Write;
 
     /// <summary>True once <see cref="Load"/> has started, even if it then failed.</summary>
     public static bool loaded => bLoaded;
@@ -71,8 +73,9 @@ public static partial class GD
     }
 
     /// <summary>
-    /// Writes everything and flushes. Refused until a load has gone through to its end: saving after a
-    /// failed load would overwrite what could not be read with defaults.
+    /// Puts everything into the store, which writes it to disk once at the end of the frame however often
+    /// this is called in it (at once outside a frame). Refused until a load has gone through to its end:
+    /// saving after a failed load would overwrite what could not be read with defaults.
     /// </summary>
     public static void Save()
     {
@@ -113,6 +116,23 @@ public static partial class GD
 
             SaveUpgrades();
             SaveProgress();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "saving game data");
+            return;
+        }
+        if (sWritePending) return;
+        sWritePending = true;
+        Engine.Current?.AtFrameEnd(sWrite);
+    }
+
+    private static void Write()
+    {
+        sWritePending = false;
+        try
+        {
+            var store = Prefs.Store;
             store.Flush();
             SaveNotice.Report(store.FlushProblem);
         }

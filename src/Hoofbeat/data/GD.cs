@@ -65,6 +65,7 @@ public static partial class GD
     {
         bLoaded = false;
         mLoadCompleted = false;
+        sWritePending = false;
         dtVer = 100;
         dtLangIdx = -1;
         dtTutorialedGame = false;
