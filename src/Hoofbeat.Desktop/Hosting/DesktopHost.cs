@@ -206,14 +206,16 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
             frames++;
             sceneFrames++;
             var shown = scene != GameEntry.StartScene && sceneFrames >= options.Frames;
-            var done = screenshot is not null && (shown || frames >= options.Frames + StuckBootFrames);
+            // A replay's picture is its last frame, when the game quits after it.
+            var done = screenshot is not null
+                && (options.ReplayPath is null ? shown || frames >= options.Frames + StuckBootFrames : mApp.QuitRequested);
             if (done) result = SaveScreenshot(screenshot!);
             Raylib.EndDrawing();
             if (done) break;
         }
         var seconds = clock.Elapsed.TotalSeconds;
         Log.Info(string.Create(CultureInfo.InvariantCulture,
-            $"{frames} frames in {seconds:F2} s, {renderer.DrawnLastFrame} meshes drawn in the last ({renderer.BuiltMeshes} built meshes, {renderer.Textures.Count} textures)."));
+            $"{frames} frames in {seconds:F2} s, {renderer.DrawnLastFrame} meshes in {renderer.DrawCallsLastFrame} draw calls in the last ({renderer.BuiltMeshes} built meshes, {renderer.Textures.Count} textures)."));
         Log.Info(stats.Summary());
         return result;
     }

@@ -13,6 +13,8 @@ public sealed class FrameClock
 
     public float DeltaTime { get; private set; }
     public float UnscaledDeltaTime { get; private set; }
+    /// <summary>This frame's real elapsed time exactly as the host reported it.</summary>
+    public float RealDeltaTime { get; private set; }
     /// <summary>Scaled seconds since start: stands still while the time scale is 0.</summary>
     public float GameTime => (float)mGameTime;
     public float UnscaledTime => (float)mUnscaledTime;
@@ -26,11 +28,33 @@ public sealed class FrameClock
     public void Advance(float realDelta)
     {
         if (!(realDelta >= 0f) || float.IsInfinity(realDelta)) realDelta = 0f;
+        RealDeltaTime = realDelta;
         mRealTime += realDelta;
         UnscaledDeltaTime = MathF.Min(realDelta, MaximumDeltaTime);
         mUnscaledTime += UnscaledDeltaTime;
         DeltaTime = UnscaledDeltaTime * (TimeScale > 0f ? TimeScale : 0f);
         mGameTime += DeltaTime;
         FrameCount++;
+    }
+
+    /// <summary>Everything the clock holds, to put back later with <see cref="Restore"/>.</summary>
+    public FrameClockState Capture() => new(DeltaTime, UnscaledDeltaTime, RealDeltaTime, mGameTime, mUnscaledTime, mRealTime,
+        FrameCount, TimeScale, MaximumDeltaTime);
+
+    /// <summary>
+    /// Sets the clock to a captured state. A replay starts from the clock its run started with: waits compare
+    /// sums of floats, and the same steps added to another start round differently.
+    /// </summary>
+    public void Restore(in FrameClockState s)
+    {
+        DeltaTime = s.DeltaTime;
+        UnscaledDeltaTime = s.UnscaledDeltaTime;
+        RealDeltaTime = s.RealDeltaTime;
+        mGameTime = s.GameTime;
+        mUnscaledTime = s.UnscaledTime;
+        mRealTime = s.RealTime;
+        FrameCount = s.FrameCount;
+        TimeScale = s.TimeScale;
+        MaximumDeltaTime = s.MaximumDeltaTime;
     }
 }

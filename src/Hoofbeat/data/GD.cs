@@ -66,6 +66,7 @@ public static partial class GD
         bLoaded = false;
         mLoadCompleted = false;
         sWritePending = false;
+        readOnly = false;
         dtVer = 100;
         dtLangIdx = -1;
         dtTutorialedGame = false;

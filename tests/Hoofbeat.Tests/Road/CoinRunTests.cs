@@ -6,19 +6,10 @@ namespace Hoofbeat.Tests.Road;
 
 public sealed class CoinRunTests : RunFixture
 {
-    private readonly HashSet<SceneObject> mSeen = new();
+    private readonly OneShotListener mSounds = new();
 
-    private List<float> CoinPitches()
-    {
-        var pitches = new List<float>();
-        foreach (var o in Game.Engine.Roots)
-        {
-            if (o.Name != Util.AutoSoundName || !mSeen.Add(o)) continue;
-            var source = o.GetComponent<AudioSource>();
-            if (source?.Clip?.Name == "sfxCoin") pitches.Add(source.Pitch);
-        }
-        return pitches;
-    }
+    private List<float> CoinPitches() =>
+        mSounds.NewPlays(Game.Engine).Where(s => s.Clip!.Name == "sfxCoin").Select(s => s.Pitch).ToList();
 
     [Fact]
     public void With_double_coins_each_coin_counts_two_and_a_line_rises_in_pitch()
