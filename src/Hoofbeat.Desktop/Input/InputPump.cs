@@ -60,6 +60,8 @@ internal sealed class InputPump
             input.FeedPointer(PointerEventKind.Release, pointer);
         }
         mLastPointer = pointer;
+        var wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0f) input.FeedScroll(wheel);
     }
 
     /// <summary>Lets go of everything held, for when the window loses focus and the key-ups would be missed.</summary>

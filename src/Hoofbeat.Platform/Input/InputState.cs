@@ -17,7 +17,11 @@ public sealed class InputState
     private readonly List<PointerEvent> mEvents = new();
     private readonly List<PointerEvent> mNextEvents = new();
 
+    private float mNextScroll;
+
     public Vector2 PointerPosition { get; private set; }
+    /// <summary>Mouse wheel notches turned this frame, positive away from the player (scroll up).</summary>
+    public float ScrollDelta { get; private set; }
     public bool PointerHeld { get; private set; }
     public IReadOnlyList<PointerEvent> PointerEvents => mEvents;
 
@@ -48,6 +52,12 @@ public sealed class InputState
 
     public void FeedPointer(PointerEventKind kind, Vector2 position) => mNextEvents.Add(new PointerEvent(kind, position));
 
+    /// <summary>Wheel notches turned since the last frame, positive for scrolling up.</summary>
+    public void FeedScroll(float notches)
+    {
+        if (float.IsFinite(notches)) mNextScroll += notches;
+    }
+
     /// <summary>Makes what was fed since the last frame the current frame's input.</summary>
     internal void BeginFrame()
     {
@@ -59,6 +69,8 @@ public sealed class InputState
             if (mUp[i]) mHeld[i] = false;
             mNextDown[i] = mNextUp[i] = false;
         }
+        ScrollDelta = mNextScroll;
+        mNextScroll = 0f;
         mEvents.Clear();
         foreach (var e in mNextEvents)
         {

@@ -5,7 +5,8 @@ namespace Hoofbeat.Platform;
 /// <summary>
 /// Turns the frame's pointer events into UI events on the topmost touch area: the named messages "OnPress"
 /// (bool), "OnClick", "OnDragStart", "OnDrag" (Vector2 pixel delta), "OnDragEnd", "OnHover" (bool) and
-/// "OnSelect" (bool) go to every component of the object hit. A release over the pressed object that moved
+/// "OnSelect" (bool) go to every component of the object hit; a turn of the mouse wheel sends "OnScroll" (float
+/// notches, positive up) to the object under the pointer. A release over the pressed object that moved
 /// less than <see cref="ClickThreshold"/> is a click. Global listeners hear every press and click, with null
 /// when nothing was hit.
 /// </summary>
@@ -52,6 +53,8 @@ public sealed class UIEventSystem
 
     internal void Process()
     {
+        var scroll = mEngine.Input.ScrollDelta;
+        if (scroll != 0f) Scroll(scroll);
         var events = mEngine.Input.PointerEvents;
         if (events.Count == 0)
         {
@@ -72,6 +75,12 @@ public sealed class UIEventSystem
     }
 
     private SceneObject? Hit(Vector2 pixel) => mSystem.HitTest(pixel)?.Owner;
+
+    private void Scroll(float notches)
+    {
+        mSystem.Layout();
+        Notify(Hit(mEngine.Input.PointerPosition), "OnScroll", notches);
+    }
 
     private void Press(Vector2 pos)
     {

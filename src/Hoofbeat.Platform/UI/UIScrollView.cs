@@ -28,6 +28,8 @@ public sealed class UIScrollView : Behaviour
     /// <summary>No dragging along an axis where the content fits the window.</summary>
     public bool DisableDragIfFits { get; set; }
     public float SpringStrength { get; set; } = 13f;
+    /// <summary>UI units one notch of the mouse wheel scrolls.</summary>
+    public float ScrollWheelFactor { get; set; } = 60f;
 
     public event Action? OnDragFinished;
     public event Action? OnStoppedMoving;
@@ -266,6 +268,20 @@ public sealed class UIScrollView : Behaviour
             mMomentum = Vector3.Lerp(mMomentum, mMomentum + offset * (0.01f * MomentumAmount), 0.67f);
     }
 
+    /// <summary>A turn of the mouse wheel: scrolls along the scrolling axis and stays inside the ends.</summary>
+    public void Scroll(float notches)
+    {
+        if (!IsActiveAndEnabled || mPressed) return;
+        var amount = notches * ScrollWheelFactor;
+        var offset = CanMoveVertically ? new Vector3(0f, -amount, 0f) : CanMoveHorizontally ? new Vector3(amount, 0f, 0f) : Vector3.Zero;
+        if (offset == Vector3.Zero) return;
+        mMomentum = Vector3.Zero;
+        mMoving = false;
+        StopSpring();
+        MoveRelative(offset);
+        if (RestrictWithinPanel) RestrictWithinBounds(true);
+    }
+
     protected internal override void Update()
     {
         if (mPressed || !mMoving) return;
@@ -294,6 +310,7 @@ public sealed class UIScrollView : Behaviour
 
     private void OnPress(bool pressed) => Press(pressed);
     private void OnDrag(Vector2 delta) => Drag(delta);
+    private void OnScroll(float notches) => Scroll(notches);
 }
 
 /// <summary>Passes the presses and drags of a list's rows to the scroll view above them.</summary>
@@ -305,4 +322,5 @@ public sealed class UIDragScrollView : Behaviour
 
     private void OnPress(bool pressed) => Find()?.Press(pressed);
     private void OnDrag(Vector2 delta) => Find()?.Drag(delta);
+    private void OnScroll(float notches) => Find()?.Scroll(notches);
 }
