@@ -5,7 +5,7 @@
 set -euo pipefail
 
 hoofbeat_packages=(xvfb xauth libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxrandr2 libxinerama1 libxcursor1 libxi6
-  fontconfig fonts-noto-cjk fonts-dejavu-core libasound2)
+  fontconfig fonts-noto-cjk fonts-dejavu-core libasound2 xdotool)
 
 hoofbeat_missing() {
   local pkg

@@ -15,7 +15,9 @@ public sealed record DesktopOptions
                              (default $XDG_DATA_HOME/hoofbeat or ~/.local/share/hoofbeat)
           --seed N           seed of the random source, for repeatable runs
           --screenshot FILE  render some frames, save a PNG to FILE and exit
-          --frames N         frames to render before the screenshot (default 30)
+          --frames N         frames of the first screen (after the boot screen) to render
+                             before the screenshot (default 60)
+          --verbose          log the game's working in detail (road pieces, screens)
           --demo             show the renderer's demo scene instead of the game
           --scene NAME       start in a registered scene instead of the start scene
                              (scnCharacters... galleries of the models)
@@ -33,9 +35,10 @@ public sealed record DesktopOptions
     public string? DataDir { get; init; }
     public int? Seed { get; init; }
     public string? ScreenshotPath { get; init; }
-    public int Frames { get; init; } = 30;
+    public int Frames { get; init; } = 60;
     public bool ShowHelp { get; init; }
     public bool Demo { get; init; }
+    public bool Verbose { get; init; }
     public string? Scene { get; init; }
 
     private static readonly string[] sLanguages = ["en", "cn", "zh"];
@@ -58,6 +61,9 @@ public sealed record DesktopOptions
             {
                 case "--help" or "-h":
                     o = o with { ShowHelp = true };
+                    break;
+                case "--verbose":
+                    o = o with { Verbose = true };
                     break;
                 case "--demo":
                     o = o with { Demo = true };

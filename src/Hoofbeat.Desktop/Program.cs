@@ -23,11 +23,12 @@ public static class Program
             return 0;
         }
 
-        var stderr = new StreamLog(Console.Error);
+        var minimum = options.Verbose ? LogLevel.Debug : LogLevel.Info;
+        var stderr = new StreamLog(Console.Error, minimum);
         Log.AddSink(stderr);
         var dataDir = options.ResolveDataDir();
         var file = DataFolder.OpenLog(dataDir);
-        StreamLog? fileLog = file is null ? null : new StreamLog(file);
+        StreamLog? fileLog = file is null ? null : new StreamLog(file, minimum);
         if (fileLog is not null) Log.AddSink(fileLog);
         try
         {

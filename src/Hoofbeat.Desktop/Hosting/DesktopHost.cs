@@ -21,6 +21,8 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
     private const double ScreenshotStep = 1.0 / 60.0;
     private const double MinimisedFrame = 1.0 / 20.0;
     private const int WarmUpFrames = 30;
+    /// <summary>A boot screen that never gives way still ends a screenshot run, this many frames late.</summary>
+    private const int StuckBootFrames = 600;
 
     private readonly DesktopApp mApp = new();
     private readonly InputPump mInput = new();
@@ -44,6 +46,7 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
         }
         Raylib.SetWindowMinSize(64, 64);
         Raylib.SetExitKey(KeyboardKey.Null);
+        MouseButtonHook.Attach();
         mWindow.Opened(fullscreen);
 
         Raylib.InitAudioDevice();
@@ -82,6 +85,7 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
             engine?.Dispose();
             audio?.Dispose();
             if (Raylib.IsAudioDeviceReady()) Raylib.CloseAudioDevice();
+            MouseButtonHook.Detach();
             Raylib.CloseWindow();
         }
     }
@@ -139,6 +143,8 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
         var frames = 0;
+        // Frames of the scene being shown: the screenshot counts them from the load of the scene after the boot screen.
+        var sceneFrames = 0;
         var result = 0;
         var stats = new FrameStats(WarmUpFrames);
         var scene = engine.SceneName;
@@ -170,6 +176,7 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
             {
                 scene = engine.SceneName;
                 stats.Restart();
+                sceneFrames = 0;
             }
             if (minimised && screenshot is null)
             {
@@ -185,7 +192,9 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
             if (frames > 0)
                 stats.Add(realDelta * 1000.0, Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds, Stopwatch.GetElapsedTime(t1).TotalMilliseconds);
             frames++;
-            var done = screenshot is not null && frames >= options.Frames;
+            sceneFrames++;
+            var shown = scene != GameEntry.StartScene && sceneFrames >= options.Frames;
+            var done = screenshot is not null && (shown || frames >= options.Frames + StuckBootFrames);
             if (done) result = SaveScreenshot(screenshot!);
             Raylib.EndDrawing();
             if (done) break;

@@ -4,9 +4,9 @@ using Raylib_cs;
 namespace Hoofbeat.Desktop.Input;
 
 /// <summary>
-/// The first gamepad as keys: the d-pad or the left stick for the four moves, the bottom face button for
-/// the shield and Start for back, each fed as the first key bound to that action (so a rebound keyboard
-/// leaves the pad working). A key is let go as the key it was pressed as.
+/// The first gamepad as keys: the d-pad or the left stick for the four moves, the bottom face button (A) for
+/// the shield, B and Start for back, each fed as the first key bound to that action (so a rebound keyboard
+/// leaves the pad working), and A as Enter too. A key is let go as the key it was pressed as.
 /// </summary>
 internal sealed class GamepadPump
 {
@@ -20,7 +20,10 @@ internal sealed class GamepadPump
         (GamepadButton.LeftFaceUp, GameAction.jump), (GamepadButton.LeftFaceDown, GameAction.roll),
         (GamepadButton.LeftFaceLeft, GameAction.left), (GamepadButton.LeftFaceRight, GameAction.right),
         (GamepadButton.RightFaceDown, GameAction.shield), (GamepadButton.MiddleRight, GameAction.back),
+        (GamepadButton.RightFaceRight, GameAction.back),
     ];
+    // A also presses the focused control of a menu, whatever the shield is bound to (and a guide's Next mid-run).
+    private const GamepadButton Confirm = GamepadButton.RightFaceDown;
 
     // The key each button went down as.
     private readonly Key[] mButtonKeys = new Key[sButtons.Length];
@@ -45,6 +48,8 @@ internal sealed class GamepadPump
             }
             if (Raylib.IsGamepadButtonReleased(Pad, button)) input.FeedKeyUp(mButtonKeys[b]);
         }
+        if (Raylib.IsGamepadButtonPressed(Pad, Confirm)) input.FeedKeyDown(Key.Enter);
+        if (Raylib.IsGamepadButtonReleased(Pad, Confirm)) input.FeedKeyUp(Key.Enter);
         var x = Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX);
         var y = Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftY);
         // The stick's y grows downward.

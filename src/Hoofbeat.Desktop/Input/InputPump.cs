@@ -6,8 +6,8 @@ namespace Hoofbeat.Desktop.Input;
 
 /// <summary>
 /// Feeds the window's input to the engine once a frame: the left mouse button is the finger (pixels, origin
-/// bottom left), and keys are drained from raylib's queue so one pressed and released within a frame still
-/// counts. F11 and Alt+Enter are the host's (full screen) and never reach the game.
+/// bottom left), its presses and releases heard as events (<see cref="MouseButtonHook"/>) and keys drained
+/// from raylib's queue, so a click or a key pressed and released within a frame still counts. F11 and Alt+Enter are the host's (full screen) and never reach the game.
 /// </summary>
 internal sealed class InputPump
 {
@@ -44,24 +44,44 @@ internal sealed class InputPump
 
         var mouse = Raylib.GetMousePosition();
         var pointer = new Vector2(mouse.X, height - mouse.Y);
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left) && !mPointerDown)
-        {
-            mPointerDown = true;
-            input.FeedPointer(PointerEventKind.Press, pointer);
-        }
-        else if (pointer != mLastPointer)
+        if (MouseButtonHook.Attached) PumpHeardButtons(input, height);
+        else PumpButtonState(input, pointer);
+        if (pointer != mLastPointer)
         {
             // Moves without the button held too: the UI shows what the pointer hovers.
             input.FeedPointer(PointerEventKind.Move, pointer);
+            mLastPointer = pointer;
         }
-        if (mPointerDown && !Raylib.IsMouseButtonDown(MouseButton.Left))
+        if (!MouseButtonHook.Attached && mPointerDown && !Raylib.IsMouseButtonDown(MouseButton.Left))
         {
             mPointerDown = false;
             input.FeedPointer(PointerEventKind.Release, pointer);
         }
-        mLastPointer = pointer;
         var wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0f) input.FeedScroll(wheel);
+    }
+
+    /// <summary>Every press and release the hook heard, each where the pointer was at that moment.</summary>
+    private void PumpHeardButtons(InputState input, int height)
+    {
+        for (var i = 0; i < MouseButtonHook.Count; i++)
+        {
+            var (press, at) = MouseButtonHook.Event(i);
+            if (press == mPointerDown) continue;
+            mPointerDown = press;
+            mLastPointer = new Vector2(at.X, height - at.Y);
+            input.FeedPointer(press ? PointerEventKind.Press : PointerEventKind.Release, mLastPointer);
+        }
+        MouseButtonHook.Clear();
+    }
+
+    /// <summary>Without the hook: raylib's button state at the end of its poll (a press and release within one frame is lost).</summary>
+    private void PumpButtonState(InputState input, Vector2 pointer)
+    {
+        if (!Raylib.IsMouseButtonPressed(MouseButton.Left) || mPointerDown) return;
+        mPointerDown = true;
+        mLastPointer = pointer;
+        input.FeedPointer(PointerEventKind.Press, pointer);
     }
 
     /// <summary>Lets go of everything held, for when the window loses focus and the key-ups would be missed.</summary>

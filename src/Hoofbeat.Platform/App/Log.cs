@@ -1,6 +1,6 @@
 namespace Hoofbeat.Platform;
 
-public enum LogLevel { Info, Warning, Error }
+public enum LogLevel { Debug, Info, Warning, Error }
 
 /// <summary>Receives log lines; the hosts attach standard error, a file, or memory for tests.</summary>
 public interface ILogSink
@@ -24,6 +24,8 @@ public static class Log
         lock (sLock) sSinks.Remove(sink);
     }
 
+    /// <summary>Detail for whoever follows the game's working (the road's pieces, screens entered): shown with --verbose.</summary>
+    public static void Debug(string message) => Write(LogLevel.Debug, message);
     public static void Info(string message) => Write(LogLevel.Info, message);
     public static void Warn(string message) => Write(LogLevel.Warning, message);
     public static void Error(string message) => Write(LogLevel.Error, message);

@@ -6,7 +6,7 @@ public sealed class StreamLog(TextWriter writer, LogLevel minimum = LogLevel.Inf
     public void Write(LogLevel level, string message)
     {
         if (level < minimum) return;
-        var tag = level switch { LogLevel.Error => "error", LogLevel.Warning => "warn", _ => "info" };
+        var tag = level switch { LogLevel.Error => "error", LogLevel.Warning => "warn", LogLevel.Debug => "debug", _ => "info" };
         writer.WriteLine($"[{tag}] {message}");
         writer.Flush();
     }

@@ -31,6 +31,9 @@ public sealed class UIButton : Behaviour
     /// <summary>Sound played on a click; null for none.</summary>
     public string? ClickSound { get; set; } = "sfxTap";
 
+    /// <summary>The control Enter presses when no other has the keyboard focus (Play, a dialog's confirming answer).</summary>
+    public bool IsDefault { get; set; }
+
     public event Action<SceneObject>? Clicked;
 
     public bool IsEnabled

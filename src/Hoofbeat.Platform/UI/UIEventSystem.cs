@@ -74,6 +74,19 @@ public sealed class UIEventSystem
         }
     }
 
+    /// <summary>A click on a control without the pointer (a key pressed it): press, release and click, as a tap there.</summary>
+    public void ClickByKey(SceneObject control)
+    {
+        if (control.IsDestroyed || Touch.IsPressed) return;
+        Select(control);
+        Notify(control, "OnPress", sTrue);
+        OnAnyPress?.Invoke(control, true);
+        Notify(control, "OnPress", sFalse);
+        OnAnyPress?.Invoke(control, false);
+        Notify(control, "OnClick", null);
+        OnAnyClick?.Invoke(control);
+    }
+
     private SceneObject? Hit(Vector2 pixel) => mSystem.HitTest(pixel)?.Owner;
 
     private void Scroll(float notches)

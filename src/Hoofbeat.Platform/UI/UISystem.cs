@@ -26,13 +26,16 @@ public sealed class UISystem
     {
         mEngine = engine;
         Events = new UIEventSystem(engine, this);
+        Focus = new UIKeyFocus(engine, this);
         engine.AddSystem(FramePhase.PreUpdate, Events.Process);
+        engine.AddSystem(FramePhase.PreUpdate, Focus.Process);
         engine.AddSystem(FramePhase.PostLateUpdate, Render);
     }
 
     public static UISystem Of(Engine engine) => engine.Service(static e => new UISystem(e));
 
     public UIEventSystem Events { get; }
+    public UIKeyFocus Focus { get; }
     public IReadOnlyList<UIRoot> Roots => mRoots;
 
     internal void AddRoot(UIRoot r)
@@ -143,6 +146,7 @@ public sealed class UISystem
                 w.Fill(list, m, clip);
             }
         }
+        Focus.Draw(list);
     }
 
     /// <summary>Whether a widget's rectangle misses the clip entirely (a list row scrolled away).</summary>

@@ -58,6 +58,8 @@ public sealed class GameMgr : Behaviour
 
     protected override void Update()
     {
+        // Riding keeps the arrows and Space; a dialog over the run takes them back for its controls.
+        UISystem.Of(Owner.Engine).Focus.GameHasKeys = gameState == GameState.play && !DlgBase.IsAnyDlgOpened();
         if (_BgmGame is null) return;
         _BgmGame.Volume = GD.dtBgmVolum;
         if (!_BgmGame.IsPlaying) _BgmGame.Play();
@@ -71,6 +73,7 @@ public sealed class GameMgr : Behaviour
     public void GoAvtHome()
     {
         gameState = GameState.home;
+        Log.Debug("Home screen.");
         SwitchScreen(AvtHome.Create(false, false, false, false)?.Owner);
         // A run left from its pause dialog must not leave its guide over the home screen.
         if (mTutDlgForGame) mTutDlgForGame!.Close();
@@ -81,6 +84,7 @@ public sealed class GameMgr : Behaviour
     public void GoAvtGame()
     {
         gameState = GameState.play;
+        Log.Debug("Run screen.");
         // Play within the second before the home guide: it would open over the run.
         CancelInvoke(nameof(openTutWnd));
         _TutObl?.SetActive(!GD.dtTutorialedGame);

@@ -165,7 +165,7 @@ public sealed class RoadMaker : Behaviour, IPlayerRoad
     {
         if (_lv < 0 || _lv >= sLevels.Length) return RoadData.lv0[Rand.Range(0, RoadData.lv0.Length)];
         var idx = Rand.Range(0, sLevels[_lv].Length);
-        Log.Info(sPickNames[_lv][idx]);
+        Log.Debug(sPickNames[_lv][idx]);
         return sLevels[_lv][idx];
     }
 

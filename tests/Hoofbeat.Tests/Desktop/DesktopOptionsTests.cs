@@ -23,7 +23,7 @@ public sealed class DesktopOptionsTests
     public void Defaults_are_a_1280x720_window()
     {
         var o = DesktopOptions.Parse([], out _)!;
-        Assert.Equal((1280, 720, false, 30, false, false), (o.Width, o.Height, o.Fullscreen, o.Frames, o.SizeGiven, o.WindowModeGiven));
+        Assert.Equal((1280, 720, false, 60, false, false), (o.Width, o.Height, o.Fullscreen, o.Frames, o.SizeGiven, o.WindowModeGiven));
         Assert.False(DesktopOptions.Parse(["--fullscreen", "--windowed"], out _)!.Fullscreen);
     }
 

@@ -20,6 +20,24 @@ internal static class DesktopProcess
 
     public static Result Run(TimeSpan limit, IReadOnlyDictionary<string, string?>? environment, params string[] args)
     {
+        using var p = Process.Start(StartInfo(environment, args)) ?? throw new InvalidOperationException("The desktop process did not start.");
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(limit))
+        {
+            p.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The desktop process ran past {limit.TotalSeconds:F0} s:\n{stderr.Result}");
+        }
+        p.WaitForExit();
+        return new Result(p.ExitCode, stdout.Result + stderr.Result);
+    }
+
+    /// <summary>Starts the game in its window for a test to act on while it runs.</summary>
+    public static Running Start(params string[] args) => new(Process.Start(StartInfo(null, args))
+        ?? throw new InvalidOperationException("The desktop process did not start."));
+
+    private static ProcessStartInfo StartInfo(IReadOnlyDictionary<string, string?>? environment, string[] args)
+    {
         var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet")
         {
             RedirectStandardOutput = true,
@@ -31,15 +49,67 @@ internal static class DesktopProcess
         foreach (var a in args) info.ArgumentList.Add(a);
         if (environment is not null)
             foreach (var (k, v) in environment) info.Environment[k] = v;
-        using var p = Process.Start(info) ?? throw new InvalidOperationException("The desktop process did not start.");
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(limit))
+        return info;
+    }
+
+    /// <summary>A game running in its window: its log lines as they come, and a stop as Ctrl+C would.</summary>
+    public sealed class Running : IDisposable
+    {
+        private readonly Process mProcess;
+        private readonly List<string> mLines = new();
+
+        internal Running(Process process)
         {
-            p.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The desktop process ran past {limit.TotalSeconds:F0} s:\n{stderr.Result}");
+            mProcess = process;
+            process.ErrorDataReceived += (_, e) => Add(e.Data);
+            process.OutputDataReceived += (_, e) => Add(e.Data);
+            process.BeginErrorReadLine();
+            process.BeginOutputReadLine();
         }
-        p.WaitForExit();
-        return new Result(p.ExitCode, stdout.Result + stderr.Result);
+
+        public int Id => mProcess.Id;
+
+        public string Output
+        {
+            get
+            {
+                lock (mLines) return string.Join('\n', mLines);
+            }
+        }
+
+        private void Add(string? line)
+        {
+            if (line is null) return;
+            lock (mLines) mLines.Add(line);
+        }
+
+        /// <summary>Waits for a log line with the text; false when none came within the time.</summary>
+        public bool WaitFor(string text, TimeSpan limit)
+        {
+            var until = DateTime.UtcNow + limit;
+            while (DateTime.UtcNow < until)
+            {
+                lock (mLines)
+                    if (mLines.Exists(l => l.Contains(text, StringComparison.Ordinal))) return true;
+                if (mProcess.HasExited) return false;
+                Thread.Sleep(50);
+            }
+            return false;
+        }
+
+        /// <summary>SIGTERM, which the game takes as quit; killed when it does not end within the time.</summary>
+        public int Stop(TimeSpan limit)
+        {
+            if (!mProcess.HasExited) Process.Start("kill", ["-TERM", $"{mProcess.Id}"])?.WaitForExit();
+            if (!mProcess.WaitForExit(limit)) mProcess.Kill(entireProcessTree: true);
+            mProcess.WaitForExit();
+            return mProcess.ExitCode;
+        }
+
+        public void Dispose()
+        {
+            if (!mProcess.HasExited) mProcess.Kill(entireProcessTree: true);
+            mProcess.Dispose();
+        }
     }
 }

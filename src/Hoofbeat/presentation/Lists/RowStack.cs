@@ -12,7 +12,7 @@ public sealed class RowStack : Behaviour
     /// <summary>UI units between two rows.</summary>
     public float Spacing = 8f;
 
-    protected internal override void LateUpdate() => Reposition();
+    protected override void LateUpdate() => Reposition();
 
     /// <summary>Places the rows now.</summary>
     public void Reposition()

@@ -47,6 +47,8 @@ public static class HomeDialogTemplates
         UILocalize.Attach(desc, descKey);
 
         var feed = UIBuild.Button(card, button, buttonSprite, 220, 72, 8, 0f, -112f, "", dlg.OnClickBtn, 30f);
+        // Plain food is the everyday choice; super food is kept for when it is wanted.
+        feed.IsDefault = button == "btnFood";
         var label = feed.Transform.Find("Label")!.Owner.GetComponent<UILabel>()!;
         label.Color = Color.White;
         UILocalize.Attach(label, "pfDlgFood_txtFeed");

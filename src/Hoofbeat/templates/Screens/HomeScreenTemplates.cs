@@ -126,6 +126,7 @@ public static class HomeScreenTemplates
         breathe.Style = UITweenStyle.PingPong;
         breathe.Method = EaseKind.EaseInOut;
         var btn = UIBuild.Button(pulse.Transform, "btnPlay", "btnGreen", 312, 124, 8, onClick: avt.OnBtnClicked);
+        btn.IsDefault = true;
         UIBuild.Sprite(btn.Transform, "Icon", "play", 76, 76, 10, -96f, 4f);
         var label = RunScreenTemplates.Number(btn.Transform, "TxtPlay", 52f, 180, 70, 12, 36f, 6f);
         label.EffectColor = Color.FromRgb(0x1E, 0x6B, 0x25);

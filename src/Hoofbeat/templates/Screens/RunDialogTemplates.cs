@@ -42,7 +42,7 @@ public static class RunDialogTemplates
         var (root, frame) = DlgLayout.Create<DlgPause>("pfDlgPause", w, h);
         var dlg = root.GetComponent<DlgPause>()!;
         DlgLayout.Title(frame, h, "pfDlgPause_txtTitle");
-        IconTextButton(frame, "btnResume", "btnGreen", "play", "pfDlgPause_txtResume", 0f, 56f, 380, 104, dlg.OnBtnClose, 40f);
+        IconTextButton(frame, "btnResume", "btnGreen", "play", "pfDlgPause_txtResume", 0f, 56f, 380, 104, dlg.OnBtnClose, 40f).IsDefault = true;
         IconTextButton(frame, "btnSmallHome", "btnOrange", "home", "pfDlgPause_txtHome", -122f, -98f, 236, 88, dlg.OnBtnClose);
         IconTextButton(frame, "btnSet", "btnBlue", "settings", "pfDlgPause_txtSetting", 122f, -98f, 236, 88, dlg.OnClickSetting);
         DlgLayout.CornerClose(frame, dlg, w, h);
@@ -69,7 +69,7 @@ public static class RunDialogTemplates
         dlg.keepGemLabel = keep;
         dlg.requireGemLabel = require;
 
-        IconTextButton(frame, "btnRebirth", "btnGreen", "gem", "pfDlgRebirth_txtRebirth", 150f, -146f, 280, 96, dlg.OnBtnClose, 36f);
+        IconTextButton(frame, "btnRebirth", "btnGreen", "gem", "pfDlgRebirth_txtRebirth", 150f, -146f, 280, 96, dlg.OnBtnClose, 36f).IsDefault = true;
         dlg._ExtraBtns = new SceneObject?[ExtraOfferNames.Length];
         for (var i = 0; i < ExtraOfferNames.Length; i++)
         {
@@ -148,7 +148,7 @@ public static class RunDialogTemplates
         record.SetActive(false);
         dlg._NewRecord = record;
 
-        DlgLayout.CloseButton(frame, dlg, "btnContinue", "btnGreen", "pfDlgResult_txtContinue", x, -h * 0.5f + 74f, 300, 92);
+        DlgLayout.CloseButton(frame, dlg, "btnContinue", "btnGreen", "pfDlgResult_txtContinue", x, -h * 0.5f + 74f, 300, 92).IsDefault = true;
         DlgLayout.CornerClose(frame, dlg, w, h);
         return root;
     }

@@ -124,6 +124,7 @@ public static class TutLayout
     private static void StepButton(Transform bubble, string name, string sprite, string key, Action<SceneObject>? onClick)
     {
         var b = UIBuild.Button(bubble, name, sprite, 190, 70, 10, BubbleWidth * 0.5f - 110f, -BubbleHeight * 0.5f + 4f, "", onClick, 30f);
+        b.IsDefault = true;
         var label = b.Transform.Find("Label")!.Owner.GetComponent<UILabel>()!;
         label.Color = Color.White;
         UILocalize.Attach(label, key);

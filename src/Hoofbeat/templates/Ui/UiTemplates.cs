@@ -23,7 +23,7 @@ public static class UiTemplates
         var dlg = root.GetComponent<DlgOk>()!;
         DlgLayout.TopIcon(frame, h, "info");
         dlg._AlertString = DlgLayout.Message(frame, "TxtAlert", w - 100, 170, 30f);
-        DlgLayout.CloseButton(frame, dlg, "btnCheck", "btnGreen", "pfDlgOk_txtOk", 0f, -h * 0.5f + 74f);
+        DlgLayout.CloseButton(frame, dlg, "btnCheck", "btnGreen", "pfDlgOk_txtOk", 0f, -h * 0.5f + 74f).IsDefault = true;
         return root;
     }
 
@@ -35,7 +35,7 @@ public static class UiTemplates
         DlgLayout.TopIcon(frame, h, "info");
         dlg._AlertString = DlgLayout.Message(frame, "TxtAlert", w - 100, 180, 36f);
         DlgLayout.CloseButton(frame, dlg, "btnCancel", "btnRed", "pfDlgOkCancel_txtNo", -140f, -h * 0.5f + 76f);
-        DlgLayout.CloseButton(frame, dlg, "btnCheck", "btnGreen", "pfDlgOkCancel_txtYes", 140f, -h * 0.5f + 76f);
+        DlgLayout.CloseButton(frame, dlg, "btnCheck", "btnGreen", "pfDlgOkCancel_txtYes", 140f, -h * 0.5f + 76f).IsDefault = true;
         DlgLayout.CornerClose(frame, dlg, w, h);
         return root;
     }
@@ -49,7 +49,7 @@ public static class UiTemplates
         UIBuild.Sprite(frame, "IcoHint", "hint", 88, 88, 6, -w * 0.5f + 80f, 20f);
         dlg._Content = DlgLayout.Message(frame, "TxtContent", w - 200, 150, 20f);
         dlg._Content.Transform.LocalPosition = new System.Numerics.Vector3(50f, 20f, 0f);
-        DlgLayout.CloseButton(frame, dlg, "btnCheck", "btnGreen", "pfDlgOk_txtOk", 0f, -h * 0.5f + 68f, 200, 78);
+        DlgLayout.CloseButton(frame, dlg, "btnCheck", "btnGreen", "pfDlgOk_txtOk", 0f, -h * 0.5f + 68f, 200, 78).IsDefault = true;
         DlgLayout.CornerClose(frame, dlg, w, h);
         return root;
     }

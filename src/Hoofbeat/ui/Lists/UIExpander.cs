@@ -18,7 +18,7 @@ public sealed class UIExpander : Behaviour
     /// <summary>Whether the row is expanded.</summary>
     public bool expanded => mExpanded;
 
-    protected internal override void Start() => Register();
+    protected override void Start() => Register();
 
     private void Register()
     {

@@ -19,7 +19,7 @@ public sealed class UIMissionElement : Behaviour
 
     private int mShownPercent = int.MinValue;
 
-    protected internal override void Start() => updateUI();
+    protected override void Start() => updateUI();
 
     /// <summary>Shows the mission now in slot <see cref="_Number"/> as it stands.</summary>
     public void updateUI()

@@ -1,0 +1,209 @@
+using System.Numerics;
+
+namespace Hoofbeat.Platform;
+
+/// <summary>
+/// Menus by keyboard and gamepad. The controls it walks are the buttons and toggles a pointer could press now:
+/// shown, enabled, and on top at their centre, so a dialog's veil leaves only the dialog's own and a guide's
+/// blocker only the guide's, with no list kept per dialog. The arrow keys (the d-pad) move a visible focus to
+/// the nearest control that way and Tab to the next in reading order; Enter, Space (gamepad A) press the
+/// focused control, or with none focused the default one (<see cref="UIButton.IsDefault"/>), else show the
+/// focus first. The pointer hides the focus again.
+/// </summary>
+public sealed class UIKeyFocus
+{
+    private static readonly Color FrameColor = new(1f, 0.86f, 0.2f, 1f);
+    private const float FrameWidth = 5f;
+    private const float FramePad = 6f;
+
+    private readonly Engine mEngine;
+    private readonly UISystem mSystem;
+    private readonly List<UIButton> mButtons = new();
+    private readonly List<UIToggle> mToggles = new();
+    private readonly List<SceneObject> mControls = new();
+    private readonly List<SceneObject> mScratch = new();
+    private SceneObject? mFocused;
+    private bool mShown;
+
+    internal UIKeyFocus(Engine engine, UISystem system)
+    {
+        mEngine = engine;
+        mSystem = system;
+    }
+
+    /// <summary>
+    /// The game's own use of the arrows and Space (riding): while set only Enter and Tab reach the menus, so a
+    /// guide's Next still answers Enter.
+    /// </summary>
+    public bool GameHasKeys { get; set; }
+
+    /// <summary>The control with the visible focus, or null when none is shown.</summary>
+    public SceneObject? Focused => mShown && Alive(mFocused) ? mFocused : null;
+
+    internal void Process()
+    {
+        var input = mEngine.Input;
+        if (input.PointerEvents.Count > 0) Hide();
+        if (mShown && (!Alive(mFocused) || !IsControl(mFocused!))) Hide();
+        var arrows = !GameHasKeys;
+        var move = Vector2.Zero;
+        if (arrows)
+        {
+            if (input.GetKeyDown(Key.LeftArrow)) move = -Vector2.UnitX;
+            else if (input.GetKeyDown(Key.RightArrow)) move = Vector2.UnitX;
+            else if (input.GetKeyDown(Key.UpArrow)) move = Vector2.UnitY;
+            else if (input.GetKeyDown(Key.DownArrow)) move = -Vector2.UnitY;
+        }
+        var tab = input.GetKeyDown(Key.Tab);
+        var press = input.GetKeyDown(Key.Enter) || (arrows && input.GetKeyDown(Key.Space));
+        if (move == Vector2.Zero && !tab && !press) return;
+
+        Collect();
+        if (mControls.Count == 0)
+        {
+            Hide();
+            return;
+        }
+        if (press)
+        {
+            var target = Focused ?? DefaultControl();
+            if (target is not null) Press(target);
+            else Show(mControls[0]);
+            return;
+        }
+        if (Focused is null)
+        {
+            Show(DefaultControl() ?? mControls[0]);
+            return;
+        }
+        Show(tab ? mControls[(mControls.IndexOf(mFocused!) + 1) % mControls.Count] : Nearest(mFocused!, move) ?? mFocused!);
+    }
+
+    /// <summary>Presses a control as a click there would: press, release and click, heard by the global listeners too.</summary>
+    private void Press(SceneObject control)
+    {
+        Hide();
+        mSystem.Events.ClickByKey(control);
+    }
+
+    private void Show(SceneObject control)
+    {
+        if (mShown && ReferenceEquals(control, mFocused)) return;
+        if (mShown && Alive(mFocused)) mFocused!.SendMessage("OnHover", false);
+        mFocused = control;
+        mShown = true;
+        control.SendMessage("OnHover", true);
+    }
+
+    private void Hide()
+    {
+        if (mShown && Alive(mFocused)) mFocused!.SendMessage("OnHover", false);
+        mShown = false;
+    }
+
+    /// <summary>The default control drawn on top (a guide's Next over the screen's Play), or null.</summary>
+    private SceneObject? DefaultControl()
+    {
+        SceneObject? best = null;
+        foreach (var c in mControls)
+            if (c.GetComponent<UIButton>() is { IsDefault: true } && (best is null || UISystem.DrawsAbove(c, best))) best = c;
+        return best;
+    }
+
+    /// <summary>The controls that can be pressed now, in reading order (rows from the top, then left to right).</summary>
+    private void Collect()
+    {
+        mControls.Clear();
+        mSystem.Layout();
+        foreach (var root in mSystem.Roots)
+        {
+            if (!root.IsActiveAndEnabled) continue;
+            root.Owner.GetComponentsInChildren(mButtons);
+            foreach (var b in mButtons)
+                if (IsControl(b.Owner)) mControls.Add(b.Owner);
+            root.Owner.GetComponentsInChildren(mToggles);
+            foreach (var t in mToggles)
+                if (IsControl(t.Owner) && !mControls.Contains(t.Owner)) mControls.Add(t.Owner);
+        }
+        mButtons.Clear();
+        mToggles.Clear();
+        mControls.Sort(ReadingOrder);
+    }
+
+    private int ReadingOrder(SceneObject a, SceneObject b)
+    {
+        var pa = Center(a);
+        var pb = Center(b);
+        // Within a row's height of each other counts as one row.
+        if (MathF.Abs(pa.Y - pb.Y) > 24f * Scale) return pb.Y.CompareTo(pa.Y);
+        return pa.X.CompareTo(pb.X);
+    }
+
+    private float Scale => MathF.Max(0.1f, MathF.Min(mEngine.ScreenWidth / (float)UIRoot.DesignWidth, mEngine.ScreenHeight / (float)UIRoot.DesignHeight));
+
+    private Vector2 Center(SceneObject o) => mSystem.ScreenCenterOf(o) ?? Vector2.Zero;
+
+    /// <summary>Shown, enabled, visible and the first thing a press at its centre would hit.</summary>
+    private bool IsControl(SceneObject o)
+    {
+        if (!o.ActiveInHierarchy) return false;
+        if (o.GetComponent<UIButton>() is { } b && !b.IsEnabled) return false;
+        if (o.GetComponent<UIBoxCollider>() is not { IsActiveAndEnabled: true }) return false;
+        var w = o.GetComponent<UIWidget>() ?? o.GetComponentInChildren<UIWidget>();
+        if (w is not null && w.FinalAlphaValue <= 0.01f) return false;
+        if (mSystem.ScreenCenterOf(o) is not { } at) return false;
+        if (at.X < 0 || at.Y < 0 || at.X > mEngine.ScreenWidth || at.Y > mEngine.ScreenHeight) return false;
+        var hit = mSystem.HitTest(at)?.Owner;
+        return hit is not null && (ReferenceEquals(hit, o) || o.Transform.IsChildOf(hit.Transform) || hit.Transform.IsChildOf(o.Transform));
+    }
+
+    /// <summary>The nearest control in a direction, going across rather than along the way counting double.</summary>
+    private SceneObject? Nearest(SceneObject from, Vector2 direction)
+    {
+        var origin = Center(from);
+        var across = new Vector2(-direction.Y, direction.X);
+        SceneObject? best = null;
+        var bestScore = float.MaxValue;
+        foreach (var c in mControls)
+        {
+            if (ReferenceEquals(c, from)) continue;
+            var d = Center(c) - origin;
+            var along = Vector2.Dot(d, direction);
+            if (along <= 1f) continue;
+            var score = along + 2f * MathF.Abs(Vector2.Dot(d, across));
+            if (score >= bestScore) continue;
+            bestScore = score;
+            best = c;
+        }
+        return best;
+    }
+
+    /// <summary>A frame around the focused control's touch area, over everything else.</summary>
+    internal void Draw(DrawList2D list)
+    {
+        if (Focused is not { } o || o.GetComponent<UIBoxCollider>() is not { } c) return;
+        var root = o.GetComponentInParent<UIRoot>();
+        if (root is null) return;
+        var m = o.Transform.LocalToWorld * root.ToPixel;
+        var half = c.Size * 0.5f;
+        var a = Vector3.Transform(c.Center - half, m);
+        var b = Vector3.Transform(c.Center + half, m);
+        var pad = FramePad * Scale;
+        var x0 = MathF.Min(a.X, b.X) - pad;
+        var x1 = MathF.Max(a.X, b.X) + pad;
+        var y0 = MathF.Min(a.Y, b.Y) - pad;
+        var y1 = MathF.Max(a.Y, b.Y) + pad;
+        var t = FrameWidth * Scale;
+        Bar(list, x0, y0, x1, y0 + t);
+        Bar(list, x0, y1 - t, x1, y1);
+        Bar(list, x0, y0 + t, x0 + t, y1 - t);
+        Bar(list, x1 - t, y0 + t, x1, y1 - t);
+    }
+
+    private static void Bar(DrawList2D list, float x0, float y0, float x1, float y1) =>
+        list.AddQuad(null, RectF.None, new Vertex2D(new Vector2(x0, y0), Vector2.Zero, FrameColor),
+            new Vertex2D(new Vector2(x1, y0), Vector2.Zero, FrameColor), new Vertex2D(new Vector2(x1, y1), Vector2.Zero, FrameColor),
+            new Vertex2D(new Vector2(x0, y1), Vector2.Zero, FrameColor));
+
+    private static bool Alive(SceneObject? o) => o is not null && !o.IsDestroyed;
+}

@@ -1,0 +1,61 @@
+using System.Diagnostics;
+using Hoofbeat.Desktop.Hosting;
+using Hoofbeat.Platform;
+
+namespace Hoofbeat.Tests.Desktop;
+
+/// <summary>The real window under a pointer that X itself moves and clicks (xdotool), as a touchpad would.</summary>
+public sealed class WindowClickTests : IDisposable
+{
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
+    private readonly string mDir = Directory.CreateTempSubdirectory("hoofbeat-click-").FullName;
+
+    public void Dispose() => Directory.Delete(mDir, recursive: true);
+
+    [DisplayFact]
+    public void A_click_pressed_and_released_within_one_frame_presses_Play()
+    {
+        var data = Path.Combine(mDir, "data");
+        Directory.CreateDirectory(data);
+        var store = new FilePreferenceStore(Path.Combine(data, DataFolder.PrefsName));
+        store.SetEncryptionKey(StoreKey.ForThisMachine());
+        store.SetBool("dtTutorialedHome", true);
+        store.SetBool("dtTutorialedGame", true);
+        store.SetInt("dtPetHp", 100);
+        store.Flush();
+        var (x, y) = PlayButtonInWindow();
+
+        using var game = DesktopProcess.Start("--size", "1280x720", "--data-dir", data, "--verbose");
+        Assert.True(game.WaitFor("Home screen.", Limit), game.Output);
+        Assert.Contains("Mouse buttons heard as events", game.Output);
+        var window = Xdotool("search", "--sync", "--onlyvisible", "--pid", $"{game.Id}").Split('\n')[0];
+        // The home screen's groups slide in over the first second.
+        Thread.Sleep(1500);
+        // Down and up in one go: both reach the window within one frame.
+        Xdotool("mousemove", "--window", window, $"{x}", $"{y}", "mousedown", "1", "mouseup", "1");
+
+        Assert.True(game.WaitFor("Run screen.", TimeSpan.FromSeconds(10)), game.Output);
+        Assert.Equal(0, game.Stop(TimeSpan.FromSeconds(20)));
+    }
+
+    /// <summary>Play's centre in window pixels (origin top left), from the same home screen on the headless host.</summary>
+    private static (int X, int Y) PlayButtonInWindow()
+    {
+        using var game = new GameFixture();
+        Assert.True(game.StepUntilHome());
+        game.Host.StepSeconds(1.5f);
+        var at = game.Host.ScreenPointOf("btnPlay") ?? throw new InvalidOperationException("no Play button");
+        return ((int)at.X, 720 - (int)at.Y);
+    }
+
+    private static string Xdotool(params string[] args)
+    {
+        var info = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in args) info.ArgumentList.Add(a);
+        using var p = Process.Start(info) ?? throw new InvalidOperationException("xdotool did not start (./setup.sh installs it).");
+        var output = p.StandardOutput.ReadToEnd();
+        if (!p.WaitForExit(20000)) p.Kill();
+        Assert.True(p.ExitCode == 0, $"xdotool {string.Join(' ', args)}: {p.StandardError.ReadToEnd()}");
+        return output.Trim();
+    }
+}

@@ -1,0 +1,100 @@
+using Hoofbeat.Platform;
+using Hoofbeat.Tests.Run;
+
+namespace Hoofbeat.Tests.UI;
+
+/// <summary>A player who never touches the mouse: arrows and Tab move the focus, Enter presses, Escape goes back.</summary>
+public sealed class KeyboardMenuTests : RunFixture
+{
+    private SceneObject? Focused => UISystem.Of(Game.Engine).Focus.Focused;
+
+    private void Press(Key k)
+    {
+        Host.PressKey(k);
+        // A closing dialog takes the pointer's presses, and so the keys', for 0.8 s.
+        StepReal(1f);
+    }
+
+    [Fact]
+    public void From_home_through_its_dialogs_into_a_run_its_pause_and_end_and_home_again_by_keys_alone()
+    {
+        StepReal(1f);
+        // Escape asks whether to quit; Escape again is No.
+        Press(Key.Escape);
+        Assert.NotNull(Top<DlgOkCancel>());
+        Press(Key.Escape);
+        Assert.Empty(DlgBase.stack);
+        Assert.False(Host.App.QuitRequested);
+
+        // The first arrow shows the focus on Play; Tab walks on to Feed.
+        Press(Key.RightArrow);
+        Assert.Equal("btnPlay", Focused?.Name);
+        for (var i = 0; i < 10 && Focused?.Name != "btnOpenDlgHp"; i++) Press(Key.Tab);
+        Assert.Equal("btnOpenDlgHp", Focused?.Name);
+        Press(Key.Enter);
+        Assert.NotNull(Top<DlgFood>());
+        Assert.Null(Focused);
+
+        // In the food dialog Enter feeds (its default); the focus walks only the dialog's controls.
+        var hp = GD.dtPetHp;
+        Press(Key.Enter);
+        Assert.Equal(hp + MD.petFeedInc, GD.dtPetHp);
+        var seen = new HashSet<string>();
+        for (var i = 0; i < 6; i++)
+        {
+            Press(Key.Tab);
+            seen.Add(Focused!.Name);
+        }
+        Assert.Equal(new HashSet<string> { "btnFood", "btnSuper", "btnAdd", "btnClose" }, seen);
+        Press(Key.Escape);
+        Assert.Empty(DlgBase.stack);
+
+        // With nothing focused Enter presses Play.
+        Host.PointerMove(new System.Numerics.Vector2(5, 5));
+        Step();
+        Assert.Null(Focused);
+        Press(Key.Enter);
+        Assert.Equal(GameState.play, GameMgr.gameState);
+        StepGame(7f);
+
+        // Riding keeps the arrows: they steer, and show no focus.
+        Press(Key.LeftArrow);
+        Assert.True(GameMgr.playerTr!.Position.X < -0.5f, $"{GameMgr.playerTr!.Position.X}");
+        Assert.Null(Focused);
+        // The runner holds its place from here, so no cart ends the run.
+        GameMgr.player!.Enabled = false;
+
+        // Escape pauses; Enter resumes (the default); Escape again, then down to Home.
+        Press(Key.Escape);
+        Assert.NotNull(Top<DlgPause>());
+        Press(Key.Enter);
+        Assert.Empty(DlgBase.stack);
+        // The ride speeds up again before it can pause once more.
+        StepReal(5f);
+        Press(Key.Escape);
+        Assert.NotNull(Top<DlgPause>());
+        Press(Key.DownArrow);
+        Assert.Equal("btnResume", Focused?.Name);
+        Press(Key.DownArrow);
+        Assert.True(Focused?.Name is "btnSmallHome" or "btnSet", Focused?.Name);
+        if (Focused!.Name != "btnSmallHome") Press(Key.LeftArrow);
+        Assert.Equal("btnSmallHome", Focused?.Name);
+        Press(Key.Enter);
+        Assert.True(StepUntil(() => GameMgr.gameState == GameState.home && DlgBase.stack.Count == 0, 5f));
+    }
+
+    [Fact]
+    public void After_a_crash_Escape_gives_up_the_rebirth_and_Enter_leaves_the_result_for_home()
+    {
+        GD.dtGems = 0;
+        StartRunning();
+        Crash();
+        Assert.True(StepUntil(() => Top<DlgRebirth>() is not null, 3.5f));
+        StepReal(0.5f);
+        Press(Key.Escape);
+        Assert.True(StepUntil(() => Top<DlgResult>() is not null, 3f));
+        StepReal(1f);
+        Press(Key.Enter);
+        Assert.True(StepUntil(() => GameMgr.gameState == GameState.home, 5f));
+    }
+}
