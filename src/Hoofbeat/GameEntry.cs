@@ -26,6 +26,8 @@ public static class GameEntry
         PlayerTrial.Register();
         RunScreenTemplates.Register();
         HomeScreenTemplates.Register();
+        SettingDialogTemplates.Register();
+        MissionDialogTemplates.Register();
         EffectTemplates.Register();
         TutTemplates.Register();
         Log.Info("Game resources registered.");

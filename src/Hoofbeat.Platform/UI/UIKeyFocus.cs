@@ -37,6 +37,9 @@ public sealed class UIKeyFocus
     /// </summary>
     public bool GameHasKeys { get; set; }
 
+    /// <summary>While set (the settings wait for a key to bind) no key reaches the menus.</summary>
+    public bool Suspended { get; set; }
+
     /// <summary>The control with the visible focus, or null when none is shown.</summary>
     public SceneObject? Focused => mShown && Alive(mFocused) ? mFocused : null;
 
@@ -45,6 +48,7 @@ public sealed class UIKeyFocus
         var input = mEngine.Input;
         if (input.PointerEvents.Count > 0) Hide();
         if (mShown && (!Alive(mFocused) || !IsControl(mFocused!))) Hide();
+        if (Suspended) return;
         var arrows = !GameHasKeys;
         var move = Vector2.Zero;
         if (arrows)

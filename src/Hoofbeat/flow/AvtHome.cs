@@ -12,8 +12,6 @@ public sealed class AvtHome : AvtBase
     public const string Path = HomePath;
     public const float CloseWait = 1f;
     public const int BadgeFrames = 30;
-    public const string DlgSettingPath = "Prefabs/Dlg/pfDlgSetting";
-    public const string DlgMissionPath = "Prefabs/Dlg/pfDlgMission";
     public const string DlgMePath = "Prefabs/Dlg/pfDlgMe";
     public const string DlgShopPath = "Prefabs/Dlg/pfDlgShop";
 
@@ -128,10 +126,10 @@ public sealed class AvtHome : AvtBase
         switch (_btn.Name)
         {
             case "btnOpenDlgSetting":
-                OpenDlgToCome(DlgSettingPath);
+                if (DlgMgr.MInst is { } mgr) DlgSetting.OpenDlg(mgr.DlgSettingManager, null);
                 break;
             case "btnOpenDlgMss":
-                OpenDlgToCome(DlgMissionPath);
+                DlgMission.OpenDlg(this);
                 break;
             case "btnOpenDlgMe":
                 OpenDlgToCome(DlgMePath);

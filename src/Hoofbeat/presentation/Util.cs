@@ -20,7 +20,7 @@ public static class Util
         var go = new SceneObject(AutoSoundName);
         var source = go.AddComponent<AudioSource>();
         source.Clip = clip;
-        source.Volume = _vol;
+        source.Volume = _vol * GD.dtSfxVolum;
         source.Loop = false;
         source.Pitch = _pitch;
         source.PlayDelayed(_delay);

@@ -76,8 +76,6 @@ public sealed class HomeScreenTests : HomeFixture
     }
 
     [Theory]
-    [InlineData("btnOpenDlgSetting", AvtHome.DlgSettingPath)]
-    [InlineData("btnOpenDlgMss", AvtHome.DlgMissionPath)]
     [InlineData("btnOpenDlgMe", AvtHome.DlgMePath)]
     [InlineData("btnOpenDlgShop", AvtHome.DlgShopPath)]
     public void Buttons_of_dialogs_still_to_come_log_the_missing_resource_and_the_screen_goes_on(string button, string path)

@@ -80,7 +80,8 @@ public sealed class DropDownTests : IDisposable
         Assert.Equal(300 - MRDropDownList.RIGHT_OFFSET, five._Panel!.BaseClipRegion.Z);
         Assert.Equal(5, five.Labels.Count);
         Assert.All(five.Labels, l => Assert.NotNull(l.GetComponent<UIDragScrollView>()));
-        Assert.Equal(0f, five.Labels[0].Transform.LocalPosition.Y);
+        Assert.Equal(0f, five.RowTop(0));
+        var fiveFirst = five.Labels[0].Transform.LocalPosition.Y;
         Assert.True(five._ScrBar!.Owner.ActiveSelf);
         // The clip shows the first three rows; the wheel brings the last ones in.
         Assert.True(Host.IsVisible("PopUpLbl2"));
@@ -99,13 +100,14 @@ public sealed class DropDownTests : IDisposable
         Assert.False(three.Scrolls);
         Assert.Equal(300 - 3, three._Panel!.BaseClipRegion.Z);
         Assert.All(three.Labels, l => Assert.Null(l.GetComponent<UIDragScrollView>()));
-        Assert.Equal(-MRDropDownList.ABOVE_OFFSET, three.Labels[0].Transform.LocalPosition.Y);
+        Assert.Equal(-MRDropDownList.ABOVE_OFFSET, three.RowTop(0));
+        Assert.True(three.Labels[0].Transform.LocalPosition.Y < fiveFirst);
         Assert.False(three._ScrBar!.Owner.ActiveSelf);
         // Every row is whole inside the window and answers the pointer: hovering moves the highlight.
         Assert.All(three.Labels, l => Assert.True(Host.IsVisible(l.Name)));
         Host.PointerMove(Host.ScreenPointOf("PopUpLbl2")!.Value);
         Host.Step();
-        Assert.Equal(three.Labels[2].Transform.LocalPosition.Y, three._HighLight!.Transform.LocalPosition.Y);
+        Assert.Equal(three.RowTop(2), three._HighLight!.Transform.LocalPosition.Y);
         Click("PopUpLbl2");
         Assert.Equal([4, 2], mDlg.Chosen);
     }

@@ -18,6 +18,8 @@ public sealed class MRDropDownList : Behaviour
     public const string LBL_NAME = "PopUpLbl";
     public const float CloseTime = 0.1f;
     public const float ScrollResetWait = 0.05f;
+    /// <summary>A row's text is this share of the row: the font's line is taller than its size.</summary>
+    public const float TextShare = 0.7f;
 
     /// <summary>The open list, or null.</summary>
     public static MRDropDownList? currentPop { get; private set; }
@@ -46,6 +48,8 @@ public sealed class MRDropDownList : Behaviour
     private Action<SceneObject?>? mWatchClick;
     private bool mWatching;
     private bool mClosing;
+    private float mRowH;
+    private float mLower;
 
     /// <summary>The index chosen last (0 until a choice).</summary>
     public int value => mValue;
@@ -55,6 +59,9 @@ public sealed class MRDropDownList : Behaviour
 
     /// <summary>Whether the rows scroll (more items than rows shown).</summary>
     public bool Scrolls { get; private set; }
+
+    /// <summary>The top edge of row <paramref name="_i"/> in the list's row space; the highlight sits there on hover.</summary>
+    public float RowTop(int _i) => -(mRowH + mLineSpacing) * _i - mLower;
 
     protected override void Awake() => mWatchClick = watchClick;
 
@@ -94,7 +101,7 @@ public sealed class MRDropDownList : Behaviour
         }
         if (_HighLight)
         {
-            _HighLight!.Width = Scrolls ? (int)cw - 20 : (int)cw - (int)padding.X;
+            _HighLight!.Width = Scrolls ? (int)cw - 20 : (int)cw - 2 * (int)padding.X;
             _HighLight.Height = (int)rowH;
         }
         if (_BackGround) _BackGround!.Height = (int)(shownH + 2f * padding.Y);
@@ -110,13 +117,16 @@ public sealed class MRDropDownList : Behaviour
 
     private void BuildRows(float rowH, float fontSize, int lower)
     {
+        mRowH = rowH;
+        mLower = lower;
         if (mParent is null) return;
         var depth = (_BackGround?.Depth ?? 0) + 2;
+        var nudge = fontSize * (1f - TextShare) * 0.15f;
         for (var i = 0; i < mItems.Count; i++)
         {
-            var y = -(rowH + mLineSpacing) * i - lower;
-            var label = UIBuild.Label(mParent, LBL_NAME + i, mItems[i], fontSize, 10, (int)rowH, depth, padding.X + 4f, y,
-                DlgLayout.TextDark, UILabelOverflow.ResizeFreely);
+            var y = RowTop(i);
+            var label = UIBuild.Label(mParent, LBL_NAME + i, mItems[i], fontSize * TextShare, 10, (int)rowH, depth, padding.X + 4f,
+                y - nudge, DlgLayout.TextDark, UILabelOverflow.ResizeFreely);
             label.Pivot = UIPivot.TopLeft;
             label.Alignment = UITextAlignment.Left;
             mLabels.Add(label);
@@ -132,7 +142,7 @@ public sealed class MRDropDownList : Behaviour
         {
             if (Scrolls) label.Owner.AddComponent<UIDragScrollView>();
             var box = label.Owner.AddComponent<UIBoxCollider>();
-            box.SetBox(new Vector3(hw * 0.5f - 4f, -hh * 0.5f, 0f), new Vector3(hw, hh, 0f));
+            box.SetBox(new Vector3(hw * 0.5f - 4f, nudge - hh * 0.5f, 0f), new Vector3(hw, hh, 0f));
         }
     }
 
@@ -160,8 +170,8 @@ public sealed class MRDropDownList : Behaviour
 
     private void OnItemHover(SceneObject row, bool over)
     {
-        if (!over || mClosing || !_HighLight) return;
-        _HighLight!.Transform.LocalPosition = new Vector3(padding.X, row.Transform.LocalPosition.Y, -1f);
+        if (!over || mClosing || !_HighLight || row.GetComponent<UIEventListener>()?.Parameter is not int index) return;
+        _HighLight!.Transform.LocalPosition = new Vector3(padding.X, RowTop(index), -1f);
     }
 
     private void OnItemPress(SceneObject row)
