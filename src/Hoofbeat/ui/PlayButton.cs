@@ -17,6 +17,8 @@ public sealed class PlayButton : Behaviour
     public UIBoxCollider[] _BoxCollider = Array.Empty<UIBoxCollider>();
     public UIBoxCollider[] _BoxCollider1 = Array.Empty<UIBoxCollider>();
 
+    private Sequence? mExpanding;
+
     private static readonly (Vector3 Center, Vector3 Size) sBodyCollapsed = (new(-40f, -50f, 0f), new(450f, 100f, 0f));
     private static readonly (Vector3 Center, Vector3 Size) sArrowCollapsed = (new(0f, -50f, 0f), new(70f, 100f, 0f));
     private static readonly (Vector3 Center, Vector3 Size) sBodyShort = (new(-40f, -70f, 0f), new(450f, 150f, 0f));
@@ -30,27 +32,41 @@ public sealed class PlayButton : Behaviour
     /// <summary>The expanded height of a row.</summary>
     public static int ExpandedHeight(int _row) => IsShortRow(_row) ? 150 : 200;
 
-    /// <summary>A row's control was clicked: that row expands, or collapses when it was expanded; any other collapses.</summary>
+    /// <summary>
+    /// A row's control was clicked: that row expands, or collapses when it was expanded; any other collapses. A row
+    /// expands once the one it replaces has shrunk, so it scrolls to where it will stay.
+    /// </summary>
     public void BtnClick(SceneObject _btn)
     {
         var clicked = RowOf(_btn.Name);
-        if (clicked < 0) return;
+        if (clicked < 0 || clicked >= _TweenObj0.Length) return;
+        var expand = !_TweenObj0[clicked]._IsTween;
+        var collapsed = false;
         for (var i = 0; i < _TweenObj0.Length; i++)
         {
-            var first = _TweenObj0[i];
-            if (i == clicked && !first._IsTween)
-            {
-                first.InitTween();
-                if (i < _TweenObj1.Length) _TweenObj1[i].InitTween();
-                SetGeometry(i, IsShortRow(i) ? sBodyShort : sBodyTall, IsShortRow(i) ? sArrowShort : sArrowTall);
-            }
-            else if (first._IsTween)
-            {
-                first.DeinitTween();
-                if (i < _TweenObj1.Length) _TweenObj1[i].DeinitTween();
-                SetGeometry(i, sBodyCollapsed, sArrowCollapsed);
-            }
+            if (!_TweenObj0[i]._IsTween) continue;
+            _TweenObj0[i].DeinitTween();
+            if (i < _TweenObj1.Length) _TweenObj1[i].DeinitTween();
+            SetGeometry(i, sBodyCollapsed, sArrowCollapsed);
+            collapsed = true;
         }
+        if (!expand) return;
+        SetGeometry(clicked, IsShortRow(clicked) ? sBodyShort : sBodyTall, IsShortRow(clicked) ? sArrowShort : sArrowTall);
+        StopSequence(mExpanding);
+        if (collapsed) mExpanding = StartSequence(ExpandLater(clicked));
+        else Expand(clicked);
+    }
+
+    private System.Collections.IEnumerator ExpandLater(int row)
+    {
+        yield return new WaitRealSeconds(TweenButton.SiblingCollapseWait);
+        Expand(row);
+    }
+
+    private void Expand(int row)
+    {
+        _TweenObj0[row].InitTween();
+        if (row < _TweenObj1.Length) _TweenObj1[row].InitTween();
     }
 
     /// <summary>"Down0" … "Down11" are rows 0 … 11 and "frmScore" row 0; -1 for any other name.</summary>
