@@ -4,21 +4,22 @@ namespace Hoofbeat.Bench;
 
 /// <summary>
 /// Headless frame-loop figures: frames per wall second and managed bytes allocated per frame in the steady
-/// state, then ten simulated minutes of a run. Usage: Hoofbeat.Bench [--frames N]. Exits 1 when a loop
-/// without the run allocates.
+/// state, then a long run (45 simulated minutes by default). Usage: Hoofbeat.Bench [--frames N] [--minutes M].
+/// Exits 1 when a loop without the run allocates.
 /// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
         var frames = 20000;
+        var minutes = 45;
         for (var i = 0; i + 1 < args.Length; i++)
         {
-            if (args[i] == "--frames" && int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n > 0)
-                frames = n;
+            if (!int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) || n <= 0) continue;
+            if (args[i] == "--frames") frames = n;
+            else if (args[i] == "--minutes") minutes = n;
         }
         var busyFrames = Math.Max(1, frames / 10);
-        const float RunSeconds = 600f;
 
         var results = new[]
         {
@@ -28,11 +29,17 @@ public static class Program
             FrameLoopBench.Run("game home", busyFrames, FrameLoopBench.GameHome),
         };
 
-        var run = RunBench.Run(RunSeconds);
+        var run = RunBench.Run(minutes * 60f);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"run: {run.SimSeconds:F0} s simulated in {run.WallSeconds:F1} s ({run.SimSeconds / run.WallSeconds:F0} simulated s per wall s), "
-            + $"{run.Frames} frames, {run.Metres} m, {run.Falls} rebirths; riding: {run.BytesPerFrame:F2} bytes/frame over "
-            + $"{run.RidingFrames} frames ({run.AllocatingFrames} allocated), logic p99 {run.P99Ms:F3} ms"));
+            + $"{run.Frames} frames, {run.Metres} m, {run.Falls} rebirths"));
+        var byMinute = run.SimPerWallByMinute;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"run: simulated s per wall s in minute 1 {byMinute[0]:F0}, minute 10 {byMinute[Math.Min(9, byMinute.Length - 1)]:F0}, "
+            + $"minute {byMinute.Length} {byMinute[^1]:F0}"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"riding: {run.BytesPerFrame:F2} bytes/frame over {run.RidingFrames} frames ({run.AllocatingFrames} allocated), "
+            + $"logic p50 {run.P50Ms:F3} ms, p99 {run.P99Ms:F3} ms, max {run.MaxMs:F2} ms"));
 
         var allocates = false;
         Console.WriteLine("scene        behaviours    frames   frames/s   bytes/frame");

@@ -6,15 +6,16 @@ namespace Hoofbeat.Bench;
 /// <summary>
 /// A long run of the real game on the headless host: booted, the tutorial done, the pet fed, Play pressed,
 /// then riding straight on into whatever comes and paying one gem for every rebirth, so one run goes on for
-/// the whole time. Reports simulated seconds per wall second, managed bytes per frame while riding (not on
-/// the frames of a fall, a rebirth or its dialog), and the 99th percentile of a frame's logic time.
+/// the whole time. Reports simulated seconds per wall second minute by minute, managed bytes per frame while
+/// riding (not on the frames of a fall, a rebirth or its dialog), how many riding frames allocate, and a
+/// riding frame's logic time (median, 99th percentile, worst).
 /// </summary>
 internal static class RunBench
 {
     private const float WarmupSeconds = 20f;
 
-    public readonly record struct Result(float SimSeconds, double WallSeconds, int Frames, int RidingFrames, double BytesPerFrame,
-        int AllocatingFrames, double P99Ms, int Falls, int Metres);
+    public sealed record Result(float SimSeconds, double WallSeconds, int Frames, int RidingFrames, double BytesPerFrame,
+        int AllocatingFrames, double P50Ms, double P99Ms, double MaxMs, int Falls, int Metres, double[] SimPerWallByMinute);
 
     public static Result Run(float simSeconds)
     {
@@ -33,18 +34,28 @@ internal static class RunBench
         GD.dtGems = 1000;
         if (!host.Click("btnPlay") || GameMgr.gameState != GameState.play) Console.Error.WriteLine("Play could not be pressed.");
 
-        var times = new List<double>();
+        var minutes = (int)MathF.Ceiling(simSeconds / 60f);
+        var times = new List<double>(minutes * 3600);
+        var byMinute = new double[minutes];
         var start = Time.GameTime;
         var falls = 0;
         var ridingFrames = 0;
         var allocatingFrames = 0;
         long ridingBytes = 0;
         var wall = Stopwatch.StartNew();
+        var minuteStart = wall.Elapsed.TotalSeconds;
+        var minute = 0;
         var frames = 0;
-        while (Time.GameTime - start < simSeconds && frames < 200_000)
+        while (Time.GameTime - start < simSeconds)
         {
-            var riding = !GD.dead && DlgBase.stack.Count == 0 && GameMgr.gameState == GameState.play
-                && Time.GameTime - start > WarmupSeconds;
+            var sim = Time.GameTime - start;
+            if (sim >= (minute + 1) * 60f && minute < minutes)
+            {
+                var now = wall.Elapsed.TotalSeconds;
+                byMinute[minute++] = 60.0 / Math.Max(now - minuteStart, 1e-9);
+                minuteStart = now;
+            }
+            var riding = !GD.dead && DlgBase.stack.Count == 0 && GameMgr.gameState == GameState.play && sim > WarmupSeconds;
             if (DlgBase.stack.Count > 0 && DlgBase.stack[^1].GetComponent<DlgRebirth>() is { IsClosing: false })
             {
                 GD.needGemToRebirth = 1;
@@ -58,16 +69,20 @@ internal static class RunBench
             var ms = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
             bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
             frames++;
-            times.Add(ms);
             if (!riding) continue;
+            times.Add(ms);
             ridingFrames++;
             ridingBytes += bytes;
             if (bytes > 0) allocatingFrames++;
         }
         wall.Stop();
+        if (minute < minutes) byMinute[minute] = (Time.GameTime - start - minute * 60f) / Math.Max(wall.Elapsed.TotalSeconds - minuteStart, 1e-9);
         times.Sort();
-        var p99 = times.Count > 0 ? times[Math.Min(times.Count - 1, (int)(times.Count * 0.99))] : 0;
         return new Result(Time.GameTime - start, wall.Elapsed.TotalSeconds, frames, ridingFrames,
-            ridingFrames > 0 ? (double)ridingBytes / ridingFrames : 0, allocatingFrames, p99, falls, GD.dist);
+            ridingFrames > 0 ? (double)ridingBytes / ridingFrames : 0, allocatingFrames,
+            Percentile(times, 0.5), Percentile(times, 0.99), times.Count > 0 ? times[^1] : 0, falls, GD.dist, byMinute);
     }
+
+    private static double Percentile(List<double> sorted, double p) =>
+        sorted.Count > 0 ? sorted[Math.Min(sorted.Count - 1, (int)(sorted.Count * p))] : 0;
 }

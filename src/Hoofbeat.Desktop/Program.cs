@@ -8,6 +8,10 @@ namespace Hoofbeat.Desktop;
 
 public static class Program
 {
+    /// <summary>Exit code of a second start on a data folder that a running game holds.</summary>
+    public const int FolderInUse = 3;
+    private const int BadOption = 2;
+
     public static int Main(string[] args)
     {
         var options = DesktopOptions.Parse(args, out var error);
@@ -15,7 +19,7 @@ public static class Program
         {
             Console.Error.WriteLine($"hoofbeat: {error}");
             Console.Error.WriteLine(DesktopOptions.Usage);
-            return 2;
+            return BadOption;
         }
         if (options.ShowHelp)
         {
@@ -23,15 +27,26 @@ public static class Program
             return 0;
         }
 
+        var dataDir = options.ResolveDataDir();
+        using var folderLock = DataFolderLock.TryTake(dataDir, out var inUse, out var reason);
+        if (folderLock is null)
+        {
+            Console.Error.WriteLine($"hoofbeat: {reason}");
+            return inUse ? FolderInUse : BadOption;
+        }
         var minimum = options.Verbose ? LogLevel.Debug : LogLevel.Info;
         var stderr = new StreamLog(Console.Error, minimum);
         Log.AddSink(stderr);
-        var dataDir = options.ResolveDataDir();
-        var file = DataFolder.OpenLog(dataDir);
-        StreamLog? fileLog = file is null ? null : new StreamLog(file, minimum);
+        var fileLog = DataFolder.OpenLog(dataDir, minimum, Console.Error);
         if (fileLog is not null) Log.AddSink(fileLog);
         try
         {
+            GameEntry.Register();
+            if (options.Scene is not null && !Scenes.Exists(options.Scene))
+            {
+                Log.Error($"There is no scene \"{options.Scene}\".");
+                return BadOption;
+            }
             if (!HasDisplay())
             {
                 var wayland = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
@@ -40,15 +55,20 @@ public static class Program
                     " Run it in a desktop session, or under a virtual one: xvfb-run -a ./play.sh");
                 return 1;
             }
-            GameEntry.Options = new GameOptions { Language = options.Language };
+            GameEntry.Options = new GameOptions
+            {
+                Language = options.Language, DataDir = dataDir,
+                ReplayPath = options.ReplayPath is null ? null : Path.GetFullPath(options.ReplayPath),
+            };
             if (options.Seed is { } seed) Rand.Seed(seed);
             Log.Info($"Hoofbeat starting, data in {dataDir}.");
-            return new DesktopHost(options, dataDir).Run();
+            var code = new DesktopHost(options, dataDir).Run();
+            return code == 0 && RunTape.CommandLineReplayFailed ? 1 : code;
         }
         finally
         {
             if (fileLog is not null) Log.RemoveSink(fileLog);
-            file?.Dispose();
+            fileLog?.Dispose();
             Log.RemoveSink(stderr);
         }
     }

@@ -28,6 +28,7 @@ public static class GameEntry
         HomeScreenTemplates.Register();
         SettingDialogTemplates.Register();
         MissionDialogTemplates.Register();
+        ShopTemplates.Register();
         EffectTemplates.Register();
         TutTemplates.Register();
         Log.Info("Game resources registered.");

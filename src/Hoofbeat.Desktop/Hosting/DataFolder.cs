@@ -10,14 +10,14 @@ internal static class DataFolder
     public const string PrefsName = "prefs.dat";
 
     /// <summary>Opens this run's log file, keeping the previous run's beside it; null (logged) if the folder is not writable.</summary>
-    public static StreamWriter? OpenLog(string folder)
+    public static StreamLog? OpenLog(string folder, LogLevel minimum, TextWriter failuresTo)
     {
         try
         {
-            Directory.CreateDirectory(folder);
             var path = Path.Combine(folder, LogName);
             if (File.Exists(path)) File.Move(path, Path.Combine(folder, PreviousLogName), overwrite: true);
-            return new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+            var file = new FileStream(path, OwnerOnly.Options(FileMode.CreateNew, FileAccess.Write, FileShare.Read));
+            return new StreamLog(new StreamWriter(file) { AutoFlush = true }, minimum, ownsWriter: true, failuresTo: failuresTo);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

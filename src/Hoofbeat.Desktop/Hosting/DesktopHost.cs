@@ -45,6 +45,7 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
             return 1;
         }
         Raylib.SetWindowMinSize(64, 64);
+        FitToMonitor();
         Raylib.SetExitKey(KeyboardKey.Null);
         MouseButtonHook.Attach();
         mWindow.Opened(fullscreen);
@@ -90,6 +91,17 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
         }
     }
 
+    /// <summary>A window larger than the screen would hide its own edges and buttons: it shrinks to the monitor.</summary>
+    private void FitToMonitor()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var (mw, mh) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        if (mw <= 0 || mh <= 0 || (options.Width <= mw && options.Height <= mh)) return;
+        var (w, h) = (Math.Min(options.Width, mw), Math.Min(options.Height, mh));
+        Log.Info($"Window size {options.Width}x{options.Height} is larger than the screen ({mw}x{mh}); using {w}x{h}.");
+        Raylib.SetWindowSize(w, h);
+    }
+
     private void Stop(PosixSignalContext context)
     {
         context.Cancel = true;
@@ -121,12 +133,12 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
     private void Boot(Engine engine)
     {
         GameEntry.Register();
-        if (options.Scene is not null && Scenes.Exists(options.Scene))
+        // Program has refused a scene name that is not registered.
+        if (options.Scene is not null)
         {
             engine.LoadScene(options.Scene);
             return;
         }
-        if (options.Scene is not null) Log.Warn($"No scene \"{options.Scene}\"; starting the game.");
         if (!options.Demo && Scenes.Exists(GameEntry.StartScene))
         {
             engine.LoadScene(GameEntry.StartScene);
@@ -194,14 +206,16 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
             frames++;
             sceneFrames++;
             var shown = scene != GameEntry.StartScene && sceneFrames >= options.Frames;
-            var done = screenshot is not null && (shown || frames >= options.Frames + StuckBootFrames);
+            // A replay's picture is its last frame, when the game quits after it.
+            var done = screenshot is not null
+                && (options.ReplayPath is null ? shown || frames >= options.Frames + StuckBootFrames : mApp.QuitRequested);
             if (done) result = SaveScreenshot(screenshot!);
             Raylib.EndDrawing();
             if (done) break;
         }
         var seconds = clock.Elapsed.TotalSeconds;
         Log.Info(string.Create(CultureInfo.InvariantCulture,
-            $"{frames} frames in {seconds:F2} s, {renderer.DrawnLastFrame} meshes drawn in the last ({renderer.BuiltMeshes} built meshes, {renderer.Textures.Count} textures)."));
+            $"{frames} frames in {seconds:F2} s, {renderer.DrawnLastFrame} meshes in {renderer.DrawCallsLastFrame} draw calls in the last ({renderer.BuiltMeshes} built meshes, {renderer.Textures.Count} textures)."));
         Log.Info(stats.Summary());
         return result;
     }

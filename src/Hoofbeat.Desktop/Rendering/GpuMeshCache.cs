@@ -10,43 +10,34 @@ internal sealed class GpuMeshEntry : GpuCacheEntry
     public RlMesh Gpu;
     public float Radius;
     public bool Valid;
+    /// <summary>The same triangles on the CPU, for batching; null when invalid.</summary>
+    public CpuMesh? Cpu;
 }
 
 /// <summary>Meshes on the GPU: the unit primitives for the whole run, and every built mesh drawn.</summary>
 internal sealed unsafe class GpuMeshCache : GpuCache<Mesh, GpuMeshEntry>
 {
-    private readonly RlMesh[] mPrimitives = new RlMesh[(int)MeshShape.Custom];
-    private readonly float[] mPrimitiveRadii = new float[(int)MeshShape.Custom];
-
-    private readonly RlMesh mLongBox;
+    private readonly GpuMeshEntry[] mPrimitives = new GpuMeshEntry[(int)MeshShape.Custom];
+    private readonly GpuMeshEntry mLongBox;
 
     public GpuMeshCache()
     {
-        mLongBox = Upload(PrimitiveMeshes.BuildLongBox(), out _);
-        for (var s = 0; s < mPrimitives.Length; s++)
-        {
-            var mesh = PrimitiveMeshes.Build((MeshShape)s);
-            mPrimitives[s] = Upload(mesh, out _);
-            mPrimitiveRadii[s] = Radius(mesh);
-        }
+        mLongBox = Create(PrimitiveMeshes.BuildLongBox());
+        for (var s = 0; s < mPrimitives.Length; s++) mPrimitives[s] = Create(PrimitiveMeshes.Build((MeshShape)s));
+        // The long box stands in for the unit box: it is culled by the unit box's radius.
+        mLongBox.Radius = mPrimitives[(int)MeshShape.Box].Radius;
     }
 
     /// <summary>
-    /// The GPU mesh and the radius around the mesh's origin that holds all of it, or false for a mesh that cannot
+    /// The GPU mesh with the radius around the mesh's origin that holds all of it, or false for a mesh that cannot
     /// be drawn (empty or bad indices).
     /// </summary>
     /// <param name="stretched">The box is long enough that the bend must curve it along its length.</param>
-    public bool TryGet(Mesh mesh, bool stretched, out RlMesh gpu, out float radius)
+    public bool TryGet(Mesh mesh, bool stretched, out GpuMeshEntry entry)
     {
         if (mesh.Shape != MeshShape.Custom)
-        {
-            gpu = stretched && mesh.Shape == MeshShape.Box ? mLongBox : mPrimitives[(int)mesh.Shape];
-            radius = mPrimitiveRadii[(int)mesh.Shape];
-            return true;
-        }
-        var entry = Use(mesh);
-        gpu = entry.Gpu;
-        radius = entry.Radius;
+            entry = stretched && mesh.Shape == MeshShape.Box ? mLongBox : mPrimitives[(int)mesh.Shape];
+        else entry = Use(mesh);
         return entry.Valid;
     }
 
@@ -57,16 +48,20 @@ internal sealed unsafe class GpuMeshCache : GpuCache<Mesh, GpuMeshEntry>
         return MathF.Sqrt(r);
     }
 
-    protected override GpuMeshEntry Create(Mesh mesh) => new() { Gpu = Upload(mesh, out var valid), Valid = valid, Radius = Radius(mesh) };
+    protected override GpuMeshEntry Create(Mesh mesh)
+    {
+        var gpu = Upload(mesh, out var cpu);
+        return new GpuMeshEntry { Gpu = gpu, Valid = cpu is not null, Cpu = cpu, Radius = Radius(mesh) };
+    }
 
     protected override void Release(GpuMeshEntry entry)
     {
         if (entry.Valid) Raylib_cs.Raylib.UnloadMesh(entry.Gpu);
     }
 
-    private static RlMesh Upload(Mesh mesh, out bool valid)
+    private static RlMesh Upload(Mesh mesh, out CpuMesh? cpu)
     {
-        valid = false;
+        cpu = null;
         var positions = mesh.Vertices;
         var indices = (int[])mesh.Indices.Clone();
         if (indices.Length < 3) return default;
@@ -103,7 +98,7 @@ internal sealed unsafe class GpuMeshCache : GpuCache<Mesh, GpuMeshEntry>
             for (var i = 0; i < indices.Length; i++) gpu.Indices[i] = (ushort)indices[i];
         }
         Raylib_cs.Raylib.UploadMesh(ref gpu, false);
-        valid = true;
+        cpu = new CpuMesh(positions, mesh.Normals, mesh.Uvs, indices);
         return gpu;
     }
 
@@ -116,8 +111,8 @@ internal sealed unsafe class GpuMeshCache : GpuCache<Mesh, GpuMeshEntry>
 
     public override void Dispose()
     {
-        foreach (var m in mPrimitives) Raylib_cs.Raylib.UnloadMesh(m);
-        Raylib_cs.Raylib.UnloadMesh(mLongBox);
+        foreach (var m in mPrimitives) Release(m);
+        Release(mLongBox);
         base.Dispose();
     }
 }

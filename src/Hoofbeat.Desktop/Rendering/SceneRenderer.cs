@@ -7,8 +7,9 @@ using PColor = Hoofbeat.Platform.Color;
 namespace Hoofbeat.Desktop.Rendering;
 
 /// <summary>
-/// Draws the visible mesh renderers of the main camera's layers through that camera: opaque ones first,
-/// then see-through ones from far to near. Holds GPU resources: dispose before the window closes.
+/// Draws the visible mesh renderers of the main camera's layers through that camera: opaque ones first (small
+/// meshes merged per texture into a few batches), then see-through ones from far to near. Holds GPU resources:
+/// dispose before the window closes.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
@@ -17,6 +18,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private const int CullBack = 1;
     // Boxes longer than this (metres) are drawn from the gridded box so the road bend curves them smoothly.
     private const float LongBoxFrom = 6f;
+    // Bigger meshes are cheaper drawn on their own than transformed on the CPU every frame.
+    private const int MaxBatchedVertices = 2048;
 
     private struct DrawItem
     {
@@ -33,6 +36,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly GpuTextureCache mTextures = new();
     private readonly List<DrawItem> mOpaque = new();
     private readonly List<DrawItem> mTransparent = new();
+    private readonly List<MeshBatch> mBatches = new();
     private uint mBoundTexture;
     private Vector3 mCameraPosition;
     private int mMask;
@@ -40,6 +44,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private ViewFrustum mFrustum;
     private bool mCullView;
     private int mDrawn;
+    private int mCalls;
     private bool mBent;
 
     public SceneRenderer()
@@ -49,6 +54,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     /// <summary>Meshes drawn in the last frame (those in view), for the frame-time figures.</summary>
     public int DrawnLastFrame { get; private set; }
+
+    /// <summary>3D draw calls made in the last frame, batches and outline shells counted.</summary>
+    public int DrawCallsLastFrame { get; private set; }
 
     public GpuTextureCache Textures => mTextures;
     public int BuiltMeshes => mMeshes.Count;
@@ -60,6 +68,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var settings = engine.Service(static _ => new RenderSettings());
         Raylib.ClearBackground(ToRaylib(camera?.Background ?? settings.FogColor));
         DrawnLastFrame = 0;
+        DrawCallsLastFrame = 0;
         if (camera is null) return;
 
         Collect(engine, camera);
@@ -68,6 +77,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var projection = CameraMatrices.Projection(camera.FieldOfView, aspect, camera.NearClip, camera.FarClip);
         mFrustum = new ViewFrustum(view, camera.FieldOfView, aspect, camera.NearClip, camera.FarClip, settings.Bend);
         mDrawn = 0;
+        mCalls = 0;
         mBent = settings.Bend != Vector2.Zero;
         mCullView = true;
 
@@ -85,6 +95,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         DrawCollected();
         DrawnLastFrame = mDrawn;
+        DrawCallsLastFrame = mCalls;
         mMeshes.EndFrame();
         mTextures.EndFrame();
     }
@@ -127,12 +138,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private void DrawCollected()
     {
-        for (var i = 0; i < mOpaque.Count; i++) DrawOne(mOpaque[i]);
+        for (var i = 0; i < mOpaque.Count; i++) DrawOne(mOpaque[i], true);
+        DrawBatches();
         if (mTransparent.Count > 0)
         {
             mTransparent.Sort(FarFirst);
             Rlgl.DisableDepthMask();
-            for (var i = 0; i < mTransparent.Count; i++) DrawOne(mTransparent[i]);
+            for (var i = 0; i < mTransparent.Count; i++) DrawOne(mTransparent[i], false);
             Rlgl.EnableDepthMask();
         }
         mOpaque.Clear();
@@ -185,17 +197,25 @@ internal sealed unsafe class SceneRenderer : IDisposable
         CollectChildren(t);
     }
 
-    private void DrawOne(in DrawItem item)
+    private void DrawOne(in DrawItem item, bool batch)
     {
         var r = item.Renderer;
         var stretched = mBent && r.Mesh.Shape == MeshShape.Box && CameraMatrices.LargestScale(item.World) > LongBoxFrom;
-        if (!mMeshes.TryGet(r.Mesh, stretched, out var mesh, out var radius)) return;
-        if (mCullView && mFrustum.Outside(item.World, radius)) return;
+        if (!mMeshes.TryGet(r.Mesh, stretched, out var entry)) return;
+        if (mCullView && mFrustum.Outside(item.World, entry.Radius)) return;
         mDrawn++;
         var material = r.Material;
-        Bind(material.MainTexture is null ? Rlgl.GetTextureIdDefault() : mTextures.Get(material.MainTexture).Id);
+        var texture = material.MainTexture is null ? Rlgl.GetTextureIdDefault() : mTextures.Get(material.MainTexture).Id;
         // A mirrored object turns its faces inside out.
         var mirrored = item.World.GetDeterminant() < 0f;
+        if (batch && material.Shader != ShaderKind.Outline && entry.Cpu is { } cpu && cpu.Positions.Length <= MaxBatchedVertices)
+        {
+            var b = BatchFor(texture, material.Shader == ShaderKind.Lit, cpu);
+            b.Add(cpu, item.World, Rgba(material.Color), mirrored);
+            return;
+        }
+        var mesh = entry.Gpu;
+        Bind(texture);
         var outer = mirrored ? CullBack : CullFront;
         var inner = mirrored ? CullFront : CullBack;
         if (!Rlgl.EnableVertexArray(mesh.VaoId)) return;
@@ -214,8 +234,50 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Submit(mesh);
     }
 
-    private static void Submit(in Raylib_cs.Mesh mesh)
+    /// <summary>The batch of a look with room for a mesh; a full one is drawn now and starts again.</summary>
+    private MeshBatch BatchFor(uint texture, bool lit, CpuMesh mesh)
     {
+        MeshBatch? batch = null;
+        for (var i = 0; i < mBatches.Count; i++)
+        {
+            if (mBatches[i].Texture != texture || mBatches[i].Lit != lit) continue;
+            batch = mBatches[i];
+            break;
+        }
+        if (batch is null)
+        {
+            batch = new MeshBatch(texture, lit);
+            mBatches.Add(batch);
+        }
+        if (!batch.Fits(mesh)) DrawBatch(batch);
+        return batch;
+    }
+
+    private void DrawBatches()
+    {
+        for (var i = 0; i < mBatches.Count; i++) DrawBatch(mBatches[i]);
+    }
+
+    private void DrawBatch(MeshBatch batch)
+    {
+        if (batch.IsEmpty) return;
+        Bind(batch.Texture);
+        mShader.SetObject(Matrix4x4.Identity, PColor.White);
+        mShader.SetPass(batch.Lit, 0f, true);
+        // Mirrored meshes were turned round as they were added: every face is an outer one.
+        SetCull(CullFront);
+        if (batch.Draw()) mCalls++;
+    }
+
+    private static uint Rgba(PColor c)
+    {
+        var rl = ToRaylib(c);
+        return rl.R | (uint)rl.G << 8 | (uint)rl.B << 16 | (uint)rl.A << 24;
+    }
+
+    private void Submit(in Raylib_cs.Mesh mesh)
+    {
+        mCalls++;
         if (mesh.Indices != null) Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
         else Rlgl.DrawVertexArray(0, mesh.VertexCount);
     }
@@ -240,6 +302,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        foreach (var b in mBatches) b.Dispose();
+        mBatches.Clear();
         mMeshes.Dispose();
         mTextures.Dispose();
         mShader.Dispose();

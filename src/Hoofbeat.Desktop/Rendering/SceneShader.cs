@@ -10,23 +10,34 @@ namespace Hoofbeat.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class SceneShader : IDisposable
 {
+    // Light and fog are worked out per vertex: the scene is flat-faced primitives under one directional light, so
+    // that looks the same as per pixel and leaves a software GL's fragment stage a texture fetch and a mix.
     private const string VertexSource = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
+        in vec4 vertexColor;
         uniform mat4 matModel;
         uniform mat4 matView;
         uniform mat4 matProjection;
         uniform mat4 matNormal;
+        uniform vec4 colDiffuse;
         uniform vec3 camPos;
         uniform vec3 camRight;
         uniform vec3 camAhead;
         uniform vec2 bend;
         uniform float inflate;
+        uniform float colored;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
+        uniform float lit;
+        uniform vec3 fogRange;
         out vec2 fragTexCoord;
-        out vec3 fragNormal;
-        out vec3 fragView;
+        out vec4 fragColor;
+        out vec3 fragLight;
+        out float fragFog;
         void main()
         {
             vec3 normal = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
@@ -38,8 +49,11 @@ internal sealed unsafe class SceneShader : IDisposable
             world.y -= bend.y * k;
             vec4 view = matView * vec4(world, 1.0);
             fragTexCoord = vertexTexCoord;
-            fragNormal = normal;
-            fragView = view.xyz;
+            // Batched meshes carry their colour per vertex; single draws take it from the uniform.
+            fragColor = colDiffuse * mix(vec4(1.0), vertexColor, colored);
+            float diffuse = max(dot(normal, -lightDir), 0.0);
+            fragLight = mix(vec3(1.0), ambient + lightColor * diffuse, lit);
+            fragFog = fogRange.z * clamp((length(view.xyz) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
             gl_Position = matProjection * view;
         }
         """;
@@ -47,36 +61,27 @@ internal sealed unsafe class SceneShader : IDisposable
     private const string FragmentSource = """
         #version 330
         in vec2 fragTexCoord;
-        in vec3 fragNormal;
-        in vec3 fragView;
+        in vec4 fragColor;
+        in vec3 fragLight;
+        in float fragFog;
         uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
-        uniform vec3 lightDir;
-        uniform vec3 lightColor;
-        uniform vec3 ambient;
-        uniform float lit;
         uniform vec3 fogColor;
-        uniform vec3 fogRange;
         out vec4 finalColor;
         void main()
         {
-            vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse;
+            vec4 albedo = texture(texture0, fragTexCoord) * fragColor;
             // Fully clear texels (cut-out textures) must not hide what is behind them.
             if (albedo.a < 0.004) discard;
-            vec3 n = normalize(fragNormal);
-            float diffuse = max(dot(n, -lightDir), 0.0);
-            vec3 light = mix(vec3(1.0), ambient + lightColor * diffuse, lit);
-            vec3 rgb = albedo.rgb * light;
-            float fog = fogRange.z * clamp((length(fragView) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
-            finalColor = vec4(mix(rgb, fogColor, fog), albedo.a);
+            finalColor = vec4(mix(albedo.rgb * fragLight, fogColor, fragFog), albedo.a);
         }
         """;
 
     private readonly int mModel, mNormal, mView, mProjection, mColor, mTexture;
-    private readonly int mCamPos, mCamRight, mCamAhead, mBend, mInflate;
+    private readonly int mCamPos, mCamRight, mCamAhead, mBend, mInflate, mColored;
     private readonly int mLightDir, mLightColor, mAmbient, mLit, mFogColor, mFogRange;
     private float mLitValue = float.NaN;
     private float mInflateValue = float.NaN;
+    private float mColoredValue = float.NaN;
 
     public SceneShader()
     {
@@ -92,6 +97,7 @@ internal sealed unsafe class SceneShader : IDisposable
         mCamAhead = Raylib.GetShaderLocation(Shader, "camAhead");
         mBend = Raylib.GetShaderLocation(Shader, "bend");
         mInflate = Raylib.GetShaderLocation(Shader, "inflate");
+        mColored = Raylib.GetShaderLocation(Shader, "colored");
         mLightDir = Raylib.GetShaderLocation(Shader, "lightDir");
         mLightColor = Raylib.GetShaderLocation(Shader, "lightColor");
         mAmbient = Raylib.GetShaderLocation(Shader, "ambient");
@@ -112,7 +118,7 @@ internal sealed unsafe class SceneShader : IDisposable
         Rlgl.SetUniformMatrix(mProjection, Matrix4x4.Transpose(projection));
         var unit = 0;
         Rlgl.SetUniform(mTexture, &unit, (int)ShaderUniformDataType.Int, 1);
-        mLitValue = mInflateValue = float.NaN;
+        mLitValue = mInflateValue = mColoredValue = float.NaN;
     }
 
     /// <summary>Per draw: the object's world matrix (System.Numerics form) and its colour.</summary>
@@ -147,19 +153,20 @@ internal sealed unsafe class SceneShader : IDisposable
         Set(mFogRange, new Vector3(start, end, on ? 1f : 0f));
     }
 
-    /// <summary>Per draw: lit or flat colour, and how far to push the surface out along its normals.</summary>
-    public void SetPass(bool lit, float inflate)
+    /// <summary>Per draw: lit or flat colour, how far to push the surface out along its normals, colours per vertex or not.</summary>
+    public void SetPass(bool lit, float inflate, bool vertexColors = false)
     {
         // Uniform changes cost a software GL dearly: send only what differs from the last draw.
-        var l = lit ? 1f : 0f;
-        if (l != mLitValue)
-        {
-            mLitValue = l;
-            Rlgl.SetUniform(mLit, &l, (int)ShaderUniformDataType.Float, 1);
-        }
-        if (inflate == mInflateValue) return;
-        mInflateValue = inflate;
-        Rlgl.SetUniform(mInflate, &inflate, (int)ShaderUniformDataType.Float, 1);
+        SetChanged(mLit, ref mLitValue, lit ? 1f : 0f);
+        SetChanged(mInflate, ref mInflateValue, inflate);
+        SetChanged(mColored, ref mColoredValue, vertexColors ? 1f : 0f);
+    }
+
+    private static void SetChanged(int location, ref float last, float value)
+    {
+        if (value == last) return;
+        last = value;
+        Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Float, 1);
     }
 
     private void Set(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, &value, ShaderUniformDataType.Vec3);

@@ -27,6 +27,8 @@ public sealed class AudioSource : Behaviour
     /// <summary>Seconds into the clip.</summary>
     public float Time { get; set; }
     public bool IsPlaying { get; private set; }
+    /// <summary>How many times it was set playing: a reused one-shot source tells its plays apart by this.</summary>
+    public int PlayCount { get; private set; }
 
     public float Volume
     {
@@ -63,6 +65,7 @@ public sealed class AudioSource : Behaviour
         mDelay = MathF.Max(0f, delay);
         mPending = true;
         IsPlaying = true;
+        PlayCount++;
         Time = 0f;
         if (mDelay <= 0f) StartVoice();
     }

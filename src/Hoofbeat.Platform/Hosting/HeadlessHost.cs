@@ -76,7 +76,7 @@ public sealed class HeadlessHost : IDisposable
         Step();
     }
 
-    /// <summary>The pointer moves to a point and the mouse wheel turns there (positive up), over one frame.</summary>
+    /// <summary>The pointer moves to a point and the wheel turns there by some notches, in one frame.</summary>
     public void Scroll(Vector2 pixel, float notches)
     {
         PointerMove(pixel);

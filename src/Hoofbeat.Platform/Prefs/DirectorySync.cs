@@ -8,17 +8,15 @@ namespace Hoofbeat.Platform;
 /// </summary>
 internal static partial class DirectorySync
 {
+    // Plain O_RDONLY opens a folder on every Unix; O_DIRECTORY's value differs between CPU architectures.
     private const int ReadOnly = 0;
-    private const int LinuxDirectoryFlag = 0x10000;
-    private const int MacDirectoryFlag = 0x100000;
 
     public static void Flush(string folder)
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS()) return;
         try
         {
-            var flags = ReadOnly | (OperatingSystem.IsLinux() ? LinuxDirectoryFlag : MacDirectoryFlag);
-            var fd = Open(folder, flags);
+            var fd = Open(folder, ReadOnly);
             if (fd < 0) return;
             _ = FSync(fd);
             _ = Close(fd);

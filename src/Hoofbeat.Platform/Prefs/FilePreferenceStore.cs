@@ -2,47 +2,51 @@ namespace Hoofbeat.Platform;
 
 /// <summary>
 /// The desktop's saved data: one encrypted file, read when the game sets the key and rewritten on each
-/// flush. A write goes to a temp file beside it, reaches the disk, and is renamed over the old file; the
-/// previous good file stays as "name.bak". A file that cannot be opened is renamed aside
-/// ("name.damaged-N"), never overwritten, and the backup or the defaults are used instead.
+/// flush. A write goes to a temp file beside it, reaches the disk and is renamed over the old file; the
+/// new file is then copied to "name.bak". A file that cannot be opened is renamed aside
+/// ("name.damaged-N"), never overwritten nor deleted, and the newest file that opens is used instead.
 /// </summary>
 public sealed class FilePreferenceStore : MemoryPreferenceStore
 {
     private readonly string mPath;
+    private readonly string mFolder;
     private readonly string mBackupPath;
     private readonly string mTempPath;
     private readonly string mBackupTempPath;
-    private byte[]? mKey;
+    private readonly IPrefsFileSteps mSteps;
+    private readonly SavedFileReader mReader = new();
     private string? mKeyString;
     // Set when a file we could not read could not be moved aside either: writing would destroy it.
     private bool mWriteBlocked;
     // The same for the backup: it is then left alone rather than replaced.
     private bool mBackupFrozen;
 
-    public FilePreferenceStore(string filePath)
+    public FilePreferenceStore(string filePath, IPrefsFileSteps? steps = null)
     {
         mPath = Path.GetFullPath(filePath);
+        mFolder = Path.GetDirectoryName(mPath)!;
         mBackupPath = mPath + ".bak";
         mTempPath = mPath + ".tmp";
         mBackupTempPath = mBackupPath + ".tmp";
+        mSteps = steps ?? PrefsFileSteps.Disk;
     }
 
     public string FilePath => mPath;
 
     /// <summary>Sets the key and reads the file with it. Values set before this stay on top of the loaded ones.</summary>
-    public override void SetEncryptionKey(string key)
+    public override void SetEncryptionKey(string key, string? fallbackKey = null)
     {
-        base.SetEncryptionKey(key);
+        base.SetEncryptionKey(key, fallbackKey);
         if (key == mKeyString) return;
         mKeyString = key;
-        mKey = PrefsFileFormat.DeriveKey(key);
+        mReader.SetKeys(key, fallbackKey);
         Load();
     }
 
     public override void Flush()
     {
         base.Flush();
-        if (mKey is null)
+        if (!mReader.HasKey)
         {
             Log.Warn($"Saved data not written to {mPath}: no encryption key set yet.");
             return;
@@ -50,112 +54,107 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
         if (mWriteBlocked)
         {
             Log.Error($"Saved data not written: {mPath} could not be read or moved aside, and is kept as it is.");
+            FlushProblem = SaveProblem.Other;
             return;
         }
+        var file = mReader.Seal(Values);
         try
         {
-            Write(PrefsFileFormat.Seal(Values, mKey));
+            OwnerOnly.CreateFolder(mFolder);
+            AtomicFile.Replace(mTempPath, mPath, file, mSteps);
+            FlushProblem = SaveProblem.None;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            FlushProblem = SaveProblems.Of(e);
             Log.Error($"Saved data not written to {mPath}: {e.Message}");
-            TryDelete(mTempPath);
+            return;
         }
-    }
-
-    private void Write(byte[] file)
-    {
-        var folder = Path.GetDirectoryName(mPath)!;
-        Directory.CreateDirectory(folder);
-        WriteDurably(mTempPath, file);
-        if (File.Exists(mPath) && !mBackupFrozen)
+        if (mBackupFrozen) return;
+        try
         {
-            // Copy, not move: the main file stays in place until the new one replaces it in one rename.
-            File.Copy(mPath, mBackupTempPath, overwrite: true);
-            using (var s = new FileStream(mBackupTempPath, FileMode.Open, FileAccess.ReadWrite)) s.Flush(true);
-            File.Move(mBackupTempPath, mBackupPath, overwrite: true);
+            AtomicFile.Replace(mBackupTempPath, mBackupPath, file, mSteps);
         }
-        File.Move(mTempPath, mPath, overwrite: true);
-        DirectorySync.Flush(folder);
-    }
-
-    private static void WriteDurably(string path, byte[] bytes)
-    {
-        using var s = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
-        s.Write(bytes);
-        s.Flush(true);
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The save itself is on the disk; only the spare copy is older.
+            Log.Warn($"Backup {mBackupPath} not refreshed: {e.Message}");
+        }
     }
 
     private void Load()
     {
-        // A temp file is an interrupted write; the file it was meant to replace is still whole.
-        foreach (var leftover in (ReadOnlySpan<string>)[mTempPath, mBackupTempPath])
-        {
-            if (!File.Exists(leftover)) continue;
-            Log.Warn($"Removing {leftover} left by an interrupted save.");
-            TryDelete(leftover);
-        }
-
-        var hadFile = File.Exists(mPath) || File.Exists(mBackupPath);
-        var loaded = TryOpen(mPath);
-        if (loaded is null && File.Exists(mBackupPath))
-        {
-            loaded = TryOpen(mBackupPath);
-            if (loaded is not null) Log.Warn($"Saved data restored from the backup {mBackupPath}.");
-        }
+        var loaded = mReader.TryOpen(mPath, out var problem);
         if (loaded is null)
         {
-            if (hadFile) Log.Warn("Saved data starts from the defaults.");
-            return;
+            var hadFile = File.Exists(mPath) || File.Exists(mBackupPath);
+            if (File.Exists(mPath)) SetAside(mPath, problem);
+            loaded = Recover(out var from);
+            // A temp file that could not become the main file stays: it holds the only copy.
+            if (from == mTempPath && !Promote(mTempPath))
+            {
+                Merge(loaded);
+                return;
+            }
+            if (loaded is null && hadFile) Log.Warn("Saved data starts from the defaults.");
         }
+        RemoveLeftoverTemp(mBackupTempPath);
+        RemoveLeftoverTemp(mTempPath);
+        Merge(loaded);
+    }
+
+    private void Merge(Dictionary<string, PrefValue>? loaded)
+    {
+        if (loaded is null) return;
         foreach (var (name, value) in loaded) Values.TryAdd(name, value);
     }
 
-    private Dictionary<string, PrefValue>? TryOpen(string path)
+    /// <summary>The newest of the temp file, the backup and the files set aside that opens.</summary>
+    private Dictionary<string, PrefValue>? Recover(out string? from)
     {
-        if (!File.Exists(path)) return null;
-        string problem;
+        from = null;
+        foreach (var candidate in SavedFileReader.NewestFirst(mFolder, Path.GetFileName(mPath), mTempPath, mBackupPath))
+        {
+            var values = mReader.TryOpen(candidate, out var problem);
+            if (values is null)
+            {
+                if (candidate == mBackupPath) SetAside(mBackupPath, problem);
+                continue;
+            }
+            Log.Warn($"Saved data recovered from {candidate}.");
+            from = candidate;
+            return values;
+        }
+        return null;
+    }
+
+    /// <summary>A whole temp file is the save that was being made: it becomes the main file at once.</summary>
+    private bool Promote(string temp)
+    {
         try
         {
-            var values = PrefsFileFormat.Open(File.ReadAllBytes(path), mKey!, out problem);
-            if (values is not null) return values;
+            mSteps.Replace(temp, mPath);
+            mSteps.SyncFolder(mFolder);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            problem = e.Message;
+            Log.Warn($"Cannot rename {temp} to {mPath}: {e.Message}");
+            return false;
         }
-        SetAside(path, problem);
-        return null;
+    }
+
+    private static void RemoveLeftoverTemp(string temp)
+    {
+        if (!File.Exists(temp) || new FileInfo(temp).LinkTarget is not null) return;
+        Log.Warn($"Removing {temp} left by an interrupted save.");
+        AtomicFile.TryDelete(temp);
     }
 
     private void SetAside(string path, string problem)
     {
-        for (var n = 1; ; n++)
-        {
-            var target = $"{path}.damaged-{n}";
-            if (File.Exists(target)) continue;
-            try
-            {
-                File.Move(path, target, overwrite: false);
-                Log.Warn($"Saved data {path} cannot be read ({problem}); kept as {target}.");
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                if (File.Exists(target)) continue;
-                if (path == mPath) mWriteBlocked = true;
-                else mBackupFrozen = true;
-                Log.Error($"Saved data {path} cannot be read ({problem}) nor moved aside: {e.Message}");
-            }
-            return;
-        }
-    }
-
-    private static void TryDelete(string path)
-    {
-        try { File.Delete(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warn($"Cannot remove {path}: {e.Message}");
-        }
+        if (AtomicFile.SetAside(path, "Saved data", problem)) return;
+        if (path == mPath) mWriteBlocked = true;
+        else mBackupFrozen = true;
     }
 }

@@ -7,8 +7,9 @@ public class MemoryPreferenceStore : IPreferenceStore
 
     public string? EncryptionKey { get; private set; }
     public int FlushCount { get; private set; }
+    public SaveProblem FlushProblem { get; protected set; }
 
-    public virtual void SetEncryptionKey(string key) => EncryptionKey = key;
+    public virtual void SetEncryptionKey(string key, string? fallbackKey = null) => EncryptionKey = key;
 
     public bool HasKey(string key) => Values.ContainsKey(key);
 

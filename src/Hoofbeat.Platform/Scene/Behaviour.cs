@@ -23,6 +23,7 @@ public abstract class Behaviour : Component
 
     internal bool Awoken;
     internal bool Started;
+    internal bool AwaitingStart;
     internal bool EnabledCalled;
 
     public bool Enabled

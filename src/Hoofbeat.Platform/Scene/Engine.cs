@@ -10,6 +10,9 @@ public sealed class Engine : IDisposable
 {
     private readonly List<SceneObject> mRoots = new();
     private readonly List<Behaviour> mBehaviours = new();
+    private readonly List<Behaviour> mUnstarted = new();
+    private readonly List<Behaviour> mUpdaters = new();
+    private readonly List<Behaviour> mLateUpdaters = new();
     private readonly List<Behaviour> mPendingAwake = new();
     private readonly Stack<int> mBuildMarks = new();
     private readonly List<EngineObject> mDestroyQueue = new();
@@ -69,8 +72,24 @@ public sealed class Engine : IDisposable
 
     public T? FindService<T>() where T : class => mServices.TryGetValue(typeof(T), out var s) ? (T)s : null;
 
-    /// <summary>Runs one frame with the real time elapsed since the last one.</summary>
+    /// <summary>While set, host frames run the frames it feeds instead of the host's time.</summary>
+    public IFrameFeed? Feed { get; set; }
+
+    /// <summary>Runs one frame with the real time elapsed since the last one (or what the feed makes of it).</summary>
     public void Step(float realDelta)
+    {
+        if (Feed is not { } feed)
+        {
+            RunFrame(realDelta);
+            return;
+        }
+        var frames = feed.FramesFor(realDelta);
+        if (frames <= 0) RunFrame(0f);
+        // The feed may end itself while a frame runs; the host's next frame then goes by its own clock.
+        for (var i = 0; i < frames && ReferenceEquals(Feed, feed); i++) RunFrame(feed.NextDelta());
+    }
+
+    private void RunFrame(float realDelta)
     {
         Current = this;
         mInFrame = true;
@@ -78,17 +97,13 @@ public sealed class Engine : IDisposable
         Input.BeginFrame();
         RunSystems(FramePhase.PreUpdate);
 
-        var count = mBehaviours.Count;
-        for (var i = 0; i < count; i++)
+        // Behaviours that wake during this frame start and update from the next one.
+        var updaters = mUpdaters.Count;
+        var lateUpdaters = mLateUpdaters.Count;
+        StartPending();
+        for (var i = 0; i < updaters; i++)
         {
-            var b = mBehaviours[i];
-            if (b.Started || !b.IsActiveAndEnabled) continue;
-            b.Started = true;
-            Guard(b, static x => x.Start(), "Start");
-        }
-        for (var i = 0; i < count; i++)
-        {
-            var b = mBehaviours[i];
+            var b = mUpdaters[i];
             if (!b.Started || !b.IsActiveAndEnabled) continue;
             Guard(b, static x => x.Update(), "Update");
         }
@@ -97,9 +112,9 @@ public sealed class Engine : IDisposable
         Invokes.Resume();
         RunSystems(FramePhase.PostUpdate);
 
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < lateUpdaters; i++)
         {
-            var b = mBehaviours[i];
+            var b = mLateUpdaters[i];
             if (!b.Started || !b.IsActiveAndEnabled) continue;
             Guard(b, static x => x.LateUpdate(), "LateUpdate");
         }
@@ -108,6 +123,29 @@ public sealed class Engine : IDisposable
         mInFrame = false;
         ProcessDestroys();
         if (mPendingScene is not null) LoadSceneNow();
+    }
+
+    private void StartPending()
+    {
+        var count = mUnstarted.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var b = mUnstarted[i];
+            b.AwaitingStart = false;
+            // One switched off before its start comes back here when it is switched on again.
+            if (b.Started || !b.IsActiveAndEnabled) continue;
+            b.Started = true;
+            Guard(b, static x => x.Start(), "Start");
+        }
+        // Starts may wake more behaviours; those were appended after count and wait for the next frame.
+        mUnstarted.RemoveRange(0, count);
+    }
+
+    private void AwaitStart(Behaviour b)
+    {
+        if (b.Started || b.AwaitingStart) return;
+        b.AwaitingStart = true;
+        mUnstarted.Add(b);
     }
 
     private void RunSystems(FramePhase phase)
@@ -174,12 +212,17 @@ public sealed class Engine : IDisposable
     {
         b.Awoken = true;
         mBehaviours.Add(b);
+        AwaitStart(b);
+        var (update, lateUpdate) = BehaviourPhases.Of(b.GetType());
+        if (update) mUpdaters.Add(b);
+        if (lateUpdate) mLateUpdaters.Add(b);
         Guard(b, static x => x.Awake(), "Awake");
         if (!b.IsDestroyed && b.Enabled && b.Owner.ActiveInHierarchy) CallEnable(b);
     }
 
-    private static void CallEnable(Behaviour b)
+    private void CallEnable(Behaviour b)
     {
+        AwaitStart(b);
         if (b.EnabledCalled) return;
         b.EnabledCalled = true;
         Guard(b, static x => x.OnEnable(), "OnEnable");
@@ -305,6 +348,8 @@ public sealed class Engine : IDisposable
         // The frame loop walks the behaviour list by index; it is compacted once the frame is over.
         if (!mBehavioursDirty || mInFrame) return;
         mBehaviours.RemoveAll(static b => b.IsDestroyed);
+        mUpdaters.RemoveAll(static b => b.IsDestroyed);
+        mLateUpdaters.RemoveAll(static b => b.IsDestroyed);
         mBehavioursDirty = false;
     }
 

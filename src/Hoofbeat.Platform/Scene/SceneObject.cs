@@ -8,6 +8,7 @@ public sealed class SceneObject : EngineObject
 {
     private readonly List<Component> mComponents = new();
     private bool mActiveSelf = true;
+    private bool mActiveInHierarchy = true;
 
     public SceneObject(string name = "Object", Transform? parent = null)
     {
@@ -25,21 +26,13 @@ public sealed class SceneObject : EngineObject
     public bool ActiveSelf => mActiveSelf;
     public IReadOnlyList<Component> Components => mComponents;
 
-    /// <summary>True when this object and all its ancestors are active.</summary>
-    public bool ActiveInHierarchy
-    {
-        get
-        {
-            for (var t = Transform; t is not null; t = t.Parent)
-                if (!t.Owner.mActiveSelf) return false;
-            return true;
-        }
-    }
+    /// <summary>True when this object and all its ancestors are active; kept up to date on every switch and re-parent.</summary>
+    public bool ActiveInHierarchy => mActiveInHierarchy;
 
     public void SetActive(bool value)
     {
         if (mActiveSelf == value) return;
-        var was = ActiveInHierarchy;
+        var was = mActiveInHierarchy;
         mActiveSelf = value;
         OnHierarchyActiveMaybeChanged(was);
     }
@@ -145,9 +138,21 @@ public sealed class SceneObject : EngineObject
 
     internal void OnHierarchyActiveMaybeChanged(bool wasActive)
     {
-        var now = ActiveInHierarchy;
+        RefreshActiveInHierarchy();
+        var now = mActiveInHierarchy;
         if (now == wasActive) return;
         PropagateActive(now);
+    }
+
+    /// <summary>Recomputes the cached flag of this object and, where it changed, of its descendants.</summary>
+    internal void RefreshActiveInHierarchy()
+    {
+        var parent = Transform.Parent;
+        var now = mActiveSelf && (parent is null || parent.Owner.mActiveInHierarchy);
+        if (now == mActiveInHierarchy) return;
+        mActiveInHierarchy = now;
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++) children[i].Owner.RefreshActiveInHierarchy();
     }
 
     private void PropagateActive(bool active)

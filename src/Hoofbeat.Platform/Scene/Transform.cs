@@ -186,6 +186,7 @@ public sealed class Transform
     {
         Parent?.mChildren.Remove(this);
         Parent = null;
+        Owner.RefreshActiveInHierarchy();
     }
 
     private void MarkDirty()

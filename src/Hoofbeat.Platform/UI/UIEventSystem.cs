@@ -5,10 +5,10 @@ namespace Hoofbeat.Platform;
 /// <summary>
 /// Turns the frame's pointer events into UI events on the topmost touch area: the named messages "OnPress"
 /// (bool), "OnClick", "OnDragStart", "OnDrag" (Vector2 pixel delta), "OnDragEnd", "OnHover" (bool) and
-/// "OnSelect" (bool) go to every component of the object hit; a turn of the mouse wheel sends "OnScroll" (float
-/// notches, positive up) to the object under the pointer. A release over the pressed object that moved
+/// "OnSelect" (bool) go to every component of the object hit. A release over the pressed object that moved
 /// less than <see cref="ClickThreshold"/> is a click. Global listeners hear every press and click, with null
-/// when nothing was hit.
+/// when nothing was hit. A turn of the mouse wheel scrolls the nearest scroll view above the object under the
+/// pointer.
 /// </summary>
 public sealed class UIEventSystem
 {
@@ -53,10 +53,9 @@ public sealed class UIEventSystem
 
     internal void Process()
     {
-        var scroll = mEngine.Input.ScrollDelta;
-        if (scroll != 0f) Scroll(scroll);
         var events = mEngine.Input.PointerEvents;
-        if (events.Count == 0)
+        var scroll = mEngine.Input.ScrollDelta;
+        if (events.Count == 0 && scroll == 0f)
         {
             if (HoveredObject is not null && HoveredObject.IsDestroyed) HoveredObject = null;
             return;
@@ -72,6 +71,7 @@ public sealed class UIEventSystem
                 default: Release(e.Position); break;
             }
         }
+        if (scroll != 0f) Hit(mEngine.Input.PointerPosition)?.GetComponentInParent<UIScrollView>()?.Scroll(scroll);
     }
 
     /// <summary>A click on a control without the pointer (a key pressed it): press, release and click, as a tap there.</summary>
@@ -88,12 +88,6 @@ public sealed class UIEventSystem
     }
 
     private SceneObject? Hit(Vector2 pixel) => mSystem.HitTest(pixel)?.Owner;
-
-    private void Scroll(float notches)
-    {
-        mSystem.Layout();
-        Notify(Hit(mEngine.Input.PointerPosition), "OnScroll", notches);
-    }
 
     private void Press(Vector2 pos)
     {

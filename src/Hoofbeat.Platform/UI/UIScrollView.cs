@@ -29,7 +29,7 @@ public sealed class UIScrollView : Behaviour
     public bool DisableDragIfFits { get; set; }
     public float SpringStrength { get; set; } = 13f;
     /// <summary>UI units one notch of the mouse wheel scrolls.</summary>
-    public float ScrollWheelFactor { get; set; } = 60f;
+    public float ScrollStep { get; set; } = 80f;
 
     public event Action? OnDragFinished;
     public event Action? OnStoppedMoving;
@@ -226,6 +226,25 @@ public sealed class UIScrollView : Behaviour
         if (GetComponent<SpringPanel>() is { } sp) sp.Enabled = false;
     }
 
+    /// <summary>
+    /// A turn of the mouse wheel: positive notches bring the top (or left) end nearer. The content stays
+    /// inside the ends; a drag in progress wins.
+    /// </summary>
+    public void Scroll(float notches)
+    {
+        if (!IsActiveAndEnabled || mPressed) return;
+        var d = notches * ScrollStep;
+        var offset = Movement == UIScrollMovement.Horizontal ? new Vector3(d, 0f, 0f) : new Vector3(0f, -d, 0f);
+        if (!CanMoveHorizontally) offset.X = 0f;
+        if (!CanMoveVertically) offset.Y = 0f;
+        if (offset == Vector3.Zero) return;
+        mMomentum = Vector3.Zero;
+        mMoving = false;
+        StopSpring();
+        MoveRelative(offset);
+        if (RestrictWithinPanel) RestrictWithinBounds(instant: true);
+    }
+
     /// <summary>A press or release on the content.</summary>
     public void Press(bool pressed)
     {
@@ -268,20 +287,6 @@ public sealed class UIScrollView : Behaviour
             mMomentum = Vector3.Lerp(mMomentum, mMomentum + offset * (0.01f * MomentumAmount), 0.67f);
     }
 
-    /// <summary>A turn of the mouse wheel: scrolls along the scrolling axis and stays inside the ends.</summary>
-    public void Scroll(float notches)
-    {
-        if (!IsActiveAndEnabled || mPressed) return;
-        var amount = notches * ScrollWheelFactor;
-        var offset = CanMoveVertically ? new Vector3(0f, -amount, 0f) : CanMoveHorizontally ? new Vector3(amount, 0f, 0f) : Vector3.Zero;
-        if (offset == Vector3.Zero) return;
-        mMomentum = Vector3.Zero;
-        mMoving = false;
-        StopSpring();
-        MoveRelative(offset);
-        if (RestrictWithinPanel) RestrictWithinBounds(true);
-    }
-
     protected internal override void Update()
     {
         if (mPressed || !mMoving) return;
@@ -310,7 +315,6 @@ public sealed class UIScrollView : Behaviour
 
     private void OnPress(bool pressed) => Press(pressed);
     private void OnDrag(Vector2 delta) => Drag(delta);
-    private void OnScroll(float notches) => Scroll(notches);
 }
 
 /// <summary>Passes the presses and drags of a list's rows to the scroll view above them.</summary>
@@ -322,5 +326,4 @@ public sealed class UIDragScrollView : Behaviour
 
     private void OnPress(bool pressed) => Find()?.Press(pressed);
     private void OnDrag(Vector2 delta) => Find()?.Drag(delta);
-    private void OnScroll(float notches) => Find()?.Scroll(notches);
 }

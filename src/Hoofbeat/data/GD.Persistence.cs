@@ -9,6 +9,9 @@ public static partial class GD
     private static bool bLoaded;
     private static bool mLoadCompleted;
 
+    /// <summary>While set, <see cref="Save"/> writes nothing: a replay plays with the data in memory only.</summary>
+    public static bool readOnly;
+
     /// <summary>True once <see cref="Load"/> has started, even if it then failed.</summary>
     public static bool loaded => bLoaded;
 
@@ -21,7 +24,7 @@ public static partial class GD
         if (bLoaded) return;
         bLoaded = true;
         var store = Prefs.Store;
-        store.SetEncryptionKey(StoreKey.ForThisMachine());
+        store.SetEncryptionKey(StoreKey.ForThisMachine(), StoreKey.Fallback());
 
         dtVer = store.GetInt("dtVer", dtVer);
         dtLangIdx = store.GetInt("dtLangIdx", dtLangIdx);
@@ -51,10 +54,19 @@ public static partial class GD
         dtPetIdx = CheckedIndex("petIdx", store.GetInt("petIdx", dtPetIdx), dtPetInfos.Count, 0);
         foreach (var h in dtHeroInfos) h.Load();
         dtHeroIdx = CheckedIndex("characterIdx", store.GetInt("characterIdx", dtHeroIdx), dtHeroInfos.Count, 0);
+        CheckSelection();
 
         LoadUpgrades();
         InitAndLoadProgress();
         mLoadCompleted = true;
+    }
+
+    /// <summary>Reads everything again over what is in memory: what a replay changed goes back to what is saved.</summary>
+    public static void Reload()
+    {
+        bLoaded = false;
+        mLoadCompleted = false;
+        LoadOrLog();
     }
 
     /// <summary>Load, with a failure written to the log instead of thrown: the game goes on with what was read.</summary>
@@ -76,6 +88,7 @@ public static partial class GD
     /// </summary>
     public static void Save()
     {
+        if (readOnly) return;
         if (!mLoadCompleted)
         {
             Log.Warn(bLoaded ? "Game data not saved: loading it failed, and saving now would overwrite it."
@@ -114,6 +127,7 @@ public static partial class GD
             SaveUpgrades();
             SaveProgress();
             store.Flush();
+            SaveNotice.Report(store.FlushProblem);
         }
         catch (Exception e)
         {

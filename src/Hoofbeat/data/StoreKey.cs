@@ -8,6 +8,9 @@ public static class StoreKey
     /// <summary>The key of this machine; the configured fallback identifier when the machine has none.</summary>
     public static string ForThisMachine() => FromIdentifier(MachineId.Read() ?? GameEntry.Options.FallbackDeviceId);
 
+    /// <summary>The key of a start that found no machine id: its saves must open once the id is back.</summary>
+    public static string Fallback() => FromIdentifier(GameEntry.Options.FallbackDeviceId);
+
     public static string FromIdentifier(string id)
     {
         var digits = new char[id.Length];

@@ -2,19 +2,16 @@ using Hoofbeat.Platform;
 
 namespace Hoofbeat;
 
-/// <summary>The run screen's HUD per frame, the pickup timers, the shield and the two offers.</summary>
+/// <summary>The run screen's HUD per frame, the pickup timers shown, the shield and the two offers.</summary>
 public sealed partial class AvtGame
 {
     private float mShieldTm;
     private float mShieldCoolTm;
-    private float mMgtTm;
-    private float mBalloonTm;
-    private float mFlyTm;
 
-    private float mDoubleCoinTm;
+    private PickupTimers? Timers => mPlayer?.Timers;
 
     /// <summary>Seconds of double coins left; while above 0 every coin counts twice.</summary>
-    public float doubleCoinTm => mDoubleCoinTm;
+    public float doubleCoinTm => Timers?.doubleCoinTm ?? 0f;
 
     private void updateGameUI()
     {
@@ -27,11 +24,15 @@ public sealed partial class AvtGame
         _CurCoinCnt?.SetGroupedNumber(GD.earnedCoin);
         _CurScore?.SetGroupedNumber(GD.earnedScore);
 
+        if (Timers is { } timers)
+        {
+            ShowTimer(timers.flyTm, GD.dtUpgradeFly.val, _frmFly, _icoFly);
+            ShowTimer(timers.mgtTm, GD.dtUpgradeMagnet.val, _frmMgt, _icoMgt);
+            ShowTimer(timers.doubleCoinTm, GD.dtUpgradeDoubleCoin.val, _Frm2x, _Ico2X);
+            ShowTimer(timers.balloonTm, GD.dtUpgradeBalloon.val, _frmBll, _icoBll);
+        }
+
         var dt = Time.DeltaTime;
-        if (TickTimer(ref mFlyTm, dt, GD.dtUpgradeFly.val, _frmFly, _icoFly)) GD.flying = false;
-        if (TickTimer(ref mMgtTm, dt, GD.dtUpgradeMagnet.val, _frmMgt, _icoMgt)) GD.usingMagnet = false;
-        TickTimer(ref mDoubleCoinTm, dt, GD.dtUpgradeDoubleCoin.val, _Frm2x, _Ico2X);
-        TickTimer(ref mBalloonTm, dt, GD.dtUpgradeBalloon.val, _frmBll, _icoBll);
 
         if (mShieldTm > 0f)
         {
@@ -57,16 +58,18 @@ public sealed partial class AvtGame
         if (GD.newCheers != 0) TakeCheers();
     }
 
-    /// <summary>Runs a pickup timer down with its fill; true on the frame it ends (icon hidden).</summary>
-    private static bool TickTimer(ref float _left, float _dt, float _full, UISprite? _fill, SceneObject? _icon)
+    /// <summary>A pickup timer's icon while it runs, its fill emptying; both go when it is up.</summary>
+    private static void ShowTimer(float _left, float _full, UISprite? _fill, SceneObject? _icon)
     {
-        if (_left <= 0f) return false;
-        _left -= _dt;
-        SetFill(_fill, _left / _full);
-        if (_left > 0f) return false;
-        _icon?.SetActive(false);
+        if (_left > 0f)
+        {
+            if (_icon is { ActiveSelf: false }) _icon.SetActive(true);
+            SetFill(_fill, _left / _full);
+            return;
+        }
+        if (_icon is not { ActiveSelf: true }) return;
+        _icon.SetActive(false);
         SetFill(_fill, 0f);
-        return true;
     }
 
     /// <summary>At most one multiplier step a frame; points beyond it wait for the next points.</summary>
@@ -87,12 +90,18 @@ public sealed partial class AvtGame
     /// <summary>The buttons of the HUD, told apart by name; nothing while the hero lies on the ground.</summary>
     public void OnBtnClicked(SceneObject _obj)
     {
-        if (GD.dead) return;
+        if (GD.dead || RunTape.Watching) return;
         var name = _obj.Name;
         if (name == "btnPause") Pause();
-        if (name == "icoSfSkin" && GD.dtShieldCnt > 0) UseItemShield();
-        if (name == "icoHeadStart" && GD.dtHeadSartCnt > 0) UseHeadStarter();
-        if (name == "icoScoreBooster" && GD.dtScoreBoosterCnt > 0) UseItemScoreBooster();
+        if (name == "icoSfSkin" && GD.dtShieldCnt > 0) UseItem(RunEventKind.shield);
+        if (name == "icoHeadStart" && GD.dtHeadSartCnt > 0) UseItem(RunEventKind.headStart);
+        if (name == "icoScoreBooster" && GD.dtScoreBoosterCnt > 0) UseItem(RunEventKind.scoreBooster);
+    }
+
+    private void UseItem(RunEventKind _item)
+    {
+        RunTape.Noted(_item);
+        Replay(_item);
     }
 
     /// <summary>Raises one stored shield, unless none is left or the cool-down runs.</summary>
@@ -132,7 +141,6 @@ public sealed partial class AvtGame
         _GrpHeadStart?.SetActive(false);
         mPlayer?.Fly();
         GD.Save();
-        UseItemFly();
         PlayerEventMgr.inst?.OnEvent(PlayerEventKind.headStart, 1);
     }
 
@@ -146,34 +154,11 @@ public sealed partial class AvtGame
         GD.Save();
     }
 
-    public void UseItem2X()
-    {
-        mDoubleCoinTm = GD.dtUpgradeDoubleCoin.val;
-        StartTimer(_Frm2x, _Ico2X);
-    }
+    public void UseItem2X() => Timers?.StartDoubleCoin();
 
-    public void UseItemMgt()
-    {
-        mMgtTm = GD.dtUpgradeMagnet.val;
-        GD.usingMagnet = true;
-        StartTimer(_frmMgt, _icoMgt);
-    }
+    public void UseItemMgt() => Timers?.StartMagnet();
 
-    public void UseItemBll()
-    {
-        mBalloonTm = GD.dtUpgradeBalloon.val;
-        StartTimer(_frmBll, _icoBll);
-    }
+    public void UseItemBll() => Timers?.StartBalloon();
 
-    public void UseItemFly()
-    {
-        mFlyTm = GD.dtUpgradeFly.val;
-        StartTimer(_frmFly, _icoFly);
-    }
-
-    private static void StartTimer(UISprite? _fill, SceneObject? _icon)
-    {
-        _icon?.SetActive(true);
-        SetFill(_fill, 1f);
-    }
+    public void UseItemFly() => Timers?.StartFly();
 }

@@ -10,7 +10,7 @@ namespace Hoofbeat;
 /// offers of the first 10 s), the consumables and pickup timers, pause with its slow resume, the hero's
 /// death with the rebirth offer, and a notice for each mission completed on the way.
 /// </summary>
-public sealed partial class AvtGame : AvtBase, IPlayerRunScreen
+public sealed partial class AvtGame : AvtBase
 {
     public const string Path = GamePath;
     public const float OfferTime = 10f;
@@ -82,7 +82,6 @@ public sealed partial class AvtGame : AvtBase, IPlayerRunScreen
     protected override void Awake()
     {
         sInstance = this;
-        PlayerLinks.runScreen = this;
         mOnInput = OnInput;
         mOnMsgPause = msgDlgPause;
         mOnMsgRebirth = msgDlgRebirth;
@@ -90,7 +89,6 @@ public sealed partial class AvtGame : AvtBase, IPlayerRunScreen
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(PlayerLinks.runScreen, this)) PlayerLinks.runScreen = null;
         Look.Bend = Vector2.Zero;
     }
 
@@ -117,7 +115,10 @@ public sealed partial class AvtGame : AvtBase, IPlayerRunScreen
         App.Services.CollectGarbage();
     }
 
-    private static void OnInput(InputKind _kind, Vector2 _pos) => GameMgr.inst?.OnInputGame(_kind);
+    private static void OnInput(InputKind _kind, Vector2 _pos)
+    {
+        if (RunTape.TakeInput(_kind)) GameMgr.inst?.OnInputGame(_kind);
+    }
 
     /// <summary>Mount, the sign put down, the camera's swing behind, the giddy-up, then off with the chaser near.</summary>
     private IEnumerator StartRunAction()
@@ -150,29 +151,35 @@ public sealed partial class AvtGame : AvtBase, IPlayerRunScreen
     protected override void Update()
     {
         Look.Bend = RunBend * MathF.Min(1f, (Time.GameTime - mGameStartTm) / BendEaseIn);
-        if (!GD.dead)
-        {
-            mDieAniState = false;
-            if (KeyBindings.BackPressed()) OnBackKey();
-            // A window in the background must not keep riding: the game's own pause holds it.
-            if (GameMgr.gameState == GameState.play && !App.Services.HasFocus && GD.dtPauseOnFocusLoss) PauseRun();
-        }
-        else
-        {
-            // Down, the key only answers the rebirth and result dialogs; it never pauses.
-            if (KeyBindings.BackPressed()) DlgBase.DoEscapePress();
-            if (!mDieAniState) StartDeath();
-        }
+        RunTape.ScreenSlot(this);
+        var watching = RunTape.Watching;
+        if (!GD.dead) mDieAniState = false;
+        else if (!mDieAniState) StartDeath();
+        if (!watching) ListenToPlayer();
         if (GameMgr.gameState != GameState.pause)
         {
             updateGameUI();
-            updateMissionCompleted();
+            if (!watching) updateMissionCompleted();
         }
         if (mResume)
         {
             Time.TimeScale = MathF.Min(1f, Time.TimeScale + ResumeRate * Time.UnscaledDeltaTime);
             if (Time.TimeScale >= 1f) mResume = false;
         }
+    }
+
+    /// <summary>The back key and the window's focus; a replay on screen listens to neither.</summary>
+    private void ListenToPlayer()
+    {
+        if (GD.dead)
+        {
+            // Down, the key only answers the rebirth and result dialogs; it never pauses.
+            if (KeyBindings.BackPressed()) DlgBase.DoEscapePress();
+            return;
+        }
+        if (KeyBindings.BackPressed()) OnBackKey();
+        // A window in the background must not keep riding: the game's own pause holds it.
+        if (GameMgr.gameState == GameState.play && !App.Services.HasFocus && GD.dtPauseOnFocusLoss) PauseRun();
     }
 
     /// <summary>
@@ -201,7 +208,8 @@ public sealed partial class AvtGame : AvtBase, IPlayerRunScreen
     private IEnumerator DropSequence()
     {
         yield return new WaitRealSeconds(RebirthDelay);
-        DlgRebirth.OpenDlg(mOnMsgRebirth!);
+        // A replay gets up (or not) as its record says.
+        if (!RunTape.Watching) DlgRebirth.OpenDlg(mOnMsgRebirth!);
     }
 
     private void updateMissionCompleted()
@@ -225,9 +233,10 @@ public sealed partial class AvtGame : AvtBase, IPlayerRunScreen
 
     private void PauseRun()
     {
+        RunTape.Noted(RunEventKind.pause);
         GameMgr.gameState = GameState.pause;
         mPlayer?.Pause(true);
-        DlgPause.OpenDlg(mOnMsgPause!);
+        if (!RunTape.Watching) DlgPause.OpenDlg(mOnMsgPause!);
         mResume = false;
         Time.TimeScale = 0f;
     }
@@ -235,6 +244,7 @@ public sealed partial class AvtGame : AvtBase, IPlayerRunScreen
     /// <summary>Back to play; the time scale ramps up over the next 5 real seconds.</summary>
     public void Resume()
     {
+        RunTape.Noted(RunEventKind.resume);
         mResume = true;
         GameMgr.gameState = GameState.play;
     }
@@ -293,12 +303,40 @@ public sealed partial class AvtGame : AvtBase, IPlayerRunScreen
     /// <summary>The hero gets up and rides on.</summary>
     public void Rebirth()
     {
+        RunTape.Noted(RunEventKind.rebirth);
         activeShieldBtn(true);
         mPlayer?.Rebirth();
         GameMgr.cameraMgr?.ResetCamEff();
     }
 
     public void Close() => SceneObject.Destroy(Owner);
+
+    /// <summary>A recorded event of the run played again, as it went the first time.</summary>
+    internal void Replay(RunEventKind _kind)
+    {
+        switch (_kind)
+        {
+            case RunEventKind.pause:
+                PauseRun();
+                break;
+            case RunEventKind.resume:
+                Resume();
+                break;
+            case RunEventKind.shield:
+                UseItemShield();
+                break;
+            case RunEventKind.headStart:
+                UseHeadStarter();
+                break;
+            case RunEventKind.scoreBooster:
+                UseItemScoreBooster();
+                break;
+            case RunEventKind.rebirth:
+                PlayerEventMgr.inst?.OnEvent(PlayerEventKind.rebirth, 1);
+                Rebirth();
+                break;
+        }
+    }
 
     private static void SetFill(UISprite? _sprite, float _amount)
     {

@@ -22,6 +22,7 @@ public sealed class AvtLoading : Behaviour
         GD.LoadOrLog();
         // Real time, so a time scale left at 0 cannot hold the boot.
         yield return new WaitRealSeconds(BootWait);
+        SoundTemplates.LoadAll();
         Scenes.Load(GameScenes.Game);
     }
 }

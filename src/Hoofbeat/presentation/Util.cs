@@ -9,22 +9,20 @@ public static class Util
     public const string AutoSoundName = "_auto_play_sound";
 
     /// <summary>
-    /// Plays "Sfx/" + name once on an object of its own, so effects overlap and none cuts another short.
+    /// Plays "Sfx/" + name once on a one-shot voice of its own, so effects overlap and none cuts another short.
     /// A sound that does not exist is skipped without a word.
     /// </summary>
     public static void PlaySound(string? _snd, float _pitch = 1f, float _delay = 0f, float _vol = 1f)
     {
         if (_snd is null) return;
-        var clip = Resources.TryLoad<AudioClip>("Sfx/" + _snd);
+        var clip = OneShotVoices.Clip(_snd);
         if (clip is null) return;
-        var go = new SceneObject(AutoSoundName);
-        var source = go.AddComponent<AudioSource>();
+        var source = OneShotVoices.Take();
         source.Clip = clip;
         source.Volume = _vol * GD.dtSfxVolum;
         source.Loop = false;
         source.Pitch = _pitch;
         source.PlayDelayed(_delay);
-        SceneObject.Destroy(go, clip.Length + _delay + 0.2f);
     }
 
     /// <summary>To the object and its descendants down to <paramref name="limitDepth"/> + 1 levels (-1: the object only).</summary>
@@ -71,6 +69,13 @@ public static class Util
         _child.LocalPosition = Vector3.Zero;
         _child.LocalRotation = Quaternion.Identity;
         _child.LocalScale = Vector3.One;
+    }
+
+    /// <summary>An object and its whole tree on one layer (a preview model belongs to the UI camera's picture).</summary>
+    public static void SetLayer(Transform _t, int _layer)
+    {
+        _t.Owner.Layer = _layer;
+        for (var i = 0; i < _t.ChildCount; i++) SetLayer(_t.GetChild(i), _layer);
     }
 
     public static T? GetComponentInParentOrSelf<T>(Transform _t) where T : class => _t.Owner.GetComponentInParent<T>();

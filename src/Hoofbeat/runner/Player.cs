@@ -6,8 +6,9 @@ namespace Hoofbeat;
 /// <summary>
 /// The runner's controller on the pet model: lane, forward distance and speed, the four jumps, the roll,
 /// dropping off ledges, the balloon and the flight. Each frame it works out a target point and moves the
-/// character controller by the difference; the controller's touch reports and the coins are handled by
-/// the collision side of this class (PlayerCollision.cs).
+/// character controller by the difference; the controller's touch reports are judged by the collision side
+/// of this class (PlayerCollision.cs). Beside it on the runner: its coins (<see cref="RunnerCoins"/>) and
+/// the power-up times (<see cref="PickupTimers"/>); each pickup carries its own effect (<see cref="Pickup"/>).
 /// </summary>
 public sealed partial class Player : Behaviour
 {
@@ -70,7 +71,6 @@ public sealed partial class Player : Behaviour
     private IPlayerGameAni? mGameAni;
     private IPlayerHomeAni? mHomeAni;
     private Tracker? mTracker;
-    private IPlayerRunScreen? mAvtGame;
     /// <summary>The pet's and the hero's skins, collected at each run's start (the shield look recolours them).</summary>
     private readonly List<SkinnedMeshRenderer> mSkinnedMeshes = new();
 
@@ -87,12 +87,17 @@ public sealed partial class Player : Behaviour
     private partial void LoadEffects();
     /// <summary>Each running frame before the move: age the memory of the last touched collider.</summary>
     private partial void UpdateCollisionMemory();
-    /// <summary>Each running frame after the move: take the coins within reach.</summary>
-    private partial void CollectCoins();
     /// <summary>A stumble, as at an obstacle: here from stepping off the road's edge on the ground.</summary>
     private partial void Stumble();
     /// <summary>The shield's look off (Reset while a shield is in use).</summary>
     private partial void ShieldLookOff();
+
+    private PickupTimers? mTimers;
+    private RunnerCoins? mCoins;
+
+    /// <summary>The run's power-up times, beside the runner.</summary>
+    public PickupTimers Timers => mTimers ??= GetComponent<PickupTimers>() ?? Owner.AddComponent<PickupTimers>();
+    private RunnerCoins Coins => mCoins ??= GetComponent<RunnerCoins>() ?? Owner.AddComponent<RunnerCoins>();
 
     protected override void Awake() => _Ctrlr ??= GetComponent<CharacterController>()!;
 
@@ -139,8 +144,12 @@ public sealed partial class Player : Behaviour
             mBalloonTm -= dt;
             if (mBalloonTm <= 0f) _Balloon?.SetActive(false);
         }
-        CollectCoins();
+        if (mShieldLook && !GD.usingShield) ActiveShield3DEff(false);
+        Coins.Collect(CoinReachY, Timers.doubleCoinTm > 0f ? 2 : 1);
     }
+
+    /// <summary>Coins are taken further up and down in a spring jump, or in any jump with the balloon.</summary>
+    private float CoinReachY => (mJumpWithBallon ? mJumpKind != JumpKind.none : mJumpKind == JumpKind.spring) ? 1.5f : 0.7f;
 
     private void InitHome()
     {
@@ -152,7 +161,6 @@ public sealed partial class Player : Behaviour
     private void InitGame()
     {
         if (mGameAni is not null) mGameAni.inited = false;
-        mAvtGame = PlayerLinks.runScreen;
         mTracker ??= GameMgr.tracker;
         mPrevInput = mCurInput = InputKind.none;
         mCurInputTime = mLastInputTime = 0f;
@@ -164,6 +172,7 @@ public sealed partial class Player : Behaviour
         mCurZ = mCurX = mDstX = 0f;
         mLastGroundY = 0f;
         mBalloonTm = 0f;
+        Timers.Clear();
         mSkinnedMeshes.Clear();
         Owner.GetComponentsInChildren(mSkinnedMeshes, true);
         _Ctrlr.Detectable = true;

@@ -5,9 +5,9 @@ using Hoofbeat.Platform;
 namespace Hoofbeat;
 
 /// <summary>
-/// The runner's touches: pickups are taken by name, obstacles are judged by where they were hit and give a
-/// stumble or a crash, a crash spends the shield or ends the run with the drop. Also the coins within reach,
-/// the shield's look and the rebirth.
+/// The runner's touches: pickups do their own effect, obstacles are judged by their rule and where they were
+/// hit and give a stumble or a crash, a crash spends the shield or ends the run with the drop. Also the
+/// shield's look and the rebirth.
 /// </summary>
 public sealed partial class Player : IControllerHitReceiver
 {
@@ -21,12 +21,7 @@ public sealed partial class Player : IControllerHitReceiver
 
     private SceneObject? trCollisionObj;
     private float mCollidedTm;
-    // The coin streak carries over between runs; it restarts after a 2 s gap.
-    private int mCoindContinue;
-    private float mCoinTime = float.NegativeInfinity;
     private bool mShieldLook;
-    private Template? mItemEff;
-    private Template? mCoinEff;
     private Template? mHitEff;
     private Template? mRelifeEff;
 
@@ -35,8 +30,6 @@ public sealed partial class Player : IControllerHitReceiver
 
     private partial void LoadEffects()
     {
-        mItemEff = Resources.LoadTemplate(RoadTemplates.ItemEffPath);
-        mCoinEff = Resources.LoadTemplate(RoadTemplates.CoinEffPath);
         mHitEff = Resources.LoadTemplate(RoadTemplates.GetHitPath);
         mRelifeEff = Resources.LoadTemplate(RoadTemplates.RelifePath);
     }
@@ -60,90 +53,28 @@ public sealed partial class Player : IControllerHitReceiver
 
         if (obj.Layer == (int)LayerKind.item)
         {
-            TakePickup(obj);
+            obj.GetComponent<Pickup>()?.Take(this);
             return;
         }
         if (IsFlyRising || obj.Layer != (int)LayerKind.obstacle) return;
 
         var impact = Classify(_Ctrlr.Bounds, hit.Collider.Bounds);
         LastImpact = impact;
-        switch (obj.Name)
+        var rule = obj.GetComponent<ObstacleTouch>();
+        if (rule is null) return;
+        switch (ObstacleTouch.Judge(rule.Rule, impact, mCurInput))
         {
-            case "pfHurdleUp":
-            case "pfHurdleMiddle":
-            case "pfHurdleDown":
-                if (impact.X == ImpactX.Middle)
-                {
-                    onCollisionPerfect();
-                    return;
-                }
-                if (mCurInput == InputKind.right && impact.X == ImpactX.Left) changeLane(true);
-                else if (mCurInput == InputKind.left && impact.X == ImpactX.Right) changeLane(false);
-                Stumble();
-                break;
-            case "pfPole":
-            case "pfCartTroupe":
-            case "pfBalloonObs":
-            case "pfCartStand":
-            case "pfSwingBob":
-            case "pfIncline":
-                if (impact.Z != ImpactZ.Before)
-                {
-                    if (mCurInput == InputKind.right) changeLane(true);
-                    else if (mCurInput == InputKind.left) changeLane(false);
-                    Stumble();
-                }
-                else if (impact.X == ImpactX.Middle) onCollisionPerfect();
-                else Stumble();
-                break;
-            case "pfBall":
+            case TouchOutcome.crash:
                 onCollisionPerfect();
+                return;
+            case TouchOutcome.stumbleToLeft:
+                changeLane(true);
+                break;
+            case TouchOutcome.stumbleToRight:
+                changeLane(false);
                 break;
         }
-    }
-
-    private void TakePickup(SceneObject _item)
-    {
-        var screen = AvtGame.Live;
-        switch (_item.Name)
-        {
-            case "pfItmMagnet":
-                OnEvent(PlayerEventKind.magnet);
-                screen?.UseItemMgt();
-                break;
-            case "pfItmGem":
-                GD.dtGems += 1;
-                break;
-            case "pfItmShield":
-                GD.dtShieldCnt += 1;
-                break;
-            case "pfItmFly":
-                Fly();
-                break;
-            case "pfItmBalloon":
-                mBalloonTm = GD.dtUpgradeBalloon.val;
-                OnEvent(PlayerEventKind.balloon);
-                _Balloon?.SetActive(true);
-                screen?.UseItemBll();
-                break;
-            case "pfItmSpring":
-                if (isRolling) endRoll();
-                mJumpKind = JumpKind.spring;
-                mJumpCurTm = 0f;
-                mLastY = 0f;
-                mGravity = MD.gravity;
-                mJumpDuration = MD.jumpSpringTm;
-                OnEvent(PlayerEventKind.trampoline);
-                heroAction(ActionKind.spring);
-                RoadMaker.inst?.setSpringCoin(_item.Transform);
-                break;
-            case "pfItmDoubleCoin":
-                OnEvent(PlayerEventKind.x2);
-                screen?.UseItem2X();
-                break;
-        }
-        Spawn(mItemEff, Transform);
-        _item.Transform.LocalPosition = Vector3.Zero;
+        Stumble();
     }
 
     /// <summary>
@@ -244,39 +175,6 @@ public sealed partial class Player : IControllerHitReceiver
         var p = Transform.Position;
         mCurY = Physics.Raycast(p + new Vector3(0f, 0.25f, 0f), -Vector3.UnitY, out var hit, 20f, FLOOR_MASK, false) ? hit.Point.Y : p.Y;
     }
-
-    private partial void CollectCoins()
-    {
-        if (mShieldLook && !GD.usingShield) ActiveShield3DEff(false);
-        var res = RoadRes.inst;
-        if (res is null) return;
-        var p = Transform.Position;
-        var tolerance = (mJumpWithBallon ? mJumpKind != JumpKind.none : mJumpKind == JumpKind.spring) ? 1.5f : 0.7f;
-        var coins = res.coins;
-        for (var i = 0; i < coins.Length; i++)
-        {
-            var c = coins[i].Position;
-            if (c.Z < p.Z - 3f) continue;
-            if (MathF.Abs(c.X - p.X) < 0.5f && MathF.Abs(c.Z - p.Z) < 0.5f && MathF.Abs(c.Y - p.Y) < tolerance) TakeCoin(res, i);
-        }
-    }
-
-    private void TakeCoin(RoadRes _res, int _idx)
-    {
-        _res.CoinAt(_idx)?.reset();
-        var n = AvtGame.Live?.doubleCoinTm > 0f ? 2 : 1;
-        GD.earnedCoin += n;
-        OnEvent(PlayerEventKind.getCoin, n);
-        Spawn(mCoinEff, Transform);
-        var now = Time.GameTime;
-        if (now - mCoinTime > 2f) mCoindContinue = 0;
-        Util.PlaySound("sfxCoin", CoinPitch(mCoindContinue));
-        mCoinTime = now;
-        mCoindContinue += 1;
-    }
-
-    /// <summary>A coin line rises in pitch from 0.9 to 1.05 over 40 coins and stays there.</summary>
-    public static float CoinPitch(int _streak) => 0.9f + 0.15f * MathF.Min(1f, _streak / 40f);
 
     /// <summary>The shield's look: a bubble and an outline on the pet and the hero, or the plain look.</summary>
     public void ActiveShield3DEff(bool _shield)

@@ -26,7 +26,7 @@ public sealed partial class Player
             case InputKind.downLeft: interpolateInput(false, true); break;
             case InputKind.downRight: interpolateInput(false, false); break;
             case InputKind.dblTap:
-                if (!GD.usingShield && GD.dtShieldCnt > 0) mAvtGame?.UseItemShield();
+                if (!GD.usingShield && GD.dtShieldCnt > 0) AvtGame.Live?.UseItemShield();
                 break;
         }
     }

@@ -161,6 +161,27 @@ public sealed partial class Player
         _Ctrlr.Center = PLAYER_NORMAL_CENTER;
     }
 
+    /// <summary>The balloon: higher jumps until its time is up.</summary>
+    public void TakeBalloon()
+    {
+        mBalloonTm = GD.dtUpgradeBalloon.val;
+        OnEvent(PlayerEventKind.balloon);
+        _Balloon?.SetActive(true);
+    }
+
+    /// <summary>A spring's launch: a high jump along the spring curve, the roll cut short.</summary>
+    public void SpringJump()
+    {
+        if (isRolling) endRoll();
+        mJumpKind = JumpKind.spring;
+        mJumpCurTm = 0f;
+        mLastY = 0f;
+        mGravity = MD.gravity;
+        mJumpDuration = MD.jumpSpringTm;
+        OnEvent(PlayerEventKind.trampoline);
+        heroAction(ActionKind.spring);
+    }
+
     /// <summary>A flight: rise along the fly curve, hover until the fly upgrade's time, then fall.</summary>
     public void Fly()
     {
@@ -172,8 +193,8 @@ public sealed partial class Player
         mJumpCurTm = 0f;
         mLastY = 0f;
         mJumpDuration = MD.jumpFlyTm;
-        mAvtGame?.UseItemFly();
-        PlayerLinks.road?.setFlyCoin(Transform.Position + Transform.Forward * (MD.jumpFlyTm * GD.speed));
+        Timers.StartFly();
+        RoadMaker.inst?.setFlyCoin(Transform.Position + Transform.Forward * (MD.jumpFlyTm * GD.speed));
         mTracker?.GoFarHero();
         _Cloud?.SetActive(true);
     }

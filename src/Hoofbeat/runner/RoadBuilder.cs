@@ -28,25 +28,8 @@ public static class RoadBuilder
             piece.Transform.Position = new Vector3(0f, 0f, MD.roadSegLen * i + 50f);
             res._Roads[i] = piece.Transform;
         }
-        res.CartStand = Pool(t, ResKind.cartStand);
-        res.CartTroupe = Pool(t, ResKind.cartTroupe);
-        res.RuntTroupe = Pool(t, ResKind.runTroupe);
-        res.RuntTroupe2 = Pool(t, ResKind.runTroupe2);
-        res.RuntTroupe3 = Pool(t, ResKind.runTroupe3);
-        res.RunStand = Pool(t, ResKind.runStand);
-        res.RunStand2 = Pool(t, ResKind.runStand2);
-        res.RunStand3 = Pool(t, ResKind.runStand3);
-        res.CartLadder = Pool(t, ResKind.cartLadder);
-        res.HurdleUp = Pool(t, ResKind.hurdleUp);
-        res.HurdleMiddle = Pool(t, ResKind.hurdleMiddle);
-        res.HurdleDown = Pool(t, ResKind.hurdleDown);
-        res.Balloon = Pool(t, ResKind.balloon);
-        res.Ball = Pool(t, ResKind.ball);
-        res.FlagPole2 = Pool(t, ResKind.flagPole2);
-        res.FlagPole3 = Pool(t, ResKind.flagPole3);
-        res.FlagPole4 = Pool(t, ResKind.flagPole4);
-        res.SwingBob = Pool(t, ResKind.swingBob);
-        res.Item = Pickups(t);
+        for (var k = ResKind.cartStand; k < ResKind.item; k++) res.res[(int)k] = Pool(t, k);
+        res.res[(int)ResKind.item] = Pickups(t);
         var coins = Group(t, "CoinGroup");
         for (var i = 0; i < CoinPoolSize(); i++) Resources.Instantiate(RoadTemplates.CoinPath, coins);
         res._CoinGroup = coins;

@@ -9,7 +9,7 @@ namespace Hoofbeat;
 /// from a mix that hardens with distance. It also lays the coins of spring jumps and flights, clears the
 /// road ahead for a shield or a rebirth, and parks moving obstacles.
 /// </summary>
-public sealed class RoadMaker : Behaviour, IPlayerRoad
+public sealed class RoadMaker : Behaviour
 {
     public const float SpringJumpTm = 1.708f;
 
@@ -48,13 +48,11 @@ public sealed class RoadMaker : Behaviour, IPlayerRoad
     {
         inst = this;
         mCellIdx = -1;
-        PlayerLinks.road = this;
     }
 
     protected override void OnDestroy()
     {
         if (ReferenceEquals(inst, this)) inst = null;
-        if (ReferenceEquals(PlayerLinks.road, this)) PlayerLinks.road = null;
     }
 
     /// <summary>Pools back to the start and generation on for a new run.</summary>

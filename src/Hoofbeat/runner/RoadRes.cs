@@ -20,17 +20,10 @@ public sealed class RoadRes : Behaviour
 
     // Filled by the scene builder.
     public Transform[] _Roads = [];
-    public Transform[] CartStand = [], CartTroupe = [], CartLadder = [];
-    public Transform[] RunStand = [], RunStand2 = [], RunStand3 = [];
-    public Transform[] RuntTroupe = [], RuntTroupe2 = [], RuntTroupe3 = [];
-    public Transform[] HurdleUp = [], HurdleDown = [], HurdleMiddle = [];
-    public Transform[] FlagPole2 = [], FlagPole3 = [], FlagPole4 = [];
-    public Transform[] SwingBob = [], Balloon = [], Ball = [];
-    public Transform[] Item = [];
+    /// <summary>The obstacle pools by <see cref="ResKind"/>, the pickup pool last.</summary>
+    public Transform[][] res = EmptyPools();
     public Transform? _CoinGroup;
 
-    /// <summary>The obstacle pools by <see cref="ResKind"/>, the pickup pool last.</summary>
-    public Transform[][] res = [];
     public Transform[] coins = [];
 
     private readonly int[] mObsIdx = new int[(int)ResKind.size];
@@ -42,12 +35,24 @@ public sealed class RoadRes : Behaviour
     /// <summary>Times a pool had nothing free and gave away an object still in use.</summary>
     public int Shortfalls { get; private set; }
 
+    /// <summary>The pickup pool: every kind mixed, told apart by name.</summary>
+    public Transform[] Item => res[(int)ResKind.item];
+
+    public Transform[] SwingBob => res[(int)ResKind.swingBob];
+
     public static string? PickupName(ItemKind kind) => (uint)kind < (uint)sPickupNames.Length ? sPickupNames[(int)kind] : null;
+
+    public static Transform[][] EmptyPools()
+    {
+        var pools = new Transform[(int)ResKind.size][];
+        Array.Fill(pools, []);
+        return pools;
+    }
 
     protected override void Awake()
     {
         inst = this;
-        BuildRes();
+        FindSwingColliders();
         CollectCoins();
     }
 
@@ -64,13 +69,8 @@ public sealed class RoadRes : Behaviour
         if (ReferenceEquals(inst, this)) inst = null;
     }
 
-    private void BuildRes()
+    private void FindSwingColliders()
     {
-        res =
-        [
-            CartStand, CartTroupe, RuntTroupe, RuntTroupe2, RuntTroupe3, RunStand, RunStand2, RunStand3, CartLadder,
-            HurdleUp, HurdleMiddle, HurdleDown, Balloon, Ball, FlagPole2, FlagPole3, FlagPole4, SwingBob, Item,
-        ];
         mSwingColliders.Clear();
         foreach (var bob in SwingBob) bob.Owner.GetComponentsInChildren(mSwingColliders, true);
     }
@@ -182,7 +182,7 @@ public sealed class RoadRes : Behaviour
     {
         var r = inst;
         if (r is null) return;
-        r.BuildRes();
+        r.FindSwingColliders();
         r.mRoadIdx = 0;
         for (var i = 0; i < r._Roads.Length; i++) r._Roads[i].Position = new System.Numerics.Vector3(0f, 0f, MD.roadSegLen * i + 50f);
         r.mCoinIdx = 0;

@@ -4,16 +4,17 @@ namespace Hoofbeat;
 
 /// <summary>
 /// One collider box of a road obstacle, relative to the obstacle's origin (its cell position, on the surface
-/// it stands on). Floor boxes are ground the runner can stand on; a ramp rises from its near end (low z) at
-/// Min.Y to its far end at Max.Y.
+/// it stands on), with the rule a touch of it follows. Floor boxes are ground the runner can stand on; a ramp
+/// rises from its near end (low z) at Min.Y to its far end at Max.Y.
 /// </summary>
-public readonly record struct RoadBox(string Name, Vector3 Min, Vector3 Max, bool Floor = false, bool Ramp = false)
+public readonly record struct RoadBox(string Name, Vector3 Min, Vector3 Max, ObstacleRule Rule = ObstacleRule.solid,
+    bool Floor = false, bool Ramp = false)
 {
     /// <summary>Height of the floor's top at a distance z along it.</summary>
     public float TopAt(float z) => Ramp ? Min.Y + (Max.Y - Min.Y) * Math.Clamp((z - Min.Z) / (Max.Z - Min.Z), 0f, 1f) : Max.Y;
 }
 
-/// <summary>The collision shape of an obstacle kind and, for moving kinds, its speed toward the runner.</summary>
+/// <summary>The collision shape of an obstacle kind with its rules and, for moving kinds, its speed toward the runner.</summary>
 public sealed record RoadShape(RoadBox[] Boxes, float Speed = 0f)
 {
     public bool Moves => Speed > 0f;
@@ -50,11 +51,11 @@ public static class RoadShapes
             new RoadBox("ramp", new Vector3(-0.65f, 0f, -CartLength / 2 - RampLength), new Vector3(0.65f, RoofHeight, -CartLength / 2),
                 Floor: true, Ramp: true),
         ]);
-        s[(int)ResKind.hurdleUp] = One("pfHurdleUp", new Vector3(-0.75f, 0.7f, -0.12f), new Vector3(0.75f, 1.75f, 0.12f));
-        s[(int)ResKind.hurdleMiddle] = One("pfHurdleMiddle", new Vector3(-0.75f, 0.6f, -0.1f), new Vector3(0.75f, 0.85f, 0.1f));
-        s[(int)ResKind.hurdleDown] = One("pfHurdleDown", new Vector3(-0.75f, 0f, -0.15f), new Vector3(0.75f, 0.7f, 0.15f));
+        s[(int)ResKind.hurdleUp] = One("pfHurdleUp", new Vector3(-0.75f, 0.7f, -0.12f), new Vector3(0.75f, 1.75f, 0.12f), ObstacleRule.hurdle);
+        s[(int)ResKind.hurdleMiddle] = One("pfHurdleMiddle", new Vector3(-0.75f, 0.6f, -0.1f), new Vector3(0.75f, 0.85f, 0.1f), ObstacleRule.hurdle);
+        s[(int)ResKind.hurdleDown] = One("pfHurdleDown", new Vector3(-0.75f, 0f, -0.15f), new Vector3(0.75f, 0.7f, 0.15f), ObstacleRule.hurdle);
         s[(int)ResKind.balloon] = One("pfBalloonObs", new Vector3(-0.7f, 0f, -0.6f), new Vector3(0.7f, 0.8f, 0.6f));
-        s[(int)ResKind.ball] = One("pfBall", new Vector3(-0.7f, 0f, -0.7f), new Vector3(0.7f, 1.4f, 0.7f));
+        s[(int)ResKind.ball] = One("pfBall", new Vector3(-0.7f, 0f, -0.7f), new Vector3(0.7f, 1.4f, 0.7f), ObstacleRule.crash);
         var pole = One("pfPole", new Vector3(-0.12f, 0f, -0.12f), new Vector3(0.12f, 3.2f, 0.12f));
         s[(int)ResKind.flagPole2] = pole;
         s[(int)ResKind.flagPole3] = pole;
@@ -73,5 +74,6 @@ public static class RoadShapes
     private static RoadBox Roof() =>
         new("roof", new Vector3(-0.7f, RoofHeight - 0.1f, -CartLength / 2 - 0.05f), new Vector3(0.7f, RoofHeight, CartLength / 2 + 0.05f), Floor: true);
 
-    private static RoadShape One(string name, Vector3 min, Vector3 max) => new([new RoadBox(name, min, max)]);
+    private static RoadShape One(string name, Vector3 min, Vector3 max, ObstacleRule rule = ObstacleRule.solid) =>
+        new([new RoadBox(name, min, max, rule)]);
 }

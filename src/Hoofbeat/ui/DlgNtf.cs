@@ -8,21 +8,39 @@ public class DlgNtf : DlgBase
     public const string Path = "Prefabs/Dlg/pfDlgNtf";
     public const float LifeTime = 6f;
     public const string SfxApplause = "sfxAppluse";
+    public const string WarningTitleKey = "pfDlgNtf_txtNotSaved";
+    public const string WarningIcon = "info";
 
     public UILabel? mLbMssNm;
+    public UILocalize? mTitle;
+    public UISprite? mIcon;
 
+    /// <summary>A completed mission, with applause.</summary>
     public static DlgNtf? OpenDlg(string _mssName) =>
-        Open<DlgNtf>(Path, System.Numerics.Vector3.Zero, depthAfterInit: false, d => d.Init(_mssName));
+        Open<DlgNtf>(Path, System.Numerics.Vector3.Zero, depthAfterInit: false, d => d.Init(_mssName, applause: true));
+
+    /// <summary>Something the player should know that went wrong, without applause.</summary>
+    public static DlgNtf? OpenWarning(string text) =>
+        Open<DlgNtf>(Path, System.Numerics.Vector3.Zero, depthAfterInit: false, d =>
+        {
+            if (d.mTitle)
+            {
+                d.mTitle!.Key = WarningTitleKey;
+                d.mTitle.OnLocalize();
+            }
+            if (d.mIcon) d.mIcon!.SpriteName = WarningIcon;
+            d.Init(text, applause: false);
+        });
 
     /// <summary>How long before its end the notice starts sliding away.</summary>
     public const float HideLead = 0.4f;
 
-    private void Init(string text)
+    private void Init(string text, bool applause)
     {
         if (mLbMssNm) mLbMssNm!.Text = text;
         SceneObject.Destroy(Owner, LifeTime);
         Invoke(nameof(msgHide), LifeTime - HideLead);
-        Util.PlaySound(SfxApplause);
+        if (applause) Util.PlaySound(SfxApplause);
     }
 
     /// <summary>Plays the show animation backwards so the notice leaves rather than vanishes.</summary>

@@ -128,16 +128,9 @@ public class DlgResult : DlgBase
         var saddle = motion?._PetPelvise ?? mGoPet.Transform.FindDeep(PetRig.Saddle) ?? mGoPet.Transform;
         mGoHero = Util.InstantObj(CharacterTemplates.HeroPathPrefix + GD.dtHeroIdx.ToString(CultureInfo.InvariantCulture), saddle);
         if (mGoHero is not null) GameMgr.WearCloth(mGoHero.Transform);
-        SetLayer(mGoPet.Transform, UIRoot.Layer);
+        Util.SetLayer(mGoPet.Transform, UIRoot.Layer);
         mAniPet = mGoPet.GetComponent<Animation>();
         mAniHero = mGoHero?.GetComponent<Animation>();
-    }
-
-    // The preview belongs to the UI camera's picture, not to the world's.
-    private static void SetLayer(Transform t, int layer)
-    {
-        t.Owner.Layer = layer;
-        for (var i = 0; i < t.ChildCount; i++) SetLayer(t.GetChild(i), layer);
     }
 
     protected override void Update()

@@ -10,7 +10,7 @@ internal sealed class FailingStore(string failingKey) : IPreferenceStore
     private T Read<T>(string key, Func<T> read) =>
         key == failingKey ? throw new InvalidDataException("damaged value at " + key) : read();
 
-    public void SetEncryptionKey(string key) => Inner.SetEncryptionKey(key);
+    public void SetEncryptionKey(string key, string? fallbackKey = null) => Inner.SetEncryptionKey(key, fallbackKey);
     public bool HasKey(string key) => Inner.HasKey(key);
     public int GetInt(string key, int defaultValue = 0) => Read(key, () => Inner.GetInt(key, defaultValue));
     public float GetFloat(string key, float defaultValue = 0f) => Read(key, () => Inner.GetFloat(key, defaultValue));
@@ -20,4 +20,5 @@ internal sealed class FailingStore(string failingKey) : IPreferenceStore
     public void SetBool(string key, bool value) => Inner.SetBool(key, value);
     public void DeleteKey(string key) => Inner.DeleteKey(key);
     public void Flush() => Inner.Flush();
+    public SaveProblem FlushProblem => Inner.FlushProblem;
 }

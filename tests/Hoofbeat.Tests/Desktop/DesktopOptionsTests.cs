@@ -2,6 +2,7 @@ using Hoofbeat.Desktop;
 
 namespace Hoofbeat.Tests.Desktop;
 
+[Collection(LintCollection.Name)]
 public sealed class DesktopOptionsTests
 {
     [Fact]

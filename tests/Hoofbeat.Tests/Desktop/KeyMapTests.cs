@@ -4,6 +4,7 @@ using Raylib_cs;
 
 namespace Hoofbeat.Tests.Desktop;
 
+[Collection(LintCollection.Name)]
 public sealed class KeyMapTests
 {
     [Theory]

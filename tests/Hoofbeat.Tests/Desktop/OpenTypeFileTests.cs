@@ -3,6 +3,7 @@ using Hoofbeat.Desktop.Text;
 
 namespace Hoofbeat.Tests.Desktop;
 
+[Collection(LintCollection.Name)]
 public sealed class OpenTypeFileTests
 {
     /// <summary>A font of two tables ('head', 'hhea'); inside a collection its offsets count from the collection's start.</summary>

@@ -4,6 +4,7 @@ using Hoofbeat.Platform;
 
 namespace Hoofbeat.Tests.Desktop;
 
+[Collection(LintCollection.Name)]
 public sealed class PrimitiveMeshTests
 {
     [Theory]

@@ -82,19 +82,22 @@ public sealed class HelperTests : IDisposable
     }
 
     [Fact]
-    public void A_sound_plays_on_its_own_object_that_outlives_delay_and_clip_by_a_fifth_of_a_second()
+    public void Sounds_at_once_play_on_voices_of_their_own_and_a_voice_is_used_again_once_its_sound_ends()
     {
         Resources.RegisterAsset("Sfx/sfxHelperTest", () => new AudioClip("sfxHelperTest", new float[2000], 1000));
         Util.PlaySound("sfxHelperTest", 1.2f, 1f, 0.5f);
         Util.PlaySound("sfxHelperTest");
-        var sound = SceneObject.Find(Util.AutoSoundName)!;
-        var source = sound.GetComponent<AudioSource>()!;
-        Assert.Equal((0.5f, 1.2f, false), (source.Volume, source.Pitch, source.Loop));
+        var voices = mHost.Engine.Roots.Where(o => o.Name == Util.AutoSoundName).Select(o => o.GetComponent<AudioSource>()!).ToList();
+        Assert.Equal(2, voices.Count);
+        Assert.Equal((0.5f, 1.2f, false), (voices[0].Volume, voices[0].Pitch, voices[0].Loop));
+        Assert.All(voices, v => Assert.True(v.IsPlaying));
 
+        // The delayed one ends after its second of delay and two of clip.
         mHost.StepSeconds(3.1f);
-        Assert.True(sound != null);
-        mHost.StepSeconds(0.2f);
-        Assert.True(sound == null);
+        Assert.All(voices, v => Assert.False(v.IsPlaying));
+        Util.PlaySound("sfxHelperTest");
+        Assert.Equal(2, mHost.Engine.Roots.Count(o => o.Name == Util.AutoSoundName));
+        Assert.Single(voices, v => v.IsPlaying);
     }
 
     [Fact]

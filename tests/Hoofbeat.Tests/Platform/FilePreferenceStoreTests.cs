@@ -57,15 +57,24 @@ public sealed class FilePreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void The_file_is_sealed_with_a_fresh_nonce_and_the_previous_file_kept_as_backup()
+    public void The_file_is_sealed_with_a_fresh_nonce_copied_to_the_backup_and_kept_from_other_users()
     {
         Save(1);
         var first = File.ReadAllBytes(PrefsPath);
         Save(1);
         Assert.NotEqual(first, File.ReadAllBytes(PrefsPath));
-        Assert.Equal(first, File.ReadAllBytes(PrefsPath + ".bak"));
+        Assert.Equal(File.ReadAllBytes(PrefsPath), File.ReadAllBytes(PrefsPath + ".bak"));
         Assert.Equal(["prefs.dat", "prefs.dat.bak"], FilesInDir());
         Assert.DoesNotContain("dtCoin"u8.ToArray(), Windows(File.ReadAllBytes(PrefsPath), 6));
+        if (OperatingSystem.IsWindows()) return;
+        const UnixFileMode ownerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        Assert.Equal(ownerOnly, File.GetUnixFileMode(PrefsPath));
+        Assert.Equal(ownerOnly, File.GetUnixFileMode(PrefsPath + ".bak"));
+        var folder = Path.Combine(mDir, "new");
+        var s = new FilePreferenceStore(Path.Combine(folder, "prefs.dat"));
+        s.SetEncryptionKey(Key);
+        s.Flush();
+        Assert.Equal(ownerOnly | UnixFileMode.UserExecute, File.GetUnixFileMode(folder));
     }
 
     private static IEnumerable<byte[]> Windows(byte[] bytes, int size) =>
@@ -118,10 +127,10 @@ public sealed class FilePreferenceStoreTests : IDisposable
 
         var s = Open();
 
-        Assert.Equal(100, s.GetInt("dtCoin"));
+        Assert.Equal(200, s.GetInt("dtCoin"));
         Assert.Equal(damaged, File.ReadAllBytes(PrefsPath + ".damaged-1"));
         Assert.Contains(mLog.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("prefs.dat.damaged-1"));
-        Assert.Contains(mLog.Lines, l => l.Message.Contains("restored from the backup"));
+        Assert.Contains(mLog.Lines, l => l.Message.Contains("recovered from") && l.Message.Contains("prefs.dat.bak"));
 
         s.SetInt("dtCoin", 300);
         s.Flush();

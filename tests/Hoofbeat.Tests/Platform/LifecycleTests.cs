@@ -42,6 +42,42 @@ public sealed class LifecycleTests : IDisposable
              "child.Start", "a.Update", "child.Update", "a.LateUpdate", "child.LateUpdate"], sCalls);
     }
 
+    private sealed class UpdateOnly : Behaviour
+    {
+        protected internal override void Start() => sCalls.Add(Name + ".Start");
+        protected internal override void Update() => sCalls.Add(Name + ".Update");
+    }
+
+    [Fact]
+    public void One_switched_off_before_its_start_starts_when_switched_on_and_moving_under_an_inactive_parent_stops_it()
+    {
+        var parked = new SceneObject("parked");
+        parked.AddComponent<UpdateOnly>();
+        parked.SetActive(false);
+        var moved = new SceneObject("moved");
+        moved.AddComponent<UpdateOnly>();
+        mHost.Step(3);
+        Assert.Equal(["moved.Start", "moved.Update", "moved.Update", "moved.Update"], sCalls);
+
+        sCalls.Clear();
+        moved.Transform.SetParent(parked.Transform);
+        Assert.False(moved.ActiveInHierarchy);
+        mHost.Step();
+        Assert.Empty(sCalls);
+
+        parked.SetActive(true);
+        Assert.True(moved.ActiveInHierarchy);
+        mHost.Step(2);
+        Assert.Equal(["parked.Start", "parked.Update", "moved.Update", "parked.Update", "moved.Update"], sCalls);
+
+        sCalls.Clear();
+        moved.Transform.SetParent(null);
+        parked.SetActive(false);
+        Assert.True(moved.ActiveInHierarchy);
+        mHost.Step();
+        Assert.Equal(["moved.Update"], sCalls);
+    }
+
     [Fact]
     public void Destroy_takes_effect_at_end_of_frame_and_reference_then_compares_as_none()
     {

@@ -6,19 +6,10 @@ namespace Hoofbeat.Tests.Road;
 
 public sealed class CoinRunTests : RunFixture
 {
-    private readonly HashSet<SceneObject> mSeen = new();
+    private readonly OneShotListener mSounds = new();
 
-    private List<float> CoinPitches()
-    {
-        var pitches = new List<float>();
-        foreach (var o in Game.Engine.Roots)
-        {
-            if (o.Name != Util.AutoSoundName || !mSeen.Add(o)) continue;
-            var source = o.GetComponent<AudioSource>();
-            if (source?.Clip?.Name == "sfxCoin") pitches.Add(source.Pitch);
-        }
-        return pitches;
-    }
+    private List<float> CoinPitches() =>
+        mSounds.NewPlays(Game.Engine).Where(s => s.Clip!.Name == "sfxCoin").Select(s => s.Pitch).ToList();
 
     [Fact]
     public void With_double_coins_each_coin_counts_two_and_a_line_rises_in_pitch()
@@ -40,5 +31,25 @@ public sealed class CoinRunTests : RunFixture
         Assert.Equal(6, pitches.Count);
         for (var i = 1; i < pitches.Count; i++) Assert.True(pitches[i] > pitches[i - 1]);
         Assert.InRange(pitches[0], 0.9f, 1.05f);
+    }
+
+    [Fact]
+    public void Riding_into_a_double_coin_pickup_shows_its_timer_and_the_next_coin_counts_two()
+    {
+        StartRunning();
+        RoadMaker.inst!.RemoveFrontObjs();
+        var runner = GameMgr.playerTr!;
+        GameMgr.player!.Enabled = true;
+        var pickup = RoadRes.inst!.Item.First(t => t.Owner.Name == "pfItmDoubleCoin");
+        pickup.Owner.SetActive(true);
+        pickup.Position = runner.Position + new Vector3(0f, 0f, 1.5f);
+        Assert.False(Host.IsVisible("ico2X"));
+        StepGame(0.5f);
+        Assert.True(Host.IsVisible("ico2X"));
+        Assert.Equal(MD.INI_POS, pickup.Position);
+        var before = GD.earnedCoin;
+        RoadRes.GetCoin()!.Position = runner.Position + new Vector3(0f, 0.5f, 0.15f);
+        Step();
+        Assert.Equal(before + 2, GD.earnedCoin);
     }
 }

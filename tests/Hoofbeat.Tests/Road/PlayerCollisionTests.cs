@@ -34,12 +34,13 @@ public sealed class PlayerCollisionTests : PlayerFixture
         Assert.Equal((x, y, z), Classify(hero, obstacle));
     }
 
-    private void Ahead(string name, float x, float y, float dz, Vector3 size) => Obstacle(name, new Vector3(x, y, Pos.Z + dz), size);
+    private void Ahead(string name, float x, float y, float dz, Vector3 size, ObstacleRule rule = ObstacleRule.solid) =>
+        Obstacle(name, new Vector3(x, y, Pos.Z + dz), size, rule);
 
     [Fact]
     public void A_hurdle_hit_in_its_middle_third_is_a_crash()
     {
-        Ahead("pfHurdleMiddle", 0f, 0.725f, 2f, new Vector3(1.5f, 0.25f, 0.2f));
+        Ahead("pfHurdleMiddle", 0f, 0.725f, 2f, new Vector3(1.5f, 0.25f, 0.2f), ObstacleRule.hurdle);
         Run(0.5f);
         Assert.True(GD.dead);
         Assert.Contains(ActionKind.drop, Actions.List);
@@ -49,7 +50,7 @@ public sealed class PlayerCollisionTests : PlayerFixture
     [Fact]
     public void Clipping_a_hurdle_s_left_edge_while_moving_right_sends_the_runner_back_and_stumbles()
     {
-        Ahead("pfHurdleMiddle", MD.laneWidth, 0.725f, 0.9f, new Vector3(1.5f, 0.25f, 0.2f));
+        Ahead("pfHurdleMiddle", MD.laneWidth, 0.725f, 0.9f, new Vector3(1.5f, 0.25f, 0.2f), ObstacleRule.hurdle);
         Input(InputKind.right);
         Run(1f);
         Assert.False(GD.dead);
@@ -158,9 +159,8 @@ public sealed class PlayerCollisionTests : PlayerFixture
         RoadRes.InitGame();
         Run(1.2f);
 
-        var spring = new SceneObject("pfItmSpring") { Layer = (int)LayerKind.item };
+        var spring = Resources.Instantiate(RoadTemplates.PickupPath("pfItmSpring"))!;
         spring.Transform.Position = Pos + new Vector3(0f, 0f, 0.6f);
-        spring.AddComponent<BoxCollider>().Size = new Vector3(0.9f, 1.2f, 0.9f);
         Run(0.1f);
         Assert.True(Player.IsItemJump);
         CoinAbove(1f);
@@ -169,7 +169,7 @@ public sealed class PlayerCollisionTests : PlayerFixture
     }
 
     [Fact]
-    public void Pickups_are_taken_by_name_and_go_back_to_their_pool()
+    public void A_pickup_does_its_effect_and_goes_back_to_its_pool()
     {
         var item = RoadRes.inst!.Item.First(t => t.Owner.Name == "pfItmShield");
         // Parked pickups are inactive; the pool wakes one when it hands it out.
@@ -201,5 +201,5 @@ public sealed class PlayerCollisionTests : PlayerFixture
     [InlineData(20, 0.975f)]
     [InlineData(40, 1.05f)]
     [InlineData(90, 1.05f)]
-    public void A_coin_streak_rises_in_pitch_over_40_coins(int streak, float pitch) => Assert.Equal(pitch, CoinPitch(streak), 4);
+    public void A_coin_streak_rises_in_pitch_over_40_coins(int streak, float pitch) => Assert.Equal(pitch, RunnerCoins.CoinPitch(streak), 4);
 }

@@ -4,6 +4,7 @@ using Hoofbeat;
 namespace Hoofbeat.Tests.Road;
 
 /// <summary>The hand-made road cells checked like game data in CI: counts, bounds, lanes, spacing and a way through.</summary>
+[Collection(LintCollection.Name)]
 public class RoadDataLintTests
 {
     private sealed record Level(int Lv, RoadCell[] Cells, int[] Obs, int[] Items, int[] Coins, int[] Arcs,

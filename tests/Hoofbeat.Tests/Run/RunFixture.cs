@@ -9,7 +9,7 @@ namespace Hoofbeat.Tests.Run;
 public abstract class RunFixture : IDisposable
 {
     protected GameFixture Game;
-    private readonly HashSet<SceneObject> mHeard = new();
+    private readonly OneShotListener mHeard = new();
     protected readonly List<(string Name, float GameTime)> Sounds = new();
 
     protected RunFixture(bool tutorials = false)
@@ -70,16 +70,9 @@ public abstract class RunFixture : IDisposable
         return condition();
     }
 
-    // One-shot sounds play on objects of their own at the scene's root.
     private void ListenForSounds()
     {
-        var roots = Game.Engine.Roots;
-        for (var i = 0; i < roots.Count; i++)
-        {
-            var o = roots[i];
-            if (o.Name != Util.AutoSoundName || !mHeard.Add(o)) continue;
-            if (o.GetComponent<AudioSource>()?.Clip is { } clip) Sounds.Add((clip.Name, Time.GameTime));
-        }
+        foreach (var source in mHeard.NewPlays(Game.Engine)) Sounds.Add((source.Clip!.Name, Time.GameTime));
     }
 
     protected bool Heard(string sound) => Sounds.Exists(s => s.Name == sound);

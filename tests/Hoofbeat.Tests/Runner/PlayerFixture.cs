@@ -94,11 +94,12 @@ public abstract class PlayerFixture : IDisposable
         return o;
     }
 
-    protected static SceneObject Obstacle(string name, Vector3 center, Vector3 size)
+    protected static SceneObject Obstacle(string name, Vector3 center, Vector3 size, ObstacleRule rule = ObstacleRule.solid)
     {
         var o = new SceneObject(name) { Layer = (int)Hoofbeat.Player.LayerKind.obstacle };
         o.Transform.Position = center;
         o.AddComponent<BoxCollider>().Size = size;
+        o.AddComponent<ObstacleTouch>().Rule = rule;
         return o;
     }
 

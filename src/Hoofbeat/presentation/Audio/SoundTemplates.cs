@@ -2,7 +2,10 @@ using Hoofbeat.Platform;
 
 namespace Hoofbeat;
 
-/// <summary>Registers every sound effect as "Sfx/" + its name and the music, each made the first time it is loaded.</summary>
+/// <summary>
+/// Registers every sound effect as "Sfx/" + its name and the music. They are synthesised on worker threads from
+/// registration on, so none is built mid-run; loading one waits for its own.
+/// </summary>
 public static class SoundTemplates
 {
     public const string SfxPrefix = "Sfx/";
@@ -11,7 +14,17 @@ public static class SoundTemplates
     public static void Register()
     {
         foreach (var (name, make) in SoundEffects.All)
-            Resources.RegisterAsset(SfxPrefix + name, () => new AudioClip(name, make(), Synth.Rate));
-        Resources.RegisterAsset(GameScenes.MusicPath, () => new AudioClip("bgmGame", MusicLoop.Make(), Synth.Rate));
+        {
+            var samples = Task.Run(make);
+            Resources.RegisterAsset(SfxPrefix + name, () => new AudioClip(name, samples.Result, Synth.Rate));
+        }
+        var music = Task.Run(MusicLoop.Make);
+        Resources.RegisterAsset(GameScenes.MusicPath, () => new AudioClip("bgmGame", music.Result, Synth.Rate));
+    }
+
+    /// <summary>Loads every sound effect now (the boot does, while it waits anyway).</summary>
+    public static void LoadAll()
+    {
+        foreach (var name in SoundEffects.All.Keys) OneShotVoices.Clip(name);
     }
 }

@@ -46,7 +46,7 @@ public static class RoadKit
     /// <summary>A wheel turned to roll along z.</summary>
     public static SceneObject Wheel(Transform p, Vector3 c, float d) => Cyl(p, DarkWood, c, d, 0.12f, new Vector3(0f, 0f, 90f));
 
-    /// <summary>The colliders of a kind, each on a child named as the touch handling knows it.</summary>
+    /// <summary>The colliders of a kind, each on a child of its own with the rule of its box.</summary>
     public static void Colliders(Transform parent, ResKind kind)
     {
         foreach (var b in RoadShapes.Get(kind).Boxes) Collider(parent, b);
@@ -58,6 +58,7 @@ public static class RoadKit
         {
             Layer = (int)(b.Floor ? Player.LayerKind.floor : Player.LayerKind.obstacle),
         };
+        if (!b.Floor) o.AddComponent<ObstacleTouch>().Rule = b.Rule;
         var center = (b.Min + b.Max) * 0.5f;
         var size = b.Max - b.Min;
         if (b.Ramp)

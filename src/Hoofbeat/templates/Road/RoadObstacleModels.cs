@@ -218,5 +218,6 @@ public static class RoadObstacleModels
         var hit = new SceneObject("pfSwingBob", bob.Transform.Parent) { Layer = (int)Player.LayerKind.obstacle };
         hit.Transform.LocalPosition = bob.Transform.LocalPosition;
         hit.AddComponent<BoxCollider>().Size = new Vector3(0.7f, 0.7f, 0.7f);
+        hit.AddComponent<ObstacleTouch>().Rule = RoadShapes.Get(ResKind.swingBob).Boxes[0].Rule;
     }
 }

@@ -70,10 +70,10 @@ public static class UiTemplates
         slide.ResetToBeginning();
         slide.Enabled = false;
         UIBuild.Sprite(banner.Transform, "Bg", "panelDark", 700, 112, 1);
-        UIBuild.Sprite(banner.Transform, "IcoStar", "star", 76, 76, 3, -290f, 0f);
+        dlg.mIcon = UIBuild.Sprite(banner.Transform, "IcoStar", "star", 76, 76, 3, -290f, 0f);
         var title = UIBuild.Label(banner.Transform, "TxtTitle", "", 26f, 540, 34, 3, 40f, 22f, Color.FromRgb(0xFF, 0xD8, 0x4A));
         title.Alignment = UITextAlignment.Left;
-        UILocalize.Attach(title, "pfDlgNtf_txtTitle");
+        dlg.mTitle = UILocalize.Attach(title, "pfDlgNtf_txtTitle");
         dlg.mLbMssNm = UIBuild.Label(banner.Transform, "TxtMission", "", 28f, 540, 44, 3, 40f, -18f, Color.White);
         dlg.mLbMssNm.Alignment = UITextAlignment.Left;
         return root;
