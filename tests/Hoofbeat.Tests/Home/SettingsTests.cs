@@ -184,6 +184,7 @@ public sealed class SettingsTests : RunFixture
         Assert.Equal(-1, PlayButton.RowOf("btnClose"));
     }
 
+    // Host.Step: the fixture's own step looks for new sounds among the scene's roots.
     [Fact]
     public void A_steady_frame_with_each_settings_tab_or_the_mission_dialog_open_allocates_nothing()
     {
@@ -191,17 +192,17 @@ public sealed class SettingsTests : RunFixture
         foreach (var tab in new[] { "btnTab0", "btnTab1", "btnTab2" })
         {
             Press(tab);
-            Step(120);
+            Host.Step(120);
             var before = GC.GetAllocatedBytesForCurrentThread();
-            Step(300);
+            Host.Step(300);
             Assert.Equal(0.0, (GC.GetAllocatedBytesForCurrentThread() - before) / 300.0);
         }
         Host.PressKey(Key.Escape);
         Settle();
         Press("btnOpenDlgMss");
-        Step(120);
+        Host.Step(120);
         var start = GC.GetAllocatedBytesForCurrentThread();
-        Step(300);
+        Host.Step(300);
         Assert.Equal(0.0, (GC.GetAllocatedBytesForCurrentThread() - start) / 300.0);
     }
 }
