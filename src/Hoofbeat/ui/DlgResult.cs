@@ -33,6 +33,8 @@ public class DlgResult : DlgBase
     public UILabel? _TxtDist;
     public UILabel? _TxtMultiplier;
     public UILabel? _TxtScore;
+    /// <summary>The best score, this run's included, beside this run's.</summary>
+    public UILabel? _TxtBest;
     public TweenNumberText? _TxtCoin;
     public TweenNumberText? _TxtAddCoin;
     public SceneObject? _NewRecord;
@@ -73,6 +75,7 @@ public class DlgResult : DlgBase
             if (_Share) _Share!.Enabled = true;
             mNewRecord = true;
         }
+        _TxtBest?.SetGroupedNumber(GD.dtScore);
         BuildPreview();
         if (!MissionMgr.Completed()) StartSequence(HintSequence());
         else LevelUp();
