@@ -100,11 +100,13 @@ public class DlgResult : DlgBase
         mNewRecordCnt += 1;
         if (GD.dtReveiwed || mNewRecordCnt % 2 != 0 || mClosing) yield break;
         mNeededReview = true;
-        DlgOkCancel.OpenDlg(OnReviewed, null, Lang.Get("cdDlgReview"), null);
+        DlgOkCancel.OpenDlg(OnReviewed, null, Lang.Format("cdDlgReview", Util.GroupDigits(GD.dtScore)), null);
     }
 
+    /// <summary>There is no store to rate the game in here: Yes copies a line with the best score to share instead.</summary>
     private static void OnReviewed(object? _usrData)
     {
+        App.Services.CopyToClipboard(Lang.Format("cdShareScore", Util.GroupDigits(GD.dtScore)));
         GD.dtReveiwed = true;
         GD.Save();
     }

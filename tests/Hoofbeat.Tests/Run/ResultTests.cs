@@ -116,12 +116,14 @@ public sealed class ResultTests : RunFixture
         StepReal(1.1f);
         var review = Open<DlgOkCancel>();
         Assert.NotNull(review);
-        Assert.Equal(Lang.Get("cdDlgReview"), review._AlertString!.Text);
+        Assert.Equal(Lang.Format("cdDlgReview", "200"), review._AlertString!.Text);
         StepReal(1.5f);
         Assert.False(HintOpen(out _));
         Click("btnCheck");
         StepReal(1f);
         Assert.True(Game.Store.GetBool("dtReveiwed"));
+        // With no store to rate it in, Yes puts a line with the best score on the clipboard to share.
+        Assert.Equal(Lang.Format("cdShareScore", "200"), Host.App.Clipboard);
         GoHome();
 
         // The fourth new best would ask again, but the player has answered.
