@@ -9,6 +9,7 @@ namespace Hoofbeat.Platform;
 /// less than <see cref="ClickThreshold"/> is a click. Global listeners hear every press and click, with null
 /// when nothing was hit. A release that stayed within <see cref="ClickThreshold"/> of its press also clicks what
 /// was pressed when the control slid away meanwhile but the same dialog or screen is still under the pointer.
+/// A turn of the mouse wheel scrolls the nearest scroll view above the object under the pointer.
 /// </summary>
 public sealed class UIEventSystem
 {
@@ -54,7 +55,8 @@ public sealed class UIEventSystem
     internal void Process()
     {
         var events = mEngine.Input.PointerEvents;
-        if (events.Count == 0)
+        var scroll = mEngine.Input.ScrollDelta;
+        if (events.Count == 0 && scroll == 0f)
         {
             if (HoveredObject is not null && HoveredObject.IsDestroyed) HoveredObject = null;
             return;
@@ -70,6 +72,7 @@ public sealed class UIEventSystem
                 default: Release(e.Position); break;
             }
         }
+        if (scroll != 0f) Hit(mEngine.Input.PointerPosition)?.GetComponentInParent<UIScrollView>()?.Scroll(scroll);
     }
 
     /// <summary>A click on a control without the pointer (a key pressed it): press, release and click, as a tap there.</summary>

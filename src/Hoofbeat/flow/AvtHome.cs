@@ -14,7 +14,6 @@ public sealed class AvtHome : AvtBase
     public const int BadgeFrames = 30;
     public const string DlgSettingPath = "Prefabs/Dlg/pfDlgSetting";
     public const string DlgMissionPath = "Prefabs/Dlg/pfDlgMission";
-    public const string DlgShopPath = "Prefabs/Dlg/pfDlgShop";
 
     /// <summary>The current home screen, or null.</summary>
     public static AvtHome? inst { get; private set; }
@@ -67,7 +66,7 @@ public sealed class AvtHome : AvtBase
         mOnMsgFood = msgDlgFood;
         mOnQuit = OnDlgOkCancel;
         mOnFeedNow = _ => DlgFood.OpenDlg(mOnMsgFood!);
-        mOnShop = _ => OpenShop();
+        mOnShop = _ => DlgShop.OpenDlg(DlgShop.TabItems);
     }
 
     private void Init()
@@ -166,7 +165,7 @@ public sealed class AvtHome : AvtBase
                 Play();
                 break;
             case "btnOpenDlgShop":
-                OpenShop();
+                DlgShop.OpenDlg(-1);
                 break;
             case "btnOpenDlgHp":
                 DlgFood.OpenDlg(mOnMsgFood!);
@@ -174,13 +173,11 @@ public sealed class AvtHome : AvtBase
         }
     }
 
-    /// <summary>The settings, mission and shop dialogs come later; until their resources exist the miss is logged.</summary>
+    /// <summary>The settings and mission dialogs come later; until their resources exist the miss is logged.</summary>
     private static void OpenDlgToCome(string _path)
     {
         if (Resources.LoadTemplate(_path) is not null) Log.Warn($"{_path} exists but the home screen cannot open it yet.");
     }
-
-    private static void OpenShop() => OpenDlgToCome(DlgShopPath);
 
     /// <summary>Starts a run when the pet has the hit points it costs.</summary>
     public void Play()
@@ -223,7 +220,7 @@ public sealed class AvtHome : AvtBase
                     () => DlgOkCancel.OpenDlg(mOnShop, null, Lang.Get("uiMsgNoSuperFood"), null));
                 break;
             case MsgDlgFood.btnAdd:
-                OpenShop();
+                DlgShop.OpenDlg(DlgShop.TabItems);
                 break;
         }
     }
