@@ -64,21 +64,8 @@ public sealed partial class AvtGame : AvtBase
     private int mShownMultiplier = int.MinValue;
 
     /// <summary>Instantiates the run screen under "CameraUI" and starts the run; null (logged) when it cannot.</summary>
-    public static AvtGame? Create(bool _needLoading, bool _needPlayer, bool _needUI3DCamera, bool _needBackground)
-    {
-        var go = CreateScreen(Path);
-        if (go is null) return null;
-        var avt = go.GetComponent<AvtGame>();
-        if (avt is null)
-        {
-            Log.Error($"{Path} has no {nameof(AvtGame)}.");
-            SceneObject.Destroy(go);
-            return null;
-        }
-        avt.Active(_needLoading, _needPlayer, _needUI3DCamera, _needBackground);
-        avt.init();
-        return avt;
-    }
+    public static AvtGame? Create(bool _needLoading, bool _needPlayer, bool _needUI3DCamera, bool _needBackground) =>
+        CreateScreen<AvtGame>(Path, static a => a.init(), _needLoading, _needPlayer, _needUI3DCamera, _needBackground);
 
     protected override void Awake()
     {

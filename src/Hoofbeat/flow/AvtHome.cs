@@ -38,21 +38,8 @@ public sealed class AvtHome : AvtBase
     private int mShownCondition = int.MinValue;
 
     /// <summary>Instantiates the home screen under "CameraUI" and sets it up; null (logged) when it cannot.</summary>
-    public static AvtHome? Create(bool _needLoading, bool _needPlayer, bool _needUI3DCamera, bool _needBackground)
-    {
-        var go = CreateScreen(Path);
-        if (go is null) return null;
-        var avt = go.GetComponent<AvtHome>();
-        if (avt is null)
-        {
-            Log.Error($"{Path} has no {nameof(AvtHome)}.");
-            SceneObject.Destroy(go);
-            return null;
-        }
-        avt.Active(_needLoading, _needPlayer, _needUI3DCamera, _needBackground);
-        avt.Init();
-        return avt;
-    }
+    public static AvtHome? Create(bool _needLoading, bool _needPlayer, bool _needUI3DCamera, bool _needBackground) =>
+        CreateScreen<AvtHome>(Path, static a => a.Init(), _needLoading, _needPlayer, _needUI3DCamera, _needBackground);
 
     protected override void Awake()
     {
