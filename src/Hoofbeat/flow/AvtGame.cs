@@ -31,7 +31,7 @@ public sealed partial class AvtGame : AvtBase
     public static AvtGame? instance => sInstance;
 
     /// <summary>The run screen while one is alive: <see cref="instance"/> keeps pointing at a closed one.</summary>
-    public static AvtGame? Live => sInstance != null ? sInstance : null;
+    public static AvtGame? Live => sInstance.Alive() ? sInstance : null;
 
     // Widgets of the run screen's layout.
     public UILabel? _CurCoinCnt;
@@ -329,14 +329,14 @@ public sealed partial class AvtGame : AvtBase
 
     private static void SetFill(UISprite? _sprite, float _amount)
     {
-        if (_sprite) _sprite!.FillAmount = _amount;
+        if (_sprite.Alive()) _sprite.FillAmount = _amount;
     }
 
     /// <summary>"X" and the multiplier; a change plays the label's pop and a trumpet.</summary>
     private void updateMultiplier(bool _needAni)
     {
-        if (!_TxtMulLV) return;
-        var label = _TxtMulLV!;
+        if (!_TxtMulLV.Alive()) return;
+        var label = _TxtMulLV;
         if (mShownMultiplier == GD.multiplier && label.Text.Length > 0) return;
         var text = "X" + GD.multiplier.ToString(CultureInfo.InvariantCulture);
         mShownMultiplier = GD.multiplier;
@@ -351,8 +351,8 @@ public sealed partial class AvtGame : AvtBase
 
     private void ShowMultiplierPoints()
     {
-        if (_SldBarMult) _SldBarMult!.Value = GD.maxMultiplierPoint > 0 ? (float)GD.curMultiplierPoint / GD.maxMultiplierPoint : 0f;
-        if (_TxtMulPoint)
-            _TxtMulPoint!.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", GD.curMultiplierPoint, GD.maxMultiplierPoint);
+        if (_SldBarMult.Alive()) _SldBarMult.Value = GD.maxMultiplierPoint > 0 ? (float)GD.curMultiplierPoint / GD.maxMultiplierPoint : 0f;
+        if (_TxtMulPoint.Alive())
+            _TxtMulPoint.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", GD.curMultiplierPoint, GD.maxMultiplierPoint);
     }
 }

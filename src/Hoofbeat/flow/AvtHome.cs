@@ -86,23 +86,23 @@ public sealed class AvtHome : AvtBase
     public void updateHomeUI()
     {
         var target = GD.targetHp;
-        if (_TxtLvl && (mShownLevel != GD.dtLevel || mShownLang != Lang.curLangIdx))
+        if (_TxtLvl.Alive() && (mShownLevel != GD.dtLevel || mShownLang != Lang.curLangIdx))
         {
             mShownLevel = GD.dtLevel;
             mShownLang = Lang.curLangIdx;
-            _TxtLvl!.Text = Lang.Format("uiLevel", GD.dtLevel);
+            _TxtLvl.Text = Lang.Format("uiLevel", GD.dtLevel);
         }
-        if (_TxtHp && (mShownHp != GD.dtPetHp || mShownTargetHp != target))
+        if (_TxtHp.Alive() && (mShownHp != GD.dtPetHp || mShownTargetHp != target))
         {
             mShownHp = GD.dtPetHp;
             mShownTargetHp = target;
-            _TxtHp!.Text = NumberText.Plain(GD.dtPetHp) + "/" + NumberText.Plain(target);
+            _TxtHp.Text = NumberText.Plain(GD.dtPetHp) + "/" + NumberText.Plain(target);
         }
-        if (_SldHp) _SldHp!.Value = target > 0 ? (float)GD.dtPetHp / target : 0f;
-        if (_HpFill && mShownCondition != GD.petCondition)
+        if (_SldHp.Alive()) _SldHp.Value = target > 0 ? (float)GD.dtPetHp / target : 0f;
+        if (_HpFill.Alive() && mShownCondition != GD.petCondition)
         {
             mShownCondition = GD.petCondition;
-            _HpFill!.Color = GD.petCondition switch
+            _HpFill.Color = GD.petCondition switch
             {
                 MD.petConditionGood => HomeScreenTemplates.HpGood,
                 MD.petConditionNormal => HomeScreenTemplates.HpNormal,
