@@ -20,6 +20,18 @@ public sealed class CollectionDialogTests : CollectionFixture
         Assert.Single(DlgMe.inst!.Owner.GetComponentsInChildren<PnlStun>(includeInactive: true));
         Assert.True(stunts.Owner.ActiveSelf);
 
+        // Tabs clicked one frame after another: one page shows, none is made twice.
+        foreach (var tab in new[] { "btnTabPet", "btnTabAward", "btnTabHero", "btnTabPet" })
+        {
+            Assert.True(Host.Click(tab));
+            Host.Step();
+        }
+        Settle();
+        var pages = DlgMe.inst!.Owner.GetComponentsInChildren<PanelBase>(includeInactive: true);
+        Assert.Equal(4, pages.Count);
+        Assert.Equal(["pfPnlPet"], pages.Where(p => p.Owner.ActiveInHierarchy).Select(p => p.Name));
+        Tab("btnTabStunt");
+
         // Equipping an owned stunt is kept when the dialog goes.
         GD.dtStuntInfos[2].bought = true;
         Choose(2);

@@ -20,6 +20,8 @@ public sealed class ItemPageTests : CollectionFixture
         // The preview wears the outfit it shows.
         Assert.True(hero.Preview!.Transform.GetChild(1).Owner.ActiveSelf);
         Assert.False(hero.Preview.Transform.GetChild(0).Owner.ActiveSelf);
+        var clips = hero.Preview.GetComponent<Hoofbeat.Platform.Animation>()!;
+        Assert.True(clips.IsPlaying(PnlHero.ClipIdle) || clips.QueuedCount > 0);
 
         Click("btnCloth2");
         Assert.Equal("btnBuy", Action());
@@ -135,6 +137,7 @@ public sealed class ItemPageTests : CollectionFixture
         Click("btnBuy");
         Assert.Equal(Lang.Get("uiMsgNoEnoughLvl"), TopMessage());
         Assert.NotNull(Top<DlgOk>());
+        Assert.Equal(PnlItemBase.LevelMissing, Host.FindControl("TxtNeedLvl")!.GetComponent<UILabel>()!.Color);
         Assert.Equal(1_000_000, GD.dtCoins);
     }
 
