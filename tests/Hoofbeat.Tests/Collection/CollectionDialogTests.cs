@@ -121,6 +121,12 @@ public sealed class CollectionDialogTests : CollectionFixture
         Assert.Equal("15", Label("TxtGemCount"));
         Host.Step(31);
         Assert.False(Host.IsVisible("BadgeAward"));
+
+        // Purchases on another tab count for an award; its row shows it when the tab is back.
+        Tab("btnTabHero");
+        PlayerEventMgr.inst.OnEvent(PlayerEventKind.buyAvatar, 2);
+        Tab("btnTabAward");
+        Assert.True(rows[4]._BtnClaim!.ActiveSelf);
     }
 
     [Fact]
