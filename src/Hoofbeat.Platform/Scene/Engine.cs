@@ -72,8 +72,24 @@ public sealed class Engine : IDisposable
 
     public T? FindService<T>() where T : class => mServices.TryGetValue(typeof(T), out var s) ? (T)s : null;
 
-    /// <summary>Runs one frame with the real time elapsed since the last one.</summary>
+    /// <summary>While set, host frames run the frames it feeds instead of the host's time.</summary>
+    public IFrameFeed? Feed { get; set; }
+
+    /// <summary>Runs one frame with the real time elapsed since the last one (or what the feed makes of it).</summary>
     public void Step(float realDelta)
+    {
+        if (Feed is not { } feed)
+        {
+            RunFrame(realDelta);
+            return;
+        }
+        var frames = feed.FramesFor(realDelta);
+        if (frames <= 0) RunFrame(0f);
+        // The feed may end itself while a frame runs; the host's next frame then goes by its own clock.
+        for (var i = 0; i < frames && ReferenceEquals(Feed, feed); i++) RunFrame(feed.NextDelta());
+    }
+
+    private void RunFrame(float realDelta)
     {
         Current = this;
         mInFrame = true;

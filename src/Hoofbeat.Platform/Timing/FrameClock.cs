@@ -8,6 +8,8 @@ public sealed class FrameClock
 {
     public float DeltaTime { get; private set; }
     public float UnscaledDeltaTime { get; private set; }
+    /// <summary>This frame's real elapsed time exactly as the host reported it.</summary>
+    public float RealDeltaTime { get; private set; }
     /// <summary>Scaled seconds since start: stands still while the time scale is 0.</summary>
     public float GameTime { get; private set; }
     public float UnscaledTime { get; private set; }
@@ -20,11 +22,33 @@ public sealed class FrameClock
     public void Advance(float realDelta)
     {
         if (!(realDelta >= 0f) || float.IsInfinity(realDelta)) realDelta = 0f;
+        RealDeltaTime = realDelta;
         RealTime += realDelta;
         UnscaledDeltaTime = MathF.Min(realDelta, MaximumDeltaTime);
         UnscaledTime += UnscaledDeltaTime;
         DeltaTime = UnscaledDeltaTime * MathF.Max(0f, TimeScale);
         GameTime += DeltaTime;
         FrameCount++;
+    }
+
+    /// <summary>Everything the clock holds, to put back later with <see cref="Restore"/>.</summary>
+    public FrameClockState Capture() => new(DeltaTime, UnscaledDeltaTime, RealDeltaTime, GameTime, UnscaledTime, RealTime,
+        FrameCount, TimeScale, MaximumDeltaTime);
+
+    /// <summary>
+    /// Sets the clock to a captured state. A replay starts from the clock its run started with: waits compare
+    /// sums of floats, and the same steps added to another start round differently.
+    /// </summary>
+    public void Restore(in FrameClockState s)
+    {
+        DeltaTime = s.DeltaTime;
+        UnscaledDeltaTime = s.UnscaledDeltaTime;
+        RealDeltaTime = s.RealDeltaTime;
+        GameTime = s.GameTime;
+        UnscaledTime = s.UnscaledTime;
+        RealTime = s.RealTime;
+        FrameCount = s.FrameCount;
+        TimeScale = s.TimeScale;
+        MaximumDeltaTime = s.MaximumDeltaTime;
     }
 }

@@ -9,6 +9,9 @@ public static partial class GD
     private static bool bLoaded;
     private static bool mLoadCompleted;
 
+    /// <summary>While set, <see cref="Save"/> writes nothing: a replay plays with the data in memory only.</summary>
+    public static bool readOnly;
+
     /// <summary>True once <see cref="Load"/> has started, even if it then failed.</summary>
     public static bool loaded => bLoaded;
 
@@ -58,6 +61,14 @@ public static partial class GD
         mLoadCompleted = true;
     }
 
+    /// <summary>Reads everything again over what is in memory: what a replay changed goes back to what is saved.</summary>
+    public static void Reload()
+    {
+        bLoaded = false;
+        mLoadCompleted = false;
+        LoadOrLog();
+    }
+
     /// <summary>Load, with a failure written to the log instead of thrown: the game goes on with what was read.</summary>
     public static void LoadOrLog()
     {
@@ -77,6 +88,7 @@ public static partial class GD
     /// </summary>
     public static void Save()
     {
+        if (readOnly) return;
         if (!mLoadCompleted)
         {
             Log.Warn(bLoaded ? "Game data not saved: loading it failed, and saving now would overwrite it."

@@ -65,6 +65,7 @@ public static partial class GD
     {
         bLoaded = false;
         mLoadCompleted = false;
+        readOnly = false;
         dtVer = 100;
         dtLangIdx = -1;
         dtTutorialedGame = false;

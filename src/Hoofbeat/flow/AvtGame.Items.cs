@@ -90,12 +90,18 @@ public sealed partial class AvtGame
     /// <summary>The buttons of the HUD, told apart by name; nothing while the hero lies on the ground.</summary>
     public void OnBtnClicked(SceneObject _obj)
     {
-        if (GD.dead) return;
+        if (GD.dead || RunTape.Watching) return;
         var name = _obj.Name;
         if (name == "btnPause") Pause();
-        if (name == "icoSfSkin" && GD.dtShieldCnt > 0) UseItemShield();
-        if (name == "icoHeadStart" && GD.dtHeadSartCnt > 0) UseHeadStarter();
-        if (name == "icoScoreBooster" && GD.dtScoreBoosterCnt > 0) UseItemScoreBooster();
+        if (name == "icoSfSkin" && GD.dtShieldCnt > 0) UseItem(RunEventKind.shield);
+        if (name == "icoHeadStart" && GD.dtHeadSartCnt > 0) UseItem(RunEventKind.headStart);
+        if (name == "icoScoreBooster" && GD.dtScoreBoosterCnt > 0) UseItem(RunEventKind.scoreBooster);
+    }
+
+    private void UseItem(RunEventKind _item)
+    {
+        RunTape.Noted(_item);
+        Replay(_item);
     }
 
     /// <summary>Raises one stored shield, unless none is left or the cool-down runs.</summary>

@@ -72,6 +72,7 @@ public sealed class GameMgr : Behaviour
 
     public void GoAvtHome()
     {
+        RunTape.inst?.EndRun();
         gameState = GameState.home;
         Log.Debug("Home screen.");
         SwitchScreen(AvtHome.Create(false, false, false, false)?.Owner);
@@ -83,6 +84,7 @@ public sealed class GameMgr : Behaviour
 
     public void GoAvtGame()
     {
+        RunTape.inst?.BeginRun();
         gameState = GameState.play;
         Log.Debug("Run screen.");
         // Play within the second before the home guide: it would open over the run.
