@@ -26,6 +26,7 @@ public static class GameEntry
         PlayerTrial.Register();
         RunScreenTemplates.Register();
         HomeScreenTemplates.Register();
+        ShopTemplates.Register();
         EffectTemplates.Register();
         TutTemplates.Register();
         Log.Info("Game resources registered.");

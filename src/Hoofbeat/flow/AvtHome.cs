@@ -14,7 +14,6 @@ public sealed class AvtHome : AvtBase
     public const int BadgeFrames = 30;
     public const string DlgSettingPath = "Prefabs/Dlg/pfDlgSetting";
     public const string DlgMissionPath = "Prefabs/Dlg/pfDlgMission";
-    public const string DlgShopPath = "Prefabs/Dlg/pfDlgShop";
 
     /// <summary>The current home screen, or null.</summary>
     public static AvtHome? inst { get; private set; }
@@ -29,6 +28,8 @@ public sealed class AvtHome : AvtBase
 
     private deleMsgDlg? mOnMsgFood;
     private deleFunc? mOnQuit;
+    private deleFunc? mOnFeedNow;
+    private deleFunc? mOnShop;
     // What the labels show, so their text is only rebuilt when it changes.
     private int mShownLevel = int.MinValue;
     private int mShownLang = int.MinValue;
@@ -57,6 +58,8 @@ public sealed class AvtHome : AvtBase
     {
         mOnMsgFood = msgDlgFood;
         mOnQuit = OnDlgOkCancel;
+        mOnFeedNow = _ => DlgFood.OpenDlg(mOnMsgFood!);
+        mOnShop = _ => OpenShop();
     }
 
     private void Init()
@@ -139,7 +142,7 @@ public sealed class AvtHome : AvtBase
                 Play();
                 break;
             case "btnOpenDlgShop":
-                OpenShop();
+                DlgShop.OpenDlg(-1);
                 break;
             case "btnOpenDlgHp":
                 DlgFood.OpenDlg(mOnMsgFood!);
@@ -147,13 +150,11 @@ public sealed class AvtHome : AvtBase
         }
     }
 
-    /// <summary>The settings, mission and shop dialogs come later; until their resources exist the miss is logged.</summary>
+    /// <summary>The settings and mission dialogs come later; until their resources exist the miss is logged.</summary>
     private static void OpenDlgToCome(string _path)
     {
         if (Resources.LoadTemplate(_path) is not null) Log.Warn($"{_path} exists but the home screen cannot open it yet.");
     }
-
-    private static void OpenShop() => OpenDlgToCome(DlgShopPath);
 
     /// <summary>Starts a run when the pet has the hit points it costs.</summary>
     public void Play()
@@ -161,7 +162,8 @@ public sealed class AvtHome : AvtBase
         if (GameMgr.gameState == GameState.play) return;
         if (GD.dtPetHp < MD.hpDec)
         {
-            DlgOkCancel.OpenDlg(null, null, Lang.Get("uiMsgNoHP"), null);
+            // Asked as a question whose Yes feeds: a bare statement left the player with nowhere to go.
+            DlgOkCancel.OpenDlg(mOnFeedNow, null, Lang.Get("uiMsgNoHP"), null);
             return;
         }
         StartSequence(CloseSequence());
@@ -192,10 +194,10 @@ public sealed class AvtHome : AvtBase
                 break;
             case MsgDlgFood.btnSuper:
                 Feed(ref GD.dtSuperFoodCnt, PlayerEventKind.superFood, GD.targetHp,
-                    () => DlgOkCancel.OpenDlg(null, null, Lang.Get("uiMsgNoSuperFood"), null));
+                    () => DlgOkCancel.OpenDlg(mOnShop, null, Lang.Get("uiMsgNoSuperFood"), null));
                 break;
             case MsgDlgFood.btnAdd:
-                OpenShop();
+                DlgShop.OpenDlg(DlgShop.TabItems);
                 break;
         }
     }

@@ -63,6 +63,9 @@ public class DlgBase : Behaviour
     /// <summary>Closing has started (the dialog is off the stack and ignores further requests).</summary>
     public bool IsClosing => mClosing;
 
+    /// <summary>Open and above every other open dialog: the one the player's clicks are meant for.</summary>
+    public bool IsOnTop => !mClosing && OpenCount() > 0 && ReferenceEquals(stack[^1], Owner);
+
     /// <summary>Registers the dialog on the stack; every modal dialog calls it once while opening.</summary>
     public void onOpen()
     {
