@@ -24,6 +24,8 @@ public sealed class DlgMe : DlgBase
     public TweenNumberText? _GemCount;
     public SceneObject? _BadgeAward;
 
+    private CloseDelegate? mOnShopClosed;
+
     public static DlgMe? OpenDlg() => Open<DlgMe>(Path, Vector3.Zero, depthAfterInit: false, d => d.Init());
 
     private void Init()
@@ -56,6 +58,15 @@ public sealed class DlgMe : DlgBase
     {
         _GemCount?.SetNumber(GD.dtGems, CountTime);
         _CoinCount?.SetNumber(GD.dtCoins, CountTime);
+    }
+
+    /// <summary>The gem "+": the shop's page of gems; what was spent there shows here when it closes.</summary>
+    public void OnClickAddTreasure()
+    {
+        var shop = DlgShop.OpenDlg(DlgShop.TabMissions);
+        if (shop is null) return;
+        mOnShopClosed ??= _ => UpdateCurrencyInfo();
+        shop.onCloseDelegate += mOnShopClosed;
     }
 
     protected override void OnDestroy()
