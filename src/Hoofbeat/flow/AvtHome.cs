@@ -59,7 +59,7 @@ public sealed class AvtHome : AvtBase
         mOnMsgFood = msgDlgFood;
         mOnQuit = OnDlgOkCancel;
         mOnFeedNow = _ => DlgFood.OpenDlg(mOnMsgFood!);
-        mOnShop = _ => OpenShop();
+        mOnShop = _ => DlgShop.OpenDlg(DlgShop.TabItems);
     }
 
     private void Init()
