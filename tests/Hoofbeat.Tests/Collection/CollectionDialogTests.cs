@@ -67,6 +67,22 @@ public sealed class CollectionDialogTests : CollectionFixture
         Assert.Equal((0, 1), (SavedInt("dtCoins"), SavedInt("stuntIdx0")));
     }
 
+    [Fact]
+    public void The_gem_plus_opens_the_shop_on_its_gem_page_and_the_balances_follow_it_on_return()
+    {
+        OpenMe();
+        Click("btnAddTreasure");
+        Assert.NotNull(DlgShop.inst);
+        Assert.Equal(DlgShop.TabMissions, DlgShop.mCurTabIdx);
+        Assert.Same(DlgShop.inst, Top<DlgShop>());
+        GD.dtGems = 42;
+        Host.PressKey(Key.Escape);
+        Settle();
+        Assert.Null(DlgShop.inst);
+        Assert.Same(DlgMe.inst, Top<DlgMe>());
+        Assert.Equal("42", Label("TxtGemCount"));
+    }
+
     /// <summary>Scrolls the awards list until the row is fully inside it.</summary>
     private void ScrollTo(string row)
     {

@@ -216,4 +216,23 @@ public sealed class ItemPageTests : CollectionFixture
         Assert.True(WalkTo(Key.DownArrow, "Award8"));
         Assert.True(InView("Award8"));
     }
+
+    [Fact]
+    public void The_mouse_wheel_scrolls_the_list_under_the_pointer_to_its_ends()
+    {
+        OpenMe();
+        var list = Host.ScreenPointOf("btnItem3")!.Value;
+        Host.Scroll(list, -20f);
+        Host.Step();
+        Assert.True(InView("btnItem12"));
+        Assert.Equal(0, Page<PnlHero>().ShownHero);
+        Host.Scroll(list, 20f);
+        Host.Step();
+        Assert.True(InView("btnItem0"));
+
+        Click("btnTabAward");
+        Host.Scroll(Host.ScreenPointOf("Award1")!.Value, -20f);
+        Host.Step();
+        Assert.True(InView("Award8"));
+    }
 }
