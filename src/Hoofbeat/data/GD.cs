@@ -1,3 +1,5 @@
+using Hoofbeat.Platform;
+
 namespace Hoofbeat;
 
 /// <summary>
@@ -126,7 +128,7 @@ public static partial class GD
         earnedCoin = 0;
         earnedScore = 0;
         curMultiplierPoint = 0;
-        multiplier = dtPetInfos[dtPetIdx].data.baseMulti + dtLevel - 1;
+        multiplier = MathUtil.AddSaturating(dtPetInfos[dtPetIdx].data.baseMulti, dtLevel - 1);
         maxMultiplierPoint = MD.iniMaxMultiplierPoint;
         dtPetHp -= MD.hpDec;
         Save();

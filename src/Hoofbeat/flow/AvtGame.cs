@@ -289,7 +289,7 @@ public sealed partial class AvtGame : AvtBase
                 else
                 {
                     GD.dtGems -= GD.needGemToRebirth;
-                    GD.needGemToRebirth *= 2;
+                    GD.needGemToRebirth = MathUtil.MulSaturating(GD.needGemToRebirth, 2);
                     PlayerEventMgr.inst?.OnEvent(PlayerEventKind.rebirth, 1);
                     Rebirth();
                 }

@@ -201,7 +201,7 @@ public sealed partial class Player : Behaviour
         {
             OnEvent(PlayerEventKind.run, d);
             var points = Math.Max(1, (int)MathF.Floor(GD.petMultiplier * GD.multiplier * d));
-            GD.earnedScore += points;
+            GD.earnedScore = MathUtil.AddSaturating(GD.earnedScore, points);
             OnEvent(PlayerEventKind.score, points);
         }
         mOldDist = GD.dist;

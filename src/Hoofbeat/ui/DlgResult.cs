@@ -62,7 +62,7 @@ public class DlgResult : DlgBase
         _TxtAddCoin?.SetNumber(GD.earnedCoin, 0f);
         if (GD.earnedCoin > 0)
         {
-            GD.dtCoins += GD.earnedCoin;
+            GD.dtCoins = MathUtil.AddSaturating(GD.dtCoins, GD.earnedCoin);
             _TxtCoin?.SetNumber(GD.dtCoins, CoinCountTime);
             Util.PlaySound(SfxDropCoin);
         }
@@ -83,7 +83,7 @@ public class DlgResult : DlgBase
     private static void LevelUp()
     {
         MissionMgr.DoNextMissionSet();
-        GD.dtLevel += 1;
+        GD.dtLevel = MathUtil.AddSaturating(GD.dtLevel, 1);
         PlayerEventMgr.inst?.OnEvent(PlayerEventKind.missionSet, 1);
         PlayerEventMgr.inst?.OnEvent(PlayerEventKind.levelUp, 1);
         DlgOk.OpenDlg(Lang.Format("uiMsgLevelup", GD.dtLevel));
