@@ -68,19 +68,17 @@ public sealed class CollectionDialogTests : CollectionFixture
     }
 
     [Fact]
-    public void The_gem_plus_opens_the_shop_on_its_gem_page_and_the_balances_follow_it_on_return()
+    public void The_gem_plus_opens_the_shop_on_its_gem_page_and_the_back_key_returns_to_the_collection()
     {
         OpenMe();
         Click("btnAddTreasure");
         Assert.NotNull(DlgShop.inst);
         Assert.Equal(DlgShop.TabMissions, DlgShop.mCurTabIdx);
         Assert.Same(DlgShop.inst, Top<DlgShop>());
-        GD.dtGems = 42;
         Host.PressKey(Key.Escape);
         Settle();
         Assert.Null(DlgShop.inst);
         Assert.Same(DlgMe.inst, Top<DlgMe>());
-        Assert.Equal("42", Label("TxtGemCount"));
     }
 
     /// <summary>Scrolls the awards list until the row is fully inside it.</summary>

@@ -298,6 +298,21 @@ public sealed class ShopTests : HomeFixture
     }
 
     [Fact]
+    public void Gems_spent_in_a_shop_opened_over_the_collection_show_there_when_it_closes()
+    {
+        GD.dtGems = 45;
+        Click("btnOpenDlgMe");
+        Assert.Equal("45", Label("TxtGemCount"));
+        DlgShop.OpenDlg(DlgShop.TabMissions);
+        Settle();
+        ClickInList("btnBuyMission0");
+        Click("btnCheck");
+        Click("btnClose");
+        Assert.NotNull(Top<DlgMe>());
+        Assert.Equal("15", Label("TxtGemCount"));
+    }
+
+    [Fact]
     public void After_a_restart_on_the_same_store_the_shop_shows_every_count_level_and_balance()
     {
         (GD.dtCoins, GD.dtGems) = (20000, 200);
