@@ -28,6 +28,7 @@ public static class GameEntry
         HomeScreenTemplates.Register();
         EffectTemplates.Register();
         TutTemplates.Register();
+        RecordTemplates.Register();
         Log.Info("Game resources registered.");
     }
 }
