@@ -182,10 +182,9 @@ public sealed class RunTape : Behaviour
     private void TakeCommandLine()
     {
         mCommandLineTaken = true;
-        if (GameEntry.Options.ReplayPath is not { } path) return;
+        if (GameEntry.Options.Replay is not { } record) return;
         mQuitAfterReplay = true;
-        var record = RunRecordBook.ReadBest(path);
-        if (record is not null) Watch(record);
+        Watch(record);
         if (mPendingWatch is not null) return;
         CommandLineReplayFailed = true;
         App.Services.Quit();

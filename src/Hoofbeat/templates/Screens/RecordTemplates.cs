@@ -18,9 +18,9 @@ public static class RecordTemplates
         ("TxtDate", "pfDlgRecords_txtDate", -315f, 170),
         ("TxtDist", "pfDlgRecords_txtDist", -165f, 120),
         ("TxtScore", "pfDlgRecords_txtScore", -30f, 140),
-        ("TxtCoins", "pfDlgRecords_txtCoins", 95f, 100),
-        ("TxtHero", "pfDlgRecords_txtHero", 210f, 120),
-        ("TxtPet", "pfDlgRecords_txtPet", 320f, 100),
+        ("TxtCoins", "pfDlgRecords_txtCoins", 80f, 100),
+        ("TxtHero", "pfDlgRecords_txtHero", 188f, 120),
+        ("TxtPet", "pfDlgRecords_txtPet", 290f, 100),
     ];
 
     public static void Register()
