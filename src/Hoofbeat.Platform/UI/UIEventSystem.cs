@@ -7,7 +7,9 @@ namespace Hoofbeat.Platform;
 /// (bool), "OnClick", "OnDragStart", "OnDrag" (Vector2 pixel delta), "OnDragEnd", "OnHover" (bool) and
 /// "OnSelect" (bool) go to every component of the object hit. A release over the pressed object that moved
 /// less than <see cref="ClickThreshold"/> is a click. Global listeners hear every press and click, with null
-/// when nothing was hit.
+/// when nothing was hit. A release that stayed within <see cref="ClickThreshold"/> of its press also clicks what
+/// was pressed when the control slid away meanwhile but the same dialog or screen is still under the pointer.
+/// A turn of the mouse wheel scrolls the nearest scroll view above the object under the pointer.
 /// </summary>
 public sealed class UIEventSystem
 {
@@ -53,7 +55,8 @@ public sealed class UIEventSystem
     internal void Process()
     {
         var events = mEngine.Input.PointerEvents;
-        if (events.Count == 0)
+        var scroll = mEngine.Input.ScrollDelta;
+        if (events.Count == 0 && scroll == 0f)
         {
             if (HoveredObject is not null && HoveredObject.IsDestroyed) HoveredObject = null;
             return;
@@ -69,6 +72,7 @@ public sealed class UIEventSystem
                 default: Release(e.Position); break;
             }
         }
+        if (scroll != 0f) Hit(mEngine.Input.PointerPosition)?.GetComponentInParent<UIScrollView>()?.Scroll(scroll);
     }
 
     /// <summary>A click on a control without the pointer (a key pressed it): press, release and click, as a tap there.</summary>
@@ -143,13 +147,28 @@ public sealed class UIEventSystem
         Notify(pressed, "OnPress", sFalse);
         OnAnyPress?.Invoke(pressed, false);
         if (Touch.DragStarted) Notify(pressed, "OnDragEnd", null);
-        if (Touch.ClickAllowed && ReferenceEquals(hit, Touch.Pressed))
+        if (Touch.ClickAllowed && (ReferenceEquals(hit, Touch.Pressed) || MovedAway(pressed, hit)))
         {
             Notify(pressed, "OnClick", null);
             OnAnyClick?.Invoke(pressed);
         }
         Touch.Pressed = null;
         SetHover(hit);
+    }
+
+    /// <summary>
+    /// The pressed control slid from under a pointer that stayed put (a dialog popping up as it was pressed):
+    /// still a click when what is there now belongs to the same dialog or screen, never one that opened over it.
+    /// </summary>
+    private static bool MovedAway(SceneObject? pressed, SceneObject? hit) =>
+        pressed is not null && hit is not null && ReferenceEquals(TopTree(pressed), TopTree(hit));
+
+    /// <summary>The object right under the UI root that holds this one: its dialog or screen.</summary>
+    private static Transform TopTree(SceneObject o)
+    {
+        var t = o.Transform;
+        while (t.Parent is { } p && p.Owner.GetComponent<UIRoot>() is null) t = p;
+        return t;
     }
 
     private void SetHover(SceneObject? hit)

@@ -75,12 +75,12 @@ public sealed partial class AvtGame
     /// <summary>At most one multiplier step a frame; points beyond it wait for the next points.</summary>
     private void TakeCheers()
     {
-        GD.curMultiplierPoint += GD.newCheers;
+        GD.curMultiplierPoint = MathUtil.AddSaturating(GD.curMultiplierPoint, GD.newCheers);
         if (GD.curMultiplierPoint >= GD.maxMultiplierPoint)
         {
             GD.curMultiplierPoint -= GD.maxMultiplierPoint;
-            GD.multiplier += 1;
-            GD.maxMultiplierPoint += MD.stepMaxMultiplierPoint;
+            GD.multiplier = MathUtil.AddSaturating(GD.multiplier, 1);
+            GD.maxMultiplierPoint = MathUtil.AddSaturating(GD.maxMultiplierPoint, MD.stepMaxMultiplierPoint);
         }
         ShowMultiplierPoints();
         updateMultiplier(true);
@@ -148,7 +148,7 @@ public sealed partial class AvtGame
     {
         GD.dtScoreBoosterCnt -= 1;
         _GrpScoreBooster?.SetActive(false);
-        GD.multiplier += (int)GD.dtUpgradeScoreBooster.val;
+        GD.multiplier = MathUtil.AddSaturating(GD.multiplier, (int)GD.dtUpgradeScoreBooster.val);
         PlayerEventMgr.inst?.OnEvent(PlayerEventKind.scoreBoost, 1);
         updateMultiplier(true);
         GD.Save();

@@ -12,9 +12,6 @@ public sealed class AvtHome : AvtBase
     public const string Path = HomePath;
     public const float CloseWait = 1f;
     public const int BadgeFrames = 30;
-    public const string DlgSettingPath = "Prefabs/Dlg/pfDlgSetting";
-    public const string DlgMissionPath = "Prefabs/Dlg/pfDlgMission";
-    public const string DlgShopPath = "Prefabs/Dlg/pfDlgShop";
 
     /// <summary>The current home screen, or null.</summary>
     public static AvtHome? inst { get; private set; }
@@ -26,15 +23,24 @@ public sealed class AvtHome : AvtBase
     public SceneObject? _BadgeAward;
     /// <summary>The HP bar's fill, coloured by the pet's condition.</summary>
     public UISprite? _HpFill;
+    public UILabel? _TxtCoins;
+    public UILabel? _TxtGems;
+    public UILabel? _TxtBest;
 
     private deleMsgDlg? mOnMsgFood;
     private deleFunc? mOnQuit;
+    private deleFunc? mOnFeedNow;
+    private deleFunc? mOnShop;
     // What the labels show, so their text is only rebuilt when it changes.
     private int mShownLevel = int.MinValue;
     private int mShownLang = int.MinValue;
     private int mShownHp = int.MinValue;
     private int mShownTargetHp = int.MinValue;
     private int mShownCondition = int.MinValue;
+    private int mShownCoins = int.MinValue;
+    private int mShownGems = int.MinValue;
+    private int mShownBest = int.MinValue;
+    private int mShownBestLang = int.MinValue;
 
     /// <summary>Instantiates the home screen under "CameraUI" and sets it up; null (logged) when it cannot.</summary>
     public static AvtHome? Create(bool _needLoading, bool _needPlayer, bool _needUI3DCamera, bool _needBackground)
@@ -57,6 +63,8 @@ public sealed class AvtHome : AvtBase
     {
         mOnMsgFood = msgDlgFood;
         mOnQuit = OnDlgOkCancel;
+        mOnFeedNow = _ => DlgFood.OpenDlg(mOnMsgFood!);
+        mOnShop = _ => DlgShop.OpenDlg(DlgShop.TabItems);
     }
 
     private void Init()
@@ -92,7 +100,7 @@ public sealed class AvtHome : AvtBase
         if (ReferenceEquals(inst, this)) inst = null;
     }
 
-    /// <summary>The level, "HP/target" and the HP bar; texts are rebuilt only when their values change.</summary>
+    /// <summary>The level, "HP/target", the HP bar, the balances and the best score; texts are rebuilt only when their values change.</summary>
     public void updateHomeUI()
     {
         var target = GD.targetHp;
@@ -107,6 +115,22 @@ public sealed class AvtHome : AvtBase
             mShownHp = GD.dtPetHp;
             mShownTargetHp = target;
             _TxtHp!.Text = NumberText.Plain(GD.dtPetHp) + "/" + NumberText.Plain(target);
+        }
+        if (_TxtCoins && mShownCoins != GD.dtCoins)
+        {
+            mShownCoins = GD.dtCoins;
+            _TxtCoins!.SetGroupedNumber(GD.dtCoins);
+        }
+        if (_TxtGems && mShownGems != GD.dtGems)
+        {
+            mShownGems = GD.dtGems;
+            _TxtGems!.SetGroupedNumber(GD.dtGems);
+        }
+        if (_TxtBest && (mShownBest != GD.dtScore || mShownBestLang != Lang.curLangIdx))
+        {
+            mShownBest = GD.dtScore;
+            mShownBestLang = Lang.curLangIdx;
+            _TxtBest!.Text = Lang.Format("uiBestScore", Util.GroupDigits(GD.dtScore));
         }
         if (_SldHp) _SldHp!.Value = target > 0 ? (float)GD.dtPetHp / target : 0f;
         if (_HpFill && mShownCondition != GD.petCondition)
@@ -127,10 +151,10 @@ public sealed class AvtHome : AvtBase
         switch (_btn.Name)
         {
             case "btnOpenDlgSetting":
-                OpenDlgToCome(DlgSettingPath);
+                if (DlgMgr.MInst is { } mgr) DlgSetting.OpenDlg(mgr.DlgSettingManager, null);
                 break;
             case "btnOpenDlgMss":
-                OpenDlgToCome(DlgMissionPath);
+                DlgMission.OpenDlg(this);
                 break;
             case "btnOpenDlgMe":
                 DlgMe.OpenDlg();
@@ -142,7 +166,7 @@ public sealed class AvtHome : AvtBase
                 Play();
                 break;
             case "btnOpenDlgShop":
-                OpenShop();
+                DlgShop.OpenDlg(-1);
                 break;
             case "btnOpenDlgHp":
                 DlgFood.OpenDlg(mOnMsgFood!);
@@ -150,21 +174,14 @@ public sealed class AvtHome : AvtBase
         }
     }
 
-    /// <summary>The settings, mission and shop dialogs come later; until their resources exist the miss is logged.</summary>
-    private static void OpenDlgToCome(string _path)
-    {
-        if (Resources.LoadTemplate(_path) is not null) Log.Warn($"{_path} exists but the home screen cannot open it yet.");
-    }
-
-    private static void OpenShop() => OpenDlgToCome(DlgShopPath);
-
     /// <summary>Starts a run when the pet has the hit points it costs.</summary>
     public void Play()
     {
         if (GameMgr.gameState == GameState.play) return;
         if (GD.dtPetHp < MD.hpDec)
         {
-            DlgOkCancel.OpenDlg(null, null, Lang.Get("uiMsgNoHP"), null);
+            // Asked as a question whose Yes feeds: a bare statement left the player with nowhere to go.
+            DlgOkCancel.OpenDlg(mOnFeedNow, null, Lang.Get("uiMsgNoHP"), null);
             return;
         }
         StartSequence(CloseSequence());
@@ -195,10 +212,10 @@ public sealed class AvtHome : AvtBase
                 break;
             case MsgDlgFood.btnSuper:
                 Feed(ref GD.dtSuperFoodCnt, PlayerEventKind.superFood, GD.targetHp,
-                    () => DlgOkCancel.OpenDlg(null, null, Lang.Get("uiMsgNoSuperFood"), null));
+                    () => DlgOkCancel.OpenDlg(mOnShop, null, Lang.Get("uiMsgNoSuperFood"), null));
                 break;
             case MsgDlgFood.btnAdd:
-                OpenShop();
+                DlgShop.OpenDlg(DlgShop.TabItems);
                 break;
         }
     }

@@ -71,7 +71,7 @@ public sealed class UIAwardElement : Behaviour
         if (award is null) return;
         var prize = award.Claim();
         if (prize <= 0) return;
-        GD.dtGems += prize;
+        GD.dtGems = MathUtil.AddSaturating(GD.dtGems, prize);
         GD.Save();
         Util.PlaySound(PnlItemBase.SfxDropCoin);
         updateUI();

@@ -14,11 +14,10 @@ public sealed class HomeScreenTests : HomeFixture
         Click("btnPlay");
         Assert.Equal(Lang.Get("uiMsgNoHP"), Top<DlgOkCancel>()?._AlertString?.Text);
         Assert.Equal(GameState.home, GameMgr.gameState);
+        // Its Yes takes the player to the food.
         Click("btnCheck");
-        Assert.Empty(DlgBase.stack);
-
-        Click("btnOpenDlgHp");
         Assert.NotNull(DlgFood.inst);
+        Assert.Single(DlgBase.stack);
         Assert.Equal(("50", "10"), (Label("TxtFoodCnt"), Label("TxtSuperCnt")));
         Click("btnFood");
         Assert.Equal(22, GD.dtPetHp);
@@ -35,6 +34,15 @@ public sealed class HomeScreenTests : HomeFixture
         Host.Step();
         Assert.NotNull(AvtGame.instance);
         Assert.Null(Host.FindControl("btnPlay"));
+    }
+
+    [Fact]
+    public void The_balances_and_the_best_score_show_on_the_home_screen_and_follow_their_values()
+    {
+        Assert.Equal(("500", Lang.Format("uiBestScore", "0")), (Label("TxtCoins"), Label("TxtBest")));
+        (GD.dtCoins, GD.dtGems, GD.dtScore) = (1234567, 12, 98765);
+        Host.Step();
+        Assert.Equal(("1,234,567", "12", Lang.Format("uiBestScore", "98,765")), (Label("TxtCoins"), Label("TxtGems"), Label("TxtBest")));
     }
 
     public static TheoryData<int, int, int, string, int, int, int, string?> Feedings => new()
@@ -66,26 +74,11 @@ public sealed class HomeScreenTests : HomeFixture
     }
 
     [Fact]
-    public void Counts_are_digit_grouped_and_get_more_asks_for_the_shop()
+    public void Counts_are_digit_grouped()
     {
         GD.dtFoodCnt = 1234567;
         Click("btnOpenDlgHp");
         Assert.Equal("1,234,567", Label("TxtFoodCnt"));
-        Click("btnAdd");
-        Assert.Contains("Failed resource asset: " + AvtHome.DlgShopPath, Host.Log.Errors);
-    }
-
-    [Theory]
-    [InlineData("btnOpenDlgSetting", AvtHome.DlgSettingPath)]
-    [InlineData("btnOpenDlgMss", AvtHome.DlgMissionPath)]
-    [InlineData("btnOpenDlgShop", AvtHome.DlgShopPath)]
-    public void Buttons_of_dialogs_still_to_come_log_the_missing_resource_and_the_screen_goes_on(string button, string path)
-    {
-        Click(button);
-        Assert.Contains("Failed resource asset: " + path, Host.Log.Errors);
-        Assert.Equal(GameState.home, GameMgr.gameState);
-        Click("btnOpenDlgHp");
-        Assert.NotNull(DlgFood.inst);
     }
 
     [Fact]
