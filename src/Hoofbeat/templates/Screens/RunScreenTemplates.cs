@@ -36,7 +36,7 @@ public static class RunScreenTemplates
     /// <summary>The big count in the middle of the screen after a pause, hidden until then.</summary>
     private static void BuildResumeCount(Transform root, AvtGame avt)
     {
-        var label = Number(root, "TxtResumeCount", 150f, 420, 180, 40, 0f, 60f, UITextAlignment.Center, Gold);
+        var label = Number(root, "TxtResumeCount", 150f, 420, 180, 40, 0f, 150f, UITextAlignment.Center, Gold);
         label.EffectDistance = 5f;
         var count = label.Owner.AddComponent<UIResumeCount>();
         count._Label = label;
