@@ -55,7 +55,7 @@ public sealed class PlaythroughTests(ITestOutputHelper output) : PlayerFixture
         RoadRes.InitGame();
         StartRun();
         var z0 = DistanceAt(v);
-        SetField("mCurZ", z0);
+        SetField("mCurZ", (double)z0);
         GameMgr.playerTr!.Position = new Vector3(0f, 0f, z0);
         Floor(z0 - 30f, z0 + LeadIn + 90f);
         // Moving obstacles start as far ahead as the speed they are laid at says.
