@@ -26,6 +26,8 @@ public static class GameEntry
         PlayerTrial.Register();
         RunScreenTemplates.Register();
         HomeScreenTemplates.Register();
+        SettingDialogTemplates.Register();
+        MissionDialogTemplates.Register();
         ShopTemplates.Register();
         EffectTemplates.Register();
         TutTemplates.Register();

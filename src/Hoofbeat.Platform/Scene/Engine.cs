@@ -24,6 +24,7 @@ public sealed class Engine : IDisposable
     private string? mPendingScene;
     private bool mBehavioursDirty;
     private bool mInFrame;
+    private readonly List<Action> mFrameEnd = new();
 
     public Engine(IPreferenceStore prefs, IAppServices app)
     {
@@ -53,6 +54,16 @@ public sealed class Engine : IDisposable
     {
         ScreenWidth = Math.Max(1, width);
         ScreenHeight = Math.Max(1, height);
+    }
+
+    /// <summary>
+    /// Runs an action once when this frame's late updates are done, before its destructions; outside a frame,
+    /// at once. Work that many calls in one frame ask for (writing the saved data) is done there once.
+    /// </summary>
+    public void AtFrameEnd(Action action)
+    {
+        if (mInFrame) mFrameEnd.Add(action);
+        else action();
     }
 
     /// <summary>Adds a per-frame tick of an engine system in a phase; ticks run in the order added.</summary>
@@ -119,10 +130,22 @@ public sealed class Engine : IDisposable
             Guard(b, static x => x.LateUpdate(), "LateUpdate");
         }
         RunSystems(FramePhase.PostLateUpdate);
+        RunFrameEnd();
 
         mInFrame = false;
         ProcessDestroys();
         if (mPendingScene is not null) LoadSceneNow();
+    }
+
+    private void RunFrameEnd()
+    {
+        // An action may ask for another; that one runs in this frame too.
+        for (var i = 0; i < mFrameEnd.Count; i++)
+        {
+            try { mFrameEnd[i](); }
+            catch (Exception e) { Log.Exception(e, "frame end"); }
+        }
+        mFrameEnd.Clear();
     }
 
     private void StartPending()
@@ -411,6 +434,7 @@ public sealed class Engine : IDisposable
 
     public void Dispose()
     {
+        RunFrameEnd();
         for (var i = mRoots.Count - 1; i >= 0; i--) DestroyObject(mRoots[i], true);
         mPersistent.Clear();
         CompactBehaviours();

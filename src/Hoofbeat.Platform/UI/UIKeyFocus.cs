@@ -37,6 +37,9 @@ public sealed class UIKeyFocus
     /// </summary>
     public bool GameHasKeys { get; set; }
 
+    /// <summary>While set (the settings wait for a key to bind) no key reaches the menus.</summary>
+    public bool Suspended { get; set; }
+
     /// <summary>A control pointed out to the player (a guide's glove on it): Enter presses it before the default.</summary>
     public SceneObject? Suggested { get; set; }
 
@@ -48,6 +51,7 @@ public sealed class UIKeyFocus
         var input = mEngine.Input;
         if (input.PointerEvents.Count > 0) Hide();
         if (mShown && (!Alive(mFocused) || !IsControl(mFocused!))) Hide();
+        if (Suspended) return;
         var arrows = !GameHasKeys;
         var move = Vector2.Zero;
         if (arrows)

@@ -8,6 +8,8 @@ public static partial class GD
 {
     private static bool bLoaded;
     private static bool mLoadCompleted;
+    private static bool sWritePending;
+    private static readonly Action sWrite = Write;
 
     /// <summary>While set, <see cref="Save"/> writes nothing: a replay plays with the data in memory only.</summary>
     public static bool readOnly;
@@ -83,8 +85,9 @@ public static partial class GD
     }
 
     /// <summary>
-    /// Writes everything and flushes. Refused until a load has gone through to its end: saving after a
-    /// failed load would overwrite what could not be read with defaults.
+    /// Puts everything into the store, which writes it to disk once at the end of the frame however often
+    /// this is called in it (at once outside a frame). Refused until a load has gone through to its end:
+    /// saving after a failed load would overwrite what could not be read with defaults.
     /// </summary>
     public static void Save()
     {
@@ -126,6 +129,23 @@ public static partial class GD
 
             SaveUpgrades();
             SaveProgress();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "saving game data");
+            return;
+        }
+        if (sWritePending) return;
+        sWritePending = true;
+        Engine.Current?.AtFrameEnd(sWrite);
+    }
+
+    private static void Write()
+    {
+        sWritePending = false;
+        try
+        {
+            var store = Prefs.Store;
             store.Flush();
             SaveNotice.Report(store.FlushProblem);
         }

@@ -67,6 +67,7 @@ public static partial class GD
     {
         bLoaded = false;
         mLoadCompleted = false;
+        sWritePending = false;
         readOnly = false;
         dtVer = 100;
         dtLangIdx = -1;

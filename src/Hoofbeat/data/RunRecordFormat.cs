@@ -13,7 +13,7 @@ namespace Hoofbeat;
 /// </summary>
 public static class RunRecordFormat
 {
-    public const int Version = 1;
+    public const int Version = 2;
     private static readonly byte[] sMagic = "HBRR"u8.ToArray();
     private const int HeaderSize = 4 + 4 + 4 + 32;
     // A run of a day at 240 frames a second; beyond that a count is taken for damage.
@@ -77,8 +77,10 @@ public static class RunRecordFormat
     {
         foreach (var u in (ReadOnlySpan<uint>)[r.Random.S0, r.Random.S1, r.Random.S2, r.Random.S3]) w.Write(u);
         var c = r.Clock;
-        foreach (var f in (ReadOnlySpan<float>)[c.DeltaTime, c.UnscaledDeltaTime, c.RealDeltaTime, c.GameTime, c.UnscaledTime, c.RealTime, c.TimeScale, c.MaximumDeltaTime])
+        foreach (var f in (ReadOnlySpan<float>)[c.DeltaTime, c.UnscaledDeltaTime, c.RealDeltaTime, c.TimeScale, c.MaximumDeltaTime])
             w.Write(f);
+        foreach (var d in (ReadOnlySpan<double>)[c.GameTime, c.UnscaledTime, c.RealTime])
+            w.Write(d);
         w.Write(c.FrameCount);
         WriteLoadout(w, r.Loadout);
         WriteDeltas(w, r.Deltas);
@@ -117,9 +119,11 @@ public static class RunRecordFormat
     private static RunRecord ReadRecord(BinaryReader r)
     {
         var random = new RandState(r.ReadUInt32(), r.ReadUInt32(), r.ReadUInt32(), r.ReadUInt32());
-        Span<float> f = stackalloc float[8];
+        Span<float> f = stackalloc float[5];
         for (var i = 0; i < f.Length; i++) f[i] = r.ReadSingle();
-        var clock = new FrameClockState(f[0], f[1], f[2], f[3], f[4], f[5], r.ReadInt32(), f[6], f[7]);
+        Span<double> d = stackalloc double[3];
+        for (var i = 0; i < d.Length; i++) d[i] = r.ReadDouble();
+        var clock = new FrameClockState(f[0], f[1], f[2], d[0], d[1], d[2], r.ReadInt32(), f[3], f[4]);
         var loadout = ReadLoadout(r);
         var deltas = ReadDeltas(r);
 

@@ -19,7 +19,6 @@ public sealed partial class AvtGame : AvtBase
     /// <summary>Below this time scale (still ramping up) a new pause is refused.</summary>
     public const float PauseMinTimeScale = 0.95f;
     public const float RebirthDelay = 3f;
-    public const string DlgSettingPath = "Prefabs/Dlg/pfDlgSetting";
     /// <summary>The road's curve over the horizon in a run: a little to the side and down.</summary>
     public static readonly Vector2 RunBend = new(0.0005f, 0.001f);
     /// <summary>Seconds the bend takes to come in, over the start clip, so the view from home does not jump.</summary>
@@ -269,11 +268,10 @@ public sealed partial class AvtGame : AvtBase
         }
     }
 
-    /// <summary>The settings dialog comes with the home dialogs; until its resource exists the miss is logged.</summary>
+    /// <summary>The settings over the pause dialog; the back key then closes only the settings.</summary>
     private static void OpenSetting()
     {
-        if (Resources.LoadTemplate(DlgSettingPath) is not null)
-            Log.Warn($"{DlgSettingPath} exists but the run screen cannot open it yet.");
+        if (DlgMgr.MInst is { } mgr) DlgSetting.OpenDlg(mgr.DlgSettingManager, null);
     }
 
     public void msgDlgRebirth(object? _msg)

@@ -12,8 +12,6 @@ public sealed class AvtHome : AvtBase
     public const string Path = HomePath;
     public const float CloseWait = 1f;
     public const int BadgeFrames = 30;
-    public const string DlgSettingPath = "Prefabs/Dlg/pfDlgSetting";
-    public const string DlgMissionPath = "Prefabs/Dlg/pfDlgMission";
 
     /// <summary>The current home screen, or null.</summary>
     public static AvtHome? inst { get; private set; }
@@ -130,10 +128,10 @@ public sealed class AvtHome : AvtBase
         switch (_btn.Name)
         {
             case "btnOpenDlgSetting":
-                OpenDlgToCome(DlgSettingPath);
+                if (DlgMgr.MInst is { } mgr) DlgSetting.OpenDlg(mgr.DlgSettingManager, null);
                 break;
             case "btnOpenDlgMss":
-                OpenDlgToCome(DlgMissionPath);
+                DlgMission.OpenDlg(this);
                 break;
             case "btnOpenDlgMe":
                 DlgMe.OpenDlg();
@@ -148,12 +146,6 @@ public sealed class AvtHome : AvtBase
                 DlgFood.OpenDlg(mOnMsgFood!);
                 break;
         }
-    }
-
-    /// <summary>The settings and mission dialogs come later; until their resources exist the miss is logged.</summary>
-    private static void OpenDlgToCome(string _path)
-    {
-        if (Resources.LoadTemplate(_path) is not null) Log.Warn($"{_path} exists but the home screen cannot open it yet.");
     }
 
     /// <summary>Starts a run when the pet has the hit points it costs.</summary>

@@ -19,7 +19,7 @@ public static class Util
         if (clip is null) return;
         var source = OneShotVoices.Take();
         source.Clip = clip;
-        source.Volume = _vol;
+        source.Volume = _vol * GD.dtSfxVolum;
         source.Loop = false;
         source.Pitch = _pitch;
         source.PlayDelayed(_delay);

@@ -248,6 +248,13 @@ public sealed partial class Player : Behaviour
         GD.dist = 0;
     }
 
+    /// <summary>Puts the runner on the centre line at a distance, as if it had run there (tests).</summary>
+    internal void PlaceAt(float _z)
+    {
+        mCurZ = _z;
+        Transform.Position = new Vector3(0f, 0f, _z);
+    }
+
     /// <summary>The point the camera follows: it keeps to the take-off height through ordinary jumps.</summary>
     public Vector3 GetPosForCam()
     {

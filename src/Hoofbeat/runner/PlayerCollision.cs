@@ -25,6 +25,9 @@ public sealed partial class Player : IControllerHitReceiver
     private Template? mHitEff;
     private Template? mRelifeEff;
 
+    /// <summary>The collider touched last, while it is remembered.</summary>
+    internal SceneObject? LastTouched => trCollisionObj;
+
     /// <summary>How the last obstacle touch was judged.</summary>
     public (ImpactX X, ImpactY Y, ImpactZ Z) LastImpact { get; private set; }
 

@@ -7,10 +7,9 @@ namespace Hoofbeat;
 /// The player's collection: tabs of heroes, pets, stunts and awards, the coin and gem balances, the award badge
 /// and the way to the shop's gems. It reopens on the tab last used since the game started and saves when it goes.
 /// </summary>
-public sealed class DlgMe : DlgBase
+public sealed class DlgMe : DlgTabbedBase
 {
     public const string Path = "Prefabs/Dlg/pfDlgMe";
-    public const float CountTime = 0.7f;
     public const int BadgeFrames = 30;
 
     /// <summary>The open collection, or null.</summary>
@@ -19,9 +18,6 @@ public sealed class DlgMe : DlgBase
     /// <summary>The tab shown last; not saved, so a new start opens on the heroes.</summary>
     public static int curTabIdx;
 
-    public UITabPanel?[] _Tabs = [];
-    public TweenNumberText? _CoinCount;
-    public TweenNumberText? _GemCount;
     public SceneObject? _BadgeAward;
 
     public static DlgMe? OpenDlg() => Open<DlgMe>(Path, Vector3.Zero, depthAfterInit: false, d => d.Init());
@@ -29,15 +25,8 @@ public sealed class DlgMe : DlgBase
     private void Init()
     {
         inst = this;
-        if (curTabIdx < 0 || curTabIdx >= _Tabs.Length) curTabIdx = 0;
-        var tab = _Tabs.Length > 0 ? _Tabs[curTabIdx] : null;
-        if (tab is not null)
-        {
-            tab.GetComponent<UIToggle>()?.Set(true, true);
-            tab.OnBtnClick();
-        }
-        _GemCount?.SetNumber(GD.dtGems, 0f);
-        _CoinCount?.SetNumber(GD.dtCoins, 0f);
+        curTabIdx = ShowTab(curTabIdx);
+        ShowBalances();
         _BadgeAward?.SetActive(AwardMgr.CanClaim());
         onOpen();
     }
@@ -51,18 +40,10 @@ public sealed class DlgMe : DlgBase
     /// <summary>Heard from the tabs: the dialog reopens on this one.</summary>
     public void OnTab(int _idx) => curTabIdx = _idx;
 
-    /// <summary>Both balances count to their new values.</summary>
-    public void UpdateCurrencyInfo()
-    {
-        _GemCount?.SetNumber(GD.dtGems, CountTime);
-        _CoinCount?.SetNumber(GD.dtCoins, CountTime);
-    }
-
     protected override void OnDestroy()
     {
         base.OnDestroy();
         if (ReferenceEquals(inst, this)) inst = null;
-        GD.Save();
     }
 
     /// <summary>A new process has not chosen a tab (tests).</summary>

@@ -8,9 +8,9 @@ namespace Hoofbeat.Tests.EndToEnd;
 
 /// <summary>
 /// One run that goes on and on: the autopilot steers and every fall is paid for with a rebirth. Checked
-/// every frame (<see cref="GameInvariants"/>) and, minute by minute, that the runner covers the distance
-/// its speed says; at the end, that the road is still under and ahead of it and that coins and obstacles
-/// are still met. The suite rides two minutes; HOOFBEAT_SOAK_MINUTES sets the hour of bench/soak.sh.
+/// every frame (<see cref="GameInvariants"/>) and, minute by minute, that the runner's distance grows by
+/// what its speed says and its body stays with it; at the end, that the road is still under and ahead of
+/// it and that coins are still met. The suite rides two minutes; HOOFBEAT_SOAK_MINUTES sets the hour of bench/soak.sh.
 /// </summary>
 public sealed class SoakTests(ITestOutputHelper output)
 {
@@ -38,7 +38,7 @@ public sealed class SoakTests(ITestOutputHelper output)
             // Gems for every fall, so the one run goes on.
             GD.dtGems = Math.Max(GD.dtGems, 100);
             GD.needGemToRebirth = 1;
-            var before = GameMgr.playerTr!.Position.Z;
+            var before = RunZ();
             var startedAt = Time.GameTime;
             var ridingBefore = GameMgr.gameState == GameState.play && !GD.dead && DlgBase.stack.Count == 0;
             pilot.Tick();
@@ -48,8 +48,10 @@ public sealed class SoakTests(ITestOutputHelper output)
             if (!GD.dead && wasDead) rebirths++;
             wasDead = GD.dead;
             // Frames of the start and of a rebirth's start hold the runner still, whatever the speed says.
-            var moved = GameMgr.playerTr.Position.Z - before;
-            if (!ridingBefore || GD.dead || GameMgr.gameState != GameState.play || moved <= 0f) continue;
+            var moved = RunZ() - before;
+            if (!ridingBefore || GD.dead || GameMgr.gameState != GameState.play || moved <= 0.0) continue;
+            var lag = MathF.Abs(GameMgr.playerTr!.Position.Z - (float)RunZ());
+            Assert.True(lag < 1f, $"the runner's body is {lag} m from its place at {GD.dist} m");
             // A tick that steers takes two frames.
             var dt = Time.GameTime - startedAt;
             riding += dt;
@@ -59,7 +61,7 @@ public sealed class SoakTests(ITestOutputHelper output)
             if (minute.Seconds < 60.0) continue;
             minute.Coins = GD.earnedCoin - last.CoinsAtEnd;
             minute.CoinsAtEnd = GD.earnedCoin;
-            Assert.True(Math.Abs(minute.Covered - minute.Expected) < 0.002 * minute.Expected,
+            Assert.True(Math.Abs(minute.Covered - minute.Expected) < 0.0005 * minute.Expected,
                 $"minute {riding / 60:F0} at {GD.dist} m: covered {minute.Covered:F1} m, the speed says {minute.Expected:F1} m");
             last = minute;
             minute = new Minute { CoinsAtEnd = last.CoinsAtEnd };
@@ -73,6 +75,12 @@ public sealed class SoakTests(ITestOutputHelper output)
             + $"{rebirths} rebirths, {GD.earnedCoin} coins; last minute: {last.Coins} coins, {last.Falls} falls, "
             + $"covered {last.Covered:F2} m of {last.Expected:F2} m");
     }
+
+    private static readonly System.Reflection.FieldInfo sRunZ =
+        typeof(Player).GetField("mCurZ", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!;
+
+    /// <summary>Where the runner is along the road, as its own double keeps it.</summary>
+    private static double RunZ() => (double)sRunZ.GetValue(GameMgr.player!)!;
 
     private static bool OnRoad(Vector3 at) =>
         Physics.Raycast(at + new Vector3(0f, 2f, 0f), -Vector3.UnitY, out _, 10f, Player.FLOOR_MASK);

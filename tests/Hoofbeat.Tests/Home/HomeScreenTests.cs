@@ -72,18 +72,6 @@ public sealed class HomeScreenTests : HomeFixture
         Assert.Equal("1,234,567", Label("TxtFoodCnt"));
     }
 
-    [Theory]
-    [InlineData("btnOpenDlgSetting", AvtHome.DlgSettingPath)]
-    [InlineData("btnOpenDlgMss", AvtHome.DlgMissionPath)]
-    public void Buttons_of_dialogs_still_to_come_log_the_missing_resource_and_the_screen_goes_on(string button, string path)
-    {
-        Click(button);
-        Assert.Contains("Failed resource asset: " + path, Host.Log.Errors);
-        Assert.Equal(GameState.home, GameMgr.gameState);
-        Click("btnOpenDlgHp");
-        Assert.NotNull(DlgFood.inst);
-    }
-
     [Fact]
     public void The_back_key_answers_an_open_dialog_first_and_otherwise_asks_to_quit()
     {

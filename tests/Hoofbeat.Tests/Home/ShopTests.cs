@@ -69,6 +69,13 @@ public sealed class ShopTests : HomeFixture
         DlgShop.OpenDlg(DlgShop.TabMissions);
         Settle();
         Assert.Equal(2, ShownTab());
+        Click("btnClose");
+
+        // Out of super food, the question's yes goes where it is sold.
+        (GD.dtPetHp, GD.dtSuperFoodCnt) = (50, 0);
+        Click("btnSuper");
+        Click("btnCheck");
+        Assert.Equal(0, ShownTab());
     }
 
     public static TheoryData<string, int, int, string?, int, int> Purchases => new()
@@ -291,6 +298,21 @@ public sealed class ShopTests : HomeFixture
     }
 
     [Fact]
+    public void Gems_spent_in_a_shop_opened_over_the_collection_show_there_when_it_closes()
+    {
+        GD.dtGems = 45;
+        Click("btnOpenDlgMe");
+        Assert.Equal("45", Label("TxtGemCount"));
+        DlgShop.OpenDlg(DlgShop.TabMissions);
+        Settle();
+        ClickInList("btnBuyMission0");
+        Click("btnCheck");
+        Click("btnClose");
+        Assert.NotNull(Top<DlgMe>());
+        Assert.Equal("15", Label("TxtGemCount"));
+    }
+
+    [Fact]
     public void After_a_restart_on_the_same_store_the_shop_shows_every_count_level_and_balance()
     {
         (GD.dtCoins, GD.dtGems) = (20000, 200);
@@ -344,6 +366,22 @@ public sealed class ShopTests : HomeFixture
         Click("btnTabMission");
         Assert.False(Host.IsVisible("ScrollBar"));
         for (var i = 0; i < 3; i++) Assert.NotNull(Host.FindControl("frmMission" + i));
+    }
+
+    [Fact]
+    public void The_keys_walk_down_the_list_to_an_item_out_of_view_and_buy_it()
+    {
+        GD.dtGems = 10;
+        Click("btnOpenDlgShop");
+        var focus = UISystem.Of(Game.Engine).Focus;
+        for (var i = 0; i < 12 && focus.Focused?.Name != "btnBuyItem4"; i++) Host.PressKey(Key.DownArrow);
+        Assert.Equal("btnBuyItem4", focus.Focused?.Name);
+        Host.PressKey(Key.Enter);
+        Settle();
+        Assert.Equal(Lang.Format("uiMsgConfirmConsumeGolds", 7), TopMessage());
+        Host.PressKey(Key.Enter);
+        Settle();
+        Assert.Equal((3, 1), (GD.dtGems, GD.dtScoreBoosterCnt));
     }
 
     [Theory]

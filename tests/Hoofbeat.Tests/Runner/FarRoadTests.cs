@@ -16,8 +16,7 @@ public sealed class FarRoadTests : PlayerFixture
     {
         Floor(z - 20f, z + 400f);
         StartRun();
-        SetField("mCurZ", (double)z);
-        GameMgr.playerTr!.Position = new Vector3(0f, 0f, z);
+        Player.PlaceAt(z);
     }
 
     [Theory]

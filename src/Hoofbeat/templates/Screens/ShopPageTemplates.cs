@@ -84,7 +84,7 @@ public static class ShopPageTemplates
         return page;
     }
 
-    /// <summary>A page with its list (drag, wheel, bar) filling the page area below <paramref name="y"/>.</summary>
+    /// <summary>A page with its list (drag, wheel, bar, key focus) filling the page area below <paramref name="y"/>.</summary>
     private static (SceneObject Page, Transform Grid) Page(string name, float y, int height)
     {
         var page = UIBuild.Node(null, name);
@@ -92,6 +92,7 @@ public static class ShopPageTemplates
         var (view, grid) = UIBuild.ScrollList(page.Transform, "List", ListDepth, -12f, y, ListWidth, height, UIScrollMovement.Vertical,
             ListWidth, CellHeight);
         view.DisableDragIfFits = true;
+        view.Owner.AddComponent<UIFollowFocus>();
         var track = UIBuild.Sprite(page.Transform, "ScrollBar", "bar", 16, height - 20, 5, ListWidth * 0.5f + 4f, y);
         UIBuild.Collider(track.Owner);
         var bar = track.Owner.AddComponent<UIScrollBar>();

@@ -39,10 +39,11 @@ public abstract class UIShopRow : Behaviour
         if (CanBuy()) Buy(mOnBought!);
     }
 
-    /// <summary>The purchase callback: balances count, the sound plays, the row shows the new state.</summary>
+    /// <summary>The purchase callback: balances count (the collection's too, when the shop is open over it), the sound plays, the row shows the new state.</summary>
     public void onBought(object? param)
     {
         DlgShop.inst?.UpdateCurrencyInfo();
+        DlgMe.inst?.UpdateCurrencyInfo();
         Util.PlaySound(SfxBought);
         updateUI();
     }
