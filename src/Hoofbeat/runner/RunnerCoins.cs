@@ -11,9 +11,7 @@ public sealed class RunnerCoins : Behaviour
     // The coin streak carries over between runs; it restarts after a 2 s gap.
     private int mCoindContinue;
     private float mCoinTime = float.NegativeInfinity;
-    private Template? mCoinEff;
-
-    protected override void Awake() => mCoinEff = Resources.LoadTemplate(RoadTemplates.CoinEffPath);
+    private readonly EffectPool mCoinEff = new(RoadTemplates.CoinEffPath);
 
     /// <summary>
     /// Takes the pooled coins within half a metre across and along and <paramref name="_reachY"/> up or down,
@@ -38,7 +36,7 @@ public sealed class RunnerCoins : Behaviour
         _res.CoinAt(_idx)?.reset();
         GD.earnedCoin += n;
         PlayerEventMgr.inst?.OnEvent(PlayerEventKind.getCoin, n);
-        mCoinEff?.Instantiate(Transform);
+        mCoinEff.Play(Transform);
         var now = Time.GameTime;
         if (now - mCoinTime > 2f) mCoindContinue = 0;
         Util.PlaySound("sfxCoin", CoinPitch(mCoindContinue));
