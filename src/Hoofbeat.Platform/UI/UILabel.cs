@@ -188,7 +188,7 @@ public sealed class UILabel : UIWidget
     public void SetGroupedNumber(long value)
     {
         if (mNumberKind == 1 && mNumber == value) return;
-        var buf = mNumberChars ??= new char[NumberChars];
+        var buf = NumberBuffer();
         var start = NumberText.WriteGrouped(value, buf);
         ShowNumber(1, value, buf.AsMemory(start));
     }
@@ -197,7 +197,7 @@ public sealed class UILabel : UIWidget
     public void SetNumber(long value)
     {
         if (mNumberKind == 2 && mNumber == value) return;
-        var buf = mNumberChars ??= new char[NumberChars];
+        var buf = NumberBuffer();
         var length = NumberText.WritePlain(value, buf);
         ShowNumber(2, value, buf.AsMemory(0, length));
     }
@@ -206,12 +206,21 @@ public sealed class UILabel : UIWidget
     public void SetRatio(long count, long total)
     {
         if (mNumberKind == 3 && mNumber == count && mTotal == total) return;
-        var buf = mNumberChars ??= new char[NumberChars];
+        var buf = NumberBuffer();
         var length = NumberText.WritePlain(count, buf);
         buf[length++] = '/';
         length += NumberText.WritePlain(total, buf.AsSpan(length));
         mTotal = total;
         ShowNumber(3, count, buf.AsMemory(0, length));
+    }
+
+    private char[] NumberBuffer()
+    {
+        if (mNumberChars is not null) return mNumberChars;
+        // Room for the longest number from the start, so a count that gains a digit grows nothing.
+        mChars.EnsureCapacity(NumberChars);
+        mAdvance.EnsureCapacity(NumberChars);
+        return mNumberChars = new char[NumberChars];
     }
 
     private void ShowNumber(byte kind, long value, ReadOnlyMemory<char> digits)

@@ -83,8 +83,6 @@ public sealed partial class Player : Behaviour
     private bool IsFlyRising => mJumpKind == JumpKind.fly && mJumpCurTm < mJumpDuration;
 
     // Filled in by the collision side of the runner (PlayerCollision.cs):
-    /// <summary>First frame: load the effect templates the touches spawn.</summary>
-    private partial void LoadEffects();
     /// <summary>Each running frame before the move: age the memory of the last touched collider.</summary>
     private partial void UpdateCollisionMemory();
     /// <summary>A stumble, as at an obstacle: here from stepping off the road's edge on the ground.</summary>
@@ -101,11 +99,7 @@ public sealed partial class Player : Behaviour
 
     protected override void Awake() => _Ctrlr ??= GetComponent<CharacterController>()!;
 
-    protected override void Start()
-    {
-        CacheAnimations();
-        LoadEffects();
-    }
+    protected override void Start() => CacheAnimations();
 
     private void CacheAnimations()
     {
