@@ -10,7 +10,9 @@ public sealed class Pickup : Behaviour
     public PickupEffect? Effect;
 
     // One pool for every pickup: a sparkle is short and pickups are far apart.
-    private static readonly EffectPool sItemEff = new(RoadTemplates.ItemEffPath);
+    private static readonly EffectPool sItemEff = new(RoadTemplates.ItemEffPath, 4);
+
+    protected override void Awake() => sItemEff.Prepare(Transform.Parent ?? Transform, 2);
 
     public void Take(Player _runner)
     {

@@ -22,9 +22,17 @@ public sealed partial class Player : IControllerHitReceiver
     private SceneObject? trCollisionObj;
     private float mCollidedTm;
     private bool mShieldLook;
-    private readonly EffectPool mHitEff = new(RoadTemplates.GetHitPath);
-    private readonly EffectPool mRelifeEff = new(RoadTemplates.RelifePath);
-    private readonly EffectPool mShieldEff = new(RoadTemplates.ShieldPath);
+    private readonly EffectPool mHitEff = new(RoadTemplates.GetHitPath, 4);
+    private readonly EffectPool mRelifeEff = new(RoadTemplates.RelifePath, 2);
+    private readonly EffectPool mShieldEff = new(RoadTemplates.ShieldPath, 2);
+
+    private partial void PrepareEffects()
+    {
+        mHitEff.Prepare(Transform, 2);
+        mShieldEff.Prepare(Transform, 1);
+        var cam = GameMgr.inst?._MainCam?.Transform;
+        if (cam is not null) mRelifeEff.Prepare(cam, 1);
+    }
 
     /// <summary>How the last obstacle touch was judged.</summary>
     public (ImpactX X, ImpactY Y, ImpactZ Z) LastImpact { get; private set; }

@@ -11,7 +11,10 @@ public sealed class RunnerCoins : Behaviour
     // The coin streak carries over between runs; it restarts after a 2 s gap.
     private int mCoindContinue;
     private float mCoinTime = float.NegativeInfinity;
-    private readonly EffectPool mCoinEff = new(RoadTemplates.CoinEffPath);
+    private readonly EffectPool mCoinEff = new(RoadTemplates.CoinEffPath, 16);
+
+    // A sparkle lasts 0.45 s; the magnet pulling a spring's three lines of coins shows a dozen at once.
+    protected override void Awake() => mCoinEff.Prepare(Transform, 16);
 
     /// <summary>
     /// Takes the pooled coins within half a metre across and along and <paramref name="_reachY"/> up or down,
