@@ -15,9 +15,12 @@ public sealed record DesktopOptions
                              (default $XDG_DATA_HOME/hoofbeat or ~/.local/share/hoofbeat)
           --seed N           seed of the random source, for repeatable runs
           --screenshot FILE  render some frames, save a PNG to FILE and exit
+                             (with --replay: the replay's last frame)
           --frames N         frames of the first screen (after the boot screen) to render
                              before the screenshot (default 60)
           --verbose          log the game's working in detail (road pieces, screens)
+          --replay FILE      play the best run of a records file (records.dat in the
+                             data folder holds the player's) and exit
           --demo             show the renderer's demo scene instead of the game
           --scene NAME       start in a registered scene instead of the start scene
                              (scnCharacters... galleries of the models)
@@ -42,6 +45,7 @@ public sealed record DesktopOptions
     public bool Demo { get; init; }
     public bool Verbose { get; init; }
     public string? Scene { get; init; }
+    public string? ReplayPath { get; init; }
 
     private static readonly string[] sLanguages = ["en", "cn", "zh"];
 
@@ -75,6 +79,13 @@ public sealed record DesktopOptions
                     var v = Value();
                     if (string.IsNullOrWhiteSpace(v)) return Fail(out error, "--scene needs a scene name.");
                     o = o with { Scene = v };
+                    break;
+                }
+                case "--replay":
+                {
+                    var v = Value();
+                    if (string.IsNullOrWhiteSpace(v)) return Fail(out error, "--replay needs a records file.");
+                    o = o with { ReplayPath = v };
                     break;
                 }
                 case "--windowed":
@@ -135,6 +146,7 @@ public sealed record DesktopOptions
             }
         }
         if (framesGiven && o.ScreenshotPath is null) return Fail(out error, "--frames goes with --screenshot FILE.");
+        if (framesGiven && o.ReplayPath is not null) return Fail(out error, "--frames does not go with --replay: the replay's end is the last frame.");
         return o;
     }
 

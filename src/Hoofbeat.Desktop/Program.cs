@@ -55,10 +55,15 @@ public static class Program
                     " Run it in a desktop session, or under a virtual one: xvfb-run -a ./play.sh");
                 return 1;
             }
-            GameEntry.Options = new GameOptions { Language = options.Language };
+            GameEntry.Options = new GameOptions
+            {
+                Language = options.Language, DataDir = dataDir,
+                ReplayPath = options.ReplayPath is null ? null : Path.GetFullPath(options.ReplayPath),
+            };
             if (options.Seed is { } seed) Rand.Seed(seed);
             Log.Info($"Hoofbeat starting, data in {dataDir}.");
-            return new DesktopHost(options, dataDir).Run();
+            var code = new DesktopHost(options, dataDir).Run();
+            return code == 0 && RunTape.CommandLineReplayFailed ? 1 : code;
         }
         finally
         {

@@ -26,6 +26,9 @@ public static class GameEntry
         PlayerTrial.Register();
         RunScreenTemplates.Register();
         HomeScreenTemplates.Register();
+        SettingDialogTemplates.Register();
+        MissionDialogTemplates.Register();
+        ShopTemplates.Register();
         EffectTemplates.Register();
         TutTemplates.Register();
         Log.Info("Game resources registered.");

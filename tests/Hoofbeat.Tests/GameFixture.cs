@@ -49,6 +49,8 @@ public sealed class GameFixture : IDisposable
         DlgRebirth.ResetOffers();
         AvtGame.ResetInstance();
         DlgResult.ResetRecords();
+        DlgShop.ResetTab();
+        DlgMe.ResetTab();
         SaveNotice.Reset();
     }
 

@@ -14,6 +14,11 @@ public sealed class DesktopApp : IAppServices
     public bool QuitRequested { get; private set; }
     public bool HasFocus { get; set; } = true;
 
+    // The host is where the calendar comes in; the game only labels things with it.
+#pragma warning disable RS0030
+    public DateTime Today => DateTime.UtcNow;
+#pragma warning restore RS0030
+
     public void Quit() => QuitRequested = true;
 
     public void CollectGarbage() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, true, true);

@@ -206,7 +206,9 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
             frames++;
             sceneFrames++;
             var shown = scene != GameEntry.StartScene && sceneFrames >= options.Frames;
-            var done = screenshot is not null && (shown || frames >= options.Frames + StuckBootFrames);
+            // A replay's picture is its last frame, when the game quits after it.
+            var done = screenshot is not null
+                && (options.ReplayPath is null ? shown || frames >= options.Frames + StuckBootFrames : mApp.QuitRequested);
             if (done) result = SaveScreenshot(screenshot!);
             Raylib.EndDrawing();
             if (done) break;

@@ -6,8 +6,9 @@ namespace Hoofbeat.Desktop.Input;
 
 /// <summary>
 /// Feeds the window's input to the engine once a frame: the left mouse button is the finger (pixels, origin
-/// bottom left), its presses and releases heard as events (<see cref="MouseButtonHook"/>) and keys drained
-/// from raylib's queue, so a click or a key pressed and released within a frame still counts. F11 and Alt+Enter are the host's (full screen) and never reach the game.
+/// bottom left), its presses and releases heard as events (<see cref="MouseButtonHook"/>), its wheel scrolls
+/// lists, and keys are drained from raylib's queue, so a click or a key pressed and released within a frame
+/// still counts. F11 and Alt+Enter are the host's (full screen) and never reach the game.
 /// </summary>
 internal sealed class InputPump
 {
@@ -57,6 +58,7 @@ internal sealed class InputPump
             mPointerDown = false;
             input.FeedPointer(PointerEventKind.Release, pointer);
         }
+        input.FeedScroll(Raylib.GetMouseWheelMove());
     }
 
     /// <summary>Every press and release the hook heard, each where the pointer was at that moment.</summary>

@@ -10,6 +10,7 @@ public sealed class HeadlessApp(string systemLanguage = "en-US") : IAppServices
     public bool QuitRequested { get; private set; }
     public bool HasFocus { get; set; } = true;
     public int GarbageCollections { get; private set; }
+    public DateTime Today { get; set; } = new(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc);
 
     public void Quit() => QuitRequested = true;
 

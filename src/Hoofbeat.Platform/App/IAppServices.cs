@@ -11,6 +11,8 @@ public interface IAppServices
     bool QuitRequested { get; }
     /// <summary>False while the window is in the background or minimised (the run pauses then).</summary>
     bool HasFocus { get; }
+    /// <summary>The calendar date and time (UTC), for labels such as a record's date; never for game time.</summary>
+    DateTime Today { get; }
     void Quit();
     void CollectGarbage();
 }

@@ -76,6 +76,14 @@ public sealed class HeadlessHost : IDisposable
         Step();
     }
 
+    /// <summary>The pointer moves to a point and the wheel turns there by some notches, in one frame.</summary>
+    public void Scroll(Vector2 pixel, float notches)
+    {
+        PointerMove(pixel);
+        Engine.Input.FeedScroll(notches);
+        Step();
+    }
+
     public void KeyDown(Key k) => Engine.Input.FeedKeyDown(k);
     public void KeyUp(Key k) => Engine.Input.FeedKeyUp(k);
 

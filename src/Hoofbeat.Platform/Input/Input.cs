@@ -13,4 +13,5 @@ public static class Input
     public static Vector2 PointerPosition => State.PointerPosition;
     public static bool PointerHeld => State.PointerHeld;
     public static IReadOnlyList<PointerEvent> PointerEvents => State.PointerEvents;
+    public static float ScrollDelta => State.ScrollDelta;
 }

@@ -4,8 +4,8 @@ namespace Hoofbeat.Platform;
 
 /// <summary>
 /// Input as the hosts feed it: keys held and the keys that went down or up since the last frame, and the
-/// pointer (one finger or the left mouse button) with this frame's press/move/release events in order.
-/// Events fed between two frames are seen by the next one.
+/// pointer (one finger or the left mouse button) with this frame's press/move/release events in order, and
+/// the mouse wheel's turn. Events fed between two frames are seen by the next one.
 /// </summary>
 public sealed class InputState
 {
@@ -16,10 +16,13 @@ public sealed class InputState
     private readonly bool[] mNextUp = new bool[(int)Key.Count];
     private readonly List<PointerEvent> mEvents = new();
     private readonly List<PointerEvent> mNextEvents = new();
+    private float mNextScroll;
 
     public Vector2 PointerPosition { get; private set; }
     public bool PointerHeld { get; private set; }
     public IReadOnlyList<PointerEvent> PointerEvents => mEvents;
+    /// <summary>Wheel notches turned this frame: positive away from the player (towards the top of a list).</summary>
+    public float ScrollDelta { get; private set; }
 
     public bool GetKey(Key k) => mHeld[(int)k];
     public bool GetKeyDown(Key k) => mDown[(int)k];
@@ -48,6 +51,11 @@ public sealed class InputState
 
     public void FeedPointer(PointerEventKind kind, Vector2 position) => mNextEvents.Add(new PointerEvent(kind, position));
 
+    public void FeedScroll(float notches)
+    {
+        if (float.IsFinite(notches)) mNextScroll += notches;
+    }
+
     /// <summary>Makes what was fed since the last frame the current frame's input.</summary>
     internal void BeginFrame()
     {
@@ -68,5 +76,7 @@ public sealed class InputState
             else if (e.Kind == PointerEventKind.Release) PointerHeld = false;
         }
         mNextEvents.Clear();
+        ScrollDelta = mNextScroll;
+        mNextScroll = 0f;
     }
 }

@@ -61,7 +61,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
         try
         {
             OwnerOnly.CreateFolder(mFolder);
-            WriteReplacing(mTempPath, mPath, file);
+            AtomicFile.Replace(mTempPath, mPath, file, mSteps);
             FlushProblem = SaveProblem.None;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -73,46 +73,13 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
         if (mBackupFrozen) return;
         try
         {
-            WriteReplacing(mBackupTempPath, mBackupPath, file);
+            AtomicFile.Replace(mBackupTempPath, mBackupPath, file, mSteps);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // The save itself is on the disk; only the spare copy is older.
             Log.Warn($"Backup {mBackupPath} not refreshed: {e.Message}");
         }
-    }
-
-    private void WriteReplacing(string temp, string target, byte[] file)
-    {
-        ClearStale(temp);
-        var created = false;
-        try
-        {
-            using (var s = mSteps.CreateNew(temp))
-            {
-                created = true;
-                mSteps.Write(s, file);
-                mSteps.FlushToDisk(s);
-            }
-            mSteps.Replace(temp, target);
-        }
-        catch (Exception e) when (created && e is IOException or UnauthorizedAccessException)
-        {
-            TryDelete(temp);
-            throw;
-        }
-        mSteps.SyncFolder(mFolder);
-    }
-
-    /// <summary>A temp file left by an interrupted save goes; a link or a folder there is refused, never followed.</summary>
-    private static void ClearStale(string temp)
-    {
-        var info = new FileInfo(temp);
-        if (info.LinkTarget is not null) throw new IOException($"{temp} is a link; the save does not write through it.");
-        if (Directory.Exists(temp)) throw new IOException($"{temp} is a folder, not a file.");
-        if (!info.Exists) return;
-        Log.Warn($"Removing {temp} left by an interrupted save.");
-        File.Delete(temp);
     }
 
     private void Load()
@@ -181,37 +148,13 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
     {
         if (!File.Exists(temp) || new FileInfo(temp).LinkTarget is not null) return;
         Log.Warn($"Removing {temp} left by an interrupted save.");
-        TryDelete(temp);
+        AtomicFile.TryDelete(temp);
     }
 
     private void SetAside(string path, string problem)
     {
-        for (var n = 1; ; n++)
-        {
-            var target = $"{path}.damaged-{n}";
-            if (File.Exists(target)) continue;
-            try
-            {
-                File.Move(path, target, overwrite: false);
-                Log.Warn($"Saved data {path} cannot be read ({problem}); kept as {target}.");
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                if (File.Exists(target)) continue;
-                if (path == mPath) mWriteBlocked = true;
-                else mBackupFrozen = true;
-                Log.Error($"Saved data {path} cannot be read ({problem}) nor moved aside: {e.Message}");
-            }
-            return;
-        }
-    }
-
-    private static void TryDelete(string path)
-    {
-        try { File.Delete(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warn($"Cannot remove {path}: {e.Message}");
-        }
+        if (AtomicFile.SetAside(path, "Saved data", problem)) return;
+        if (path == mPath) mWriteBlocked = true;
+        else mBackupFrozen = true;
     }
 }

@@ -30,6 +30,14 @@ internal static class PrefsFileFormat
     public static byte[] Seal(IReadOnlyDictionary<string, PrefValue> values, byte[] key)
     {
         var plain = Serialise(values);
+        var file = Seal(plain, key);
+        CryptographicOperations.ZeroMemory(plain);
+        return file;
+    }
+
+    /// <summary>Seals serialised contents; tests seal contents no writer would make to reach the parser.</summary>
+    public static byte[] Seal(ReadOnlySpan<byte> plain, byte[] key)
+    {
         var file = new byte[HeaderSize + NonceSize + TagSize + plain.Length];
         Magic.CopyTo(file);
         BinaryPrimitives.WriteUInt16LittleEndian(file.AsSpan(MagicSize), Version);
@@ -38,7 +46,6 @@ internal static class PrefsFileFormat
         using var aes = new AesGcm(key, TagSize);
         aes.Encrypt(nonce, plain, file.AsSpan(HeaderSize + NonceSize + TagSize), file.AsSpan(HeaderSize + NonceSize, TagSize),
             file.AsSpan(0, HeaderSize));
-        CryptographicOperations.ZeroMemory(plain);
         return file;
     }
 

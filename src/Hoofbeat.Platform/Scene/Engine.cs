@@ -24,6 +24,7 @@ public sealed class Engine : IDisposable
     private string? mPendingScene;
     private bool mBehavioursDirty;
     private bool mInFrame;
+    private readonly List<Action> mFrameEnd = new();
 
     public Engine(IPreferenceStore prefs, IAppServices app)
     {
@@ -55,6 +56,16 @@ public sealed class Engine : IDisposable
         ScreenHeight = Math.Max(1, height);
     }
 
+    /// <summary>
+    /// Runs an action once when this frame's late updates are done, before its destructions; outside a frame,
+    /// at once. Work that many calls in one frame ask for (writing the saved data) is done there once.
+    /// </summary>
+    public void AtFrameEnd(Action action)
+    {
+        if (mInFrame) mFrameEnd.Add(action);
+        else action();
+    }
+
     /// <summary>Adds a per-frame tick of an engine system in a phase; ticks run in the order added.</summary>
     public void AddSystem(FramePhase phase, Action tick) => mSystems[(int)phase].Add(tick);
 
@@ -72,8 +83,24 @@ public sealed class Engine : IDisposable
 
     public T? FindService<T>() where T : class => mServices.TryGetValue(typeof(T), out var s) ? (T)s : null;
 
-    /// <summary>Runs one frame with the real time elapsed since the last one.</summary>
+    /// <summary>While set, host frames run the frames it feeds instead of the host's time.</summary>
+    public IFrameFeed? Feed { get; set; }
+
+    /// <summary>Runs one frame with the real time elapsed since the last one (or what the feed makes of it).</summary>
     public void Step(float realDelta)
+    {
+        if (Feed is not { } feed)
+        {
+            RunFrame(realDelta);
+            return;
+        }
+        var frames = feed.FramesFor(realDelta);
+        if (frames <= 0) RunFrame(0f);
+        // The feed may end itself while a frame runs; the host's next frame then goes by its own clock.
+        for (var i = 0; i < frames && ReferenceEquals(Feed, feed); i++) RunFrame(feed.NextDelta());
+    }
+
+    private void RunFrame(float realDelta)
     {
         Current = this;
         mInFrame = true;
@@ -103,10 +130,22 @@ public sealed class Engine : IDisposable
             Guard(b, static x => x.LateUpdate(), "LateUpdate");
         }
         RunSystems(FramePhase.PostLateUpdate);
+        RunFrameEnd();
 
         mInFrame = false;
         ProcessDestroys();
         if (mPendingScene is not null) LoadSceneNow();
+    }
+
+    private void RunFrameEnd()
+    {
+        // An action may ask for another; that one runs in this frame too.
+        for (var i = 0; i < mFrameEnd.Count; i++)
+        {
+            try { mFrameEnd[i](); }
+            catch (Exception e) { Log.Exception(e, "frame end"); }
+        }
+        mFrameEnd.Clear();
     }
 
     private void StartPending()
@@ -395,6 +434,7 @@ public sealed class Engine : IDisposable
 
     public void Dispose()
     {
+        RunFrameEnd();
         for (var i = mRoots.Count - 1; i >= 0; i--) DestroyObject(mRoots[i], true);
         mPersistent.Clear();
         CompactBehaviours();

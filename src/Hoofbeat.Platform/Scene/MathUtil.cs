@@ -8,6 +8,11 @@ public static class MathUtil
     public const float Deg2Rad = MathF.PI / 180f;
     public const float Rad2Deg = 180f / MathF.PI;
 
+    /// <summary>a + b held at the ends of the int range: a hand-edited maximum stays there instead of turning negative.</summary>
+    public static int AddSaturating(int a, int b) => (int)Math.Clamp((long)a + b, int.MinValue, int.MaxValue);
+
+    public static int MulSaturating(int a, int b) => (int)Math.Clamp((long)a * b, int.MinValue, int.MaxValue);
+
     /// <summary>Rotation from Euler degrees applied in z, x, y order (roll, pitch, yaw).</summary>
     public static Quaternion FromEuler(Vector3 deg) =>
         Quaternion.CreateFromYawPitchRoll(deg.Y * Deg2Rad, deg.X * Deg2Rad, deg.Z * Deg2Rad);

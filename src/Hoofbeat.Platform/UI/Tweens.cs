@@ -55,3 +55,15 @@ public sealed class TweenAlpha : UITweener
         else if (GetComponent<UIPanel>() is { } p) p.Alpha = a;
     }
 }
+
+/// <summary>Tweens the height of the widget on the object.</summary>
+public sealed class TweenHeight : UITweener
+{
+    public int From { get; set; } = 100;
+    public int To { get; set; } = 100;
+
+    protected override void OnUpdate(float value, bool isFinished)
+    {
+        if (GetComponent<UIWidget>() is { } w) w.Height = (int)MathF.Round(MathUtil.Lerp(From, To, value));
+    }
+}

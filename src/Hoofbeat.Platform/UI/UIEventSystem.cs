@@ -7,7 +7,8 @@ namespace Hoofbeat.Platform;
 /// (bool), "OnClick", "OnDragStart", "OnDrag" (Vector2 pixel delta), "OnDragEnd", "OnHover" (bool) and
 /// "OnSelect" (bool) go to every component of the object hit. A release over the pressed object that moved
 /// less than <see cref="ClickThreshold"/> is a click. Global listeners hear every press and click, with null
-/// when nothing was hit.
+/// when nothing was hit. A turn of the mouse wheel scrolls the nearest scroll view above the object under the
+/// pointer.
 /// </summary>
 public sealed class UIEventSystem
 {
@@ -53,7 +54,8 @@ public sealed class UIEventSystem
     internal void Process()
     {
         var events = mEngine.Input.PointerEvents;
-        if (events.Count == 0)
+        var scroll = mEngine.Input.ScrollDelta;
+        if (events.Count == 0 && scroll == 0f)
         {
             if (HoveredObject is not null && HoveredObject.IsDestroyed) HoveredObject = null;
             return;
@@ -69,6 +71,7 @@ public sealed class UIEventSystem
                 default: Release(e.Position); break;
             }
         }
+        if (scroll != 0f) Hit(mEngine.Input.PointerPosition)?.GetComponentInParent<UIScrollView>()?.Scroll(scroll);
     }
 
     /// <summary>A click on a control without the pointer (a key pressed it): press, release and click, as a tap there.</summary>

@@ -7,8 +7,8 @@ namespace Hoofbeat.Platform;
 /// shown, enabled, and on top at their centre, so a dialog's veil leaves only the dialog's own and a guide's
 /// blocker only the guide's, with no list kept per dialog. The arrow keys (the d-pad) move a visible focus to
 /// the nearest control that way and Tab to the next in reading order; Enter, Space (gamepad A) press the
-/// focused control, or with none focused the default one (<see cref="UIButton.IsDefault"/>), else show the
-/// focus first. The pointer hides the focus again.
+/// focused control, or with none focused the suggested or default one (<see cref="UIButton.IsDefault"/>), else
+/// show the focus first. The pointer hides the focus again.
 /// </summary>
 public sealed class UIKeyFocus
 {
@@ -37,6 +37,12 @@ public sealed class UIKeyFocus
     /// </summary>
     public bool GameHasKeys { get; set; }
 
+    /// <summary>While set (the settings wait for a key to bind) no key reaches the menus.</summary>
+    public bool Suspended { get; set; }
+
+    /// <summary>A control pointed out to the player (a guide's glove on it): Enter presses it before the default.</summary>
+    public SceneObject? Suggested { get; set; }
+
     /// <summary>The control with the visible focus, or null when none is shown.</summary>
     public SceneObject? Focused => mShown && Alive(mFocused) ? mFocused : null;
 
@@ -45,6 +51,7 @@ public sealed class UIKeyFocus
         var input = mEngine.Input;
         if (input.PointerEvents.Count > 0) Hide();
         if (mShown && (!Alive(mFocused) || !IsControl(mFocused!))) Hide();
+        if (Suspended) return;
         var arrows = !GameHasKeys;
         var move = Vector2.Zero;
         if (arrows)
@@ -101,9 +108,10 @@ public sealed class UIKeyFocus
         mShown = false;
     }
 
-    /// <summary>The default control drawn on top (a guide's Next over the screen's Play), or null.</summary>
+    /// <summary>The suggested control, else the default drawn on top (a guide's Next over the screen's Play), or null.</summary>
     private SceneObject? DefaultControl()
     {
+        if (Suggested is { } s && mControls.Contains(s)) return s;
         SceneObject? best = null;
         foreach (var c in mControls)
             if (c.GetComponent<UIButton>() is { IsDefault: true } && (best is null || UISystem.DrawsAbove(c, best))) best = c;

@@ -28,6 +28,8 @@ public sealed class UIScrollView : Behaviour
     /// <summary>No dragging along an axis where the content fits the window.</summary>
     public bool DisableDragIfFits { get; set; }
     public float SpringStrength { get; set; } = 13f;
+    /// <summary>UI units one notch of the mouse wheel scrolls.</summary>
+    public float ScrollStep { get; set; } = 80f;
 
     public event Action? OnDragFinished;
     public event Action? OnStoppedMoving;
@@ -222,6 +224,25 @@ public sealed class UIScrollView : Behaviour
     private void StopSpring()
     {
         if (GetComponent<SpringPanel>() is { } sp) sp.Enabled = false;
+    }
+
+    /// <summary>
+    /// A turn of the mouse wheel: positive notches bring the top (or left) end nearer. The content stays
+    /// inside the ends; a drag in progress wins.
+    /// </summary>
+    public void Scroll(float notches)
+    {
+        if (!IsActiveAndEnabled || mPressed) return;
+        var d = notches * ScrollStep;
+        var offset = Movement == UIScrollMovement.Horizontal ? new Vector3(d, 0f, 0f) : new Vector3(0f, -d, 0f);
+        if (!CanMoveHorizontally) offset.X = 0f;
+        if (!CanMoveVertically) offset.Y = 0f;
+        if (offset == Vector3.Zero) return;
+        mMomentum = Vector3.Zero;
+        mMoving = false;
+        StopSpring();
+        MoveRelative(offset);
+        if (RestrictWithinPanel) RestrictWithinBounds(instant: true);
     }
 
     /// <summary>A press or release on the content.</summary>

@@ -8,6 +8,11 @@ public static partial class GD
 {
     private static bool bLoaded;
     private static bool mLoadCompleted;
+    private static bool sWritePending;
+    private static readonly Action sWrite = Write;
+
+    /// <summary>While set, <see cref="Save"/> writes nothing: a replay plays with the data in memory only.</summary>
+    public static bool readOnly;
 
     /// <summary>True once <see cref="Load"/> has started, even if it then failed.</summary>
     public static bool loaded => bLoaded;
@@ -51,10 +56,19 @@ public static partial class GD
         dtPetIdx = CheckedIndex("petIdx", store.GetInt("petIdx", dtPetIdx), dtPetInfos.Count, 0);
         foreach (var h in dtHeroInfos) h.Load();
         dtHeroIdx = CheckedIndex("characterIdx", store.GetInt("characterIdx", dtHeroIdx), dtHeroInfos.Count, 0);
+        CheckSelection();
 
         LoadUpgrades();
         InitAndLoadProgress();
         mLoadCompleted = true;
+    }
+
+    /// <summary>Reads everything again over what is in memory: what a replay changed goes back to what is saved.</summary>
+    public static void Reload()
+    {
+        bLoaded = false;
+        mLoadCompleted = false;
+        LoadOrLog();
     }
 
     /// <summary>Load, with a failure written to the log instead of thrown: the game goes on with what was read.</summary>
@@ -71,11 +85,13 @@ public static partial class GD
     }
 
     /// <summary>
-    /// Writes everything and flushes. Refused until a load has gone through to its end: saving after a
-    /// failed load would overwrite what could not be read with defaults.
+    /// Puts everything into the store, which writes it to disk once at the end of the frame however often
+    /// this is called in it (at once outside a frame). Refused until a load has gone through to its end:
+    /// saving after a failed load would overwrite what could not be read with defaults.
     /// </summary>
     public static void Save()
     {
+        if (readOnly) return;
         if (!mLoadCompleted)
         {
             Log.Warn(bLoaded ? "Game data not saved: loading it failed, and saving now would overwrite it."
@@ -113,6 +129,23 @@ public static partial class GD
 
             SaveUpgrades();
             SaveProgress();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "saving game data");
+            return;
+        }
+        if (sWritePending) return;
+        sWritePending = true;
+        Engine.Current?.AtFrameEnd(sWrite);
+    }
+
+    private static void Write()
+    {
+        sWritePending = false;
+        try
+        {
+            var store = Prefs.Store;
             store.Flush();
             SaveNotice.Report(store.FlushProblem);
         }

@@ -1,3 +1,5 @@
+using Hoofbeat.Platform;
+
 namespace Hoofbeat;
 
 /// <summary>
@@ -65,6 +67,8 @@ public static partial class GD
     {
         bLoaded = false;
         mLoadCompleted = false;
+        sWritePending = false;
+        readOnly = false;
         dtVer = 100;
         dtLangIdx = -1;
         dtTutorialedGame = false;
@@ -125,7 +129,7 @@ public static partial class GD
         earnedCoin = 0;
         earnedScore = 0;
         curMultiplierPoint = 0;
-        multiplier = dtPetInfos[dtPetIdx].data.baseMulti + dtLevel - 1;
+        multiplier = MathUtil.AddSaturating(dtPetInfos[dtPetIdx].data.baseMulti, dtLevel - 1);
         maxMultiplierPoint = MD.iniMaxMultiplierPoint;
         dtPetHp -= MD.hpDec;
         Save();

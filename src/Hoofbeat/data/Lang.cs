@@ -48,6 +48,11 @@ public static class Lang
     public static string Format(string key, params object[] parameters)
     {
         var format = Get(key);
+        if (!FormatGuard.IsReasonable(format))
+        {
+            Log.Error($"Text \"{key}\" asks for a width or precision above {FormatGuard.MaxNumber}; shown unformatted: {format}");
+            return format;
+        }
         try
         {
             return string.Format(CultureInfo.InvariantCulture, format, parameters);

@@ -73,6 +73,9 @@ public class ShopUpgrade
 
     public void Save() => Prefs.Store.SetInt(mKey, level);
 
+    /// <summary>A level taken from a run record for its replay; kept within 0..max.</summary>
+    internal void UseLevel(int _level) => level = Math.Clamp(_level, 0, maxLevel);
+
     /// <summary>Back to level 0, as in a new process (tests).</summary>
     internal void ResetLevel() => level = 0;
 }

@@ -75,12 +75,12 @@ public sealed partial class AvtGame
     /// <summary>At most one multiplier step a frame; points beyond it wait for the next points.</summary>
     private void TakeCheers()
     {
-        GD.curMultiplierPoint += GD.newCheers;
+        GD.curMultiplierPoint = MathUtil.AddSaturating(GD.curMultiplierPoint, GD.newCheers);
         if (GD.curMultiplierPoint >= GD.maxMultiplierPoint)
         {
             GD.curMultiplierPoint -= GD.maxMultiplierPoint;
-            GD.multiplier += 1;
-            GD.maxMultiplierPoint += MD.stepMaxMultiplierPoint;
+            GD.multiplier = MathUtil.AddSaturating(GD.multiplier, 1);
+            GD.maxMultiplierPoint = MathUtil.AddSaturating(GD.maxMultiplierPoint, MD.stepMaxMultiplierPoint);
         }
         ShowMultiplierPoints();
         updateMultiplier(true);
@@ -90,12 +90,18 @@ public sealed partial class AvtGame
     /// <summary>The buttons of the HUD, told apart by name; nothing while the hero lies on the ground.</summary>
     public void OnBtnClicked(SceneObject _obj)
     {
-        if (GD.dead) return;
+        if (GD.dead || RunTape.Watching) return;
         var name = _obj.Name;
         if (name == "btnPause") Pause();
-        if (name == "icoSfSkin" && GD.dtShieldCnt > 0) UseItemShield();
-        if (name == "icoHeadStart" && GD.dtHeadSartCnt > 0) UseHeadStarter();
-        if (name == "icoScoreBooster" && GD.dtScoreBoosterCnt > 0) UseItemScoreBooster();
+        if (name == "icoSfSkin" && GD.dtShieldCnt > 0) UseItem(RunEventKind.shield);
+        if (name == "icoHeadStart" && GD.dtHeadSartCnt > 0) UseItem(RunEventKind.headStart);
+        if (name == "icoScoreBooster" && GD.dtScoreBoosterCnt > 0) UseItem(RunEventKind.scoreBooster);
+    }
+
+    private void UseItem(RunEventKind _item)
+    {
+        RunTape.Noted(_item);
+        Replay(_item);
     }
 
     /// <summary>Raises one stored shield, unless none is left or the cool-down runs.</summary>
@@ -142,7 +148,7 @@ public sealed partial class AvtGame
     {
         GD.dtScoreBoosterCnt -= 1;
         _GrpScoreBooster?.SetActive(false);
-        GD.multiplier += (int)GD.dtUpgradeScoreBooster.val;
+        GD.multiplier = MathUtil.AddSaturating(GD.multiplier, (int)GD.dtUpgradeScoreBooster.val);
         PlayerEventMgr.inst?.OnEvent(PlayerEventKind.scoreBoost, 1);
         updateMultiplier(true);
         GD.Save();

@@ -19,7 +19,6 @@ public sealed partial class AvtGame : AvtBase
     /// <summary>Below this time scale (still ramping up) a new pause is refused.</summary>
     public const float PauseMinTimeScale = 0.95f;
     public const float RebirthDelay = 3f;
-    public const string DlgSettingPath = "Prefabs/Dlg/pfDlgSetting";
     /// <summary>The road's curve over the horizon in a run: a little to the side and down.</summary>
     public static readonly Vector2 RunBend = new(0.0005f, 0.001f);
     /// <summary>Seconds the bend takes to come in, over the start clip, so the view from home does not jump.</summary>
@@ -116,7 +115,10 @@ public sealed partial class AvtGame : AvtBase
         App.Services.CollectGarbage();
     }
 
-    private static void OnInput(InputKind _kind, Vector2 _pos) => GameMgr.inst?.OnInputGame(_kind);
+    private static void OnInput(InputKind _kind, Vector2 _pos)
+    {
+        if (RunTape.TakeInput(_kind)) GameMgr.inst?.OnInputGame(_kind);
+    }
 
     /// <summary>Mount, the sign put down, the camera's swing behind, the giddy-up, then off with the chaser near.</summary>
     private IEnumerator StartRunAction()
@@ -149,29 +151,35 @@ public sealed partial class AvtGame : AvtBase
     protected override void Update()
     {
         Look.Bend = RunBend * MathF.Min(1f, (Time.GameTime - mGameStartTm) / BendEaseIn);
-        if (!GD.dead)
-        {
-            mDieAniState = false;
-            if (KeyBindings.BackPressed()) OnBackKey();
-            // A window in the background must not keep riding: the game's own pause holds it.
-            if (GameMgr.gameState == GameState.play && !App.Services.HasFocus && GD.dtPauseOnFocusLoss) PauseRun();
-        }
-        else
-        {
-            // Down, the key only answers the rebirth and result dialogs; it never pauses.
-            if (KeyBindings.BackPressed()) DlgBase.DoEscapePress();
-            if (!mDieAniState) StartDeath();
-        }
+        RunTape.ScreenSlot(this);
+        var watching = RunTape.Watching;
+        if (!GD.dead) mDieAniState = false;
+        else if (!mDieAniState) StartDeath();
+        if (!watching) ListenToPlayer();
         if (GameMgr.gameState != GameState.pause)
         {
             updateGameUI();
-            updateMissionCompleted();
+            if (!watching) updateMissionCompleted();
         }
         if (mResume)
         {
             Time.TimeScale = MathF.Min(1f, Time.TimeScale + ResumeRate * Time.UnscaledDeltaTime);
             if (Time.TimeScale >= 1f) mResume = false;
         }
+    }
+
+    /// <summary>The back key and the window's focus; a replay on screen listens to neither.</summary>
+    private void ListenToPlayer()
+    {
+        if (GD.dead)
+        {
+            // Down, the key only answers the rebirth and result dialogs; it never pauses.
+            if (KeyBindings.BackPressed()) DlgBase.DoEscapePress();
+            return;
+        }
+        if (KeyBindings.BackPressed()) OnBackKey();
+        // A window in the background must not keep riding: the game's own pause holds it.
+        if (GameMgr.gameState == GameState.play && !App.Services.HasFocus && GD.dtPauseOnFocusLoss) PauseRun();
     }
 
     /// <summary>
@@ -200,7 +208,8 @@ public sealed partial class AvtGame : AvtBase
     private IEnumerator DropSequence()
     {
         yield return new WaitRealSeconds(RebirthDelay);
-        DlgRebirth.OpenDlg(mOnMsgRebirth!);
+        // A replay gets up (or not) as its record says.
+        if (!RunTape.Watching) DlgRebirth.OpenDlg(mOnMsgRebirth!);
     }
 
     private void updateMissionCompleted()
@@ -224,9 +233,10 @@ public sealed partial class AvtGame : AvtBase
 
     private void PauseRun()
     {
+        RunTape.Noted(RunEventKind.pause);
         GameMgr.gameState = GameState.pause;
         mPlayer?.Pause(true);
-        DlgPause.OpenDlg(mOnMsgPause!);
+        if (!RunTape.Watching) DlgPause.OpenDlg(mOnMsgPause!);
         mResume = false;
         Time.TimeScale = 0f;
     }
@@ -234,6 +244,7 @@ public sealed partial class AvtGame : AvtBase
     /// <summary>Back to play; the time scale ramps up over the next 5 real seconds.</summary>
     public void Resume()
     {
+        RunTape.Noted(RunEventKind.resume);
         mResume = true;
         GameMgr.gameState = GameState.play;
     }
@@ -257,11 +268,10 @@ public sealed partial class AvtGame : AvtBase
         }
     }
 
-    /// <summary>The settings dialog comes with the home dialogs; until its resource exists the miss is logged.</summary>
+    /// <summary>The settings over the pause dialog; the back key then closes only the settings.</summary>
     private static void OpenSetting()
     {
-        if (Resources.LoadTemplate(DlgSettingPath) is not null)
-            Log.Warn($"{DlgSettingPath} exists but the run screen cannot open it yet.");
+        if (DlgMgr.MInst is { } mgr) DlgSetting.OpenDlg(mgr.DlgSettingManager, null);
     }
 
     public void msgDlgRebirth(object? _msg)
@@ -277,7 +287,7 @@ public sealed partial class AvtGame : AvtBase
                 else
                 {
                     GD.dtGems -= GD.needGemToRebirth;
-                    GD.needGemToRebirth *= 2;
+                    GD.needGemToRebirth = MathUtil.MulSaturating(GD.needGemToRebirth, 2);
                     PlayerEventMgr.inst?.OnEvent(PlayerEventKind.rebirth, 1);
                     Rebirth();
                 }
@@ -293,12 +303,40 @@ public sealed partial class AvtGame : AvtBase
     /// <summary>The hero gets up and rides on.</summary>
     public void Rebirth()
     {
+        RunTape.Noted(RunEventKind.rebirth);
         activeShieldBtn(true);
         mPlayer?.Rebirth();
         GameMgr.cameraMgr?.ResetCamEff();
     }
 
     public void Close() => SceneObject.Destroy(Owner);
+
+    /// <summary>A recorded event of the run played again, as it went the first time.</summary>
+    internal void Replay(RunEventKind _kind)
+    {
+        switch (_kind)
+        {
+            case RunEventKind.pause:
+                PauseRun();
+                break;
+            case RunEventKind.resume:
+                Resume();
+                break;
+            case RunEventKind.shield:
+                UseItemShield();
+                break;
+            case RunEventKind.headStart:
+                UseHeadStarter();
+                break;
+            case RunEventKind.scoreBooster:
+                UseItemScoreBooster();
+                break;
+            case RunEventKind.rebirth:
+                PlayerEventMgr.inst?.OnEvent(PlayerEventKind.rebirth, 1);
+                Rebirth();
+                break;
+        }
+    }
 
     private static void SetFill(UISprite? _sprite, float _amount)
     {

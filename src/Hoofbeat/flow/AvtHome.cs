@@ -12,10 +12,6 @@ public sealed class AvtHome : AvtBase
     public const string Path = HomePath;
     public const float CloseWait = 1f;
     public const int BadgeFrames = 30;
-    public const string DlgSettingPath = "Prefabs/Dlg/pfDlgSetting";
-    public const string DlgMissionPath = "Prefabs/Dlg/pfDlgMission";
-    public const string DlgMePath = "Prefabs/Dlg/pfDlgMe";
-    public const string DlgShopPath = "Prefabs/Dlg/pfDlgShop";
 
     /// <summary>The current home screen, or null.</summary>
     public static AvtHome? inst { get; private set; }
@@ -30,6 +26,8 @@ public sealed class AvtHome : AvtBase
 
     private deleMsgDlg? mOnMsgFood;
     private deleFunc? mOnQuit;
+    private deleFunc? mOnFeedNow;
+    private deleFunc? mOnShop;
     // What the labels show, so their text is only rebuilt when it changes.
     private int mShownLevel = int.MinValue;
     private int mShownLang = int.MinValue;
@@ -58,6 +56,8 @@ public sealed class AvtHome : AvtBase
     {
         mOnMsgFood = msgDlgFood;
         mOnQuit = OnDlgOkCancel;
+        mOnFeedNow = _ => DlgFood.OpenDlg(mOnMsgFood!);
+        mOnShop = _ => DlgShop.OpenDlg(DlgShop.TabItems);
     }
 
     private void Init()
@@ -128,19 +128,19 @@ public sealed class AvtHome : AvtBase
         switch (_btn.Name)
         {
             case "btnOpenDlgSetting":
-                OpenDlgToCome(DlgSettingPath);
+                if (DlgMgr.MInst is { } mgr) DlgSetting.OpenDlg(mgr.DlgSettingManager, null);
                 break;
             case "btnOpenDlgMss":
-                OpenDlgToCome(DlgMissionPath);
+                DlgMission.OpenDlg(this);
                 break;
             case "btnOpenDlgMe":
-                OpenDlgToCome(DlgMePath);
+                DlgMe.OpenDlg();
                 break;
             case "btnPlay":
                 Play();
                 break;
             case "btnOpenDlgShop":
-                OpenShop();
+                DlgShop.OpenDlg(-1);
                 break;
             case "btnOpenDlgHp":
                 DlgFood.OpenDlg(mOnMsgFood!);
@@ -148,21 +148,14 @@ public sealed class AvtHome : AvtBase
         }
     }
 
-    /// <summary>The settings, mission, collection and shop dialogs come later; until their resources exist the miss is logged.</summary>
-    private static void OpenDlgToCome(string _path)
-    {
-        if (Resources.LoadTemplate(_path) is not null) Log.Warn($"{_path} exists but the home screen cannot open it yet.");
-    }
-
-    private static void OpenShop() => OpenDlgToCome(DlgShopPath);
-
     /// <summary>Starts a run when the pet has the hit points it costs.</summary>
     public void Play()
     {
         if (GameMgr.gameState == GameState.play) return;
         if (GD.dtPetHp < MD.hpDec)
         {
-            DlgOkCancel.OpenDlg(null, null, Lang.Get("uiMsgNoHP"), null);
+            // Asked as a question whose Yes feeds: a bare statement left the player with nowhere to go.
+            DlgOkCancel.OpenDlg(mOnFeedNow, null, Lang.Get("uiMsgNoHP"), null);
             return;
         }
         StartSequence(CloseSequence());
@@ -193,10 +186,10 @@ public sealed class AvtHome : AvtBase
                 break;
             case MsgDlgFood.btnSuper:
                 Feed(ref GD.dtSuperFoodCnt, PlayerEventKind.superFood, GD.targetHp,
-                    () => DlgOkCancel.OpenDlg(null, null, Lang.Get("uiMsgNoSuperFood"), null));
+                    () => DlgOkCancel.OpenDlg(mOnShop, null, Lang.Get("uiMsgNoSuperFood"), null));
                 break;
             case MsgDlgFood.btnAdd:
-                OpenShop();
+                DlgShop.OpenDlg(DlgShop.TabItems);
                 break;
         }
     }

@@ -72,6 +72,7 @@ public sealed class GameMgr : Behaviour
 
     public void GoAvtHome()
     {
+        RunTape.inst?.EndRun();
         gameState = GameState.home;
         Log.Debug("Home screen.");
         SwitchScreen(AvtHome.Create(false, false, false, false)?.Owner);
@@ -83,6 +84,7 @@ public sealed class GameMgr : Behaviour
 
     public void GoAvtGame()
     {
+        RunTape.inst?.BeginRun();
         gameState = GameState.play;
         Log.Debug("Run screen.");
         // Play within the second before the home guide: it would open over the run.
@@ -152,10 +154,13 @@ public sealed class GameMgr : Behaviour
     public void onGameTutEndCmm(object? _userData) => mTutDlgForGame = null;
 
     /// <summary>Children 0 and 1 of a pet model take the selected pet's skin (the runner and the result's preview).</summary>
-    internal void ApplyPetSkin(Transform runner)
+    internal void ApplyPetSkin(Transform runner) => ApplyPetSkin(runner, GD.dtPetIdx);
+
+    /// <summary>Children 0 and 1 of a pet model take a pet's skin (the collection shows any pet).</summary>
+    internal void ApplyPetSkin(Transform runner, int petIdx)
     {
-        if (GD.dtPetIdx >= _PetTx.Length) return;
-        var skin = _PetTx[GD.dtPetIdx];
+        if (petIdx < 0 || petIdx >= _PetTx.Length) return;
+        var skin = _PetTx[petIdx];
         for (var i = 0; i < 2 && i < runner.ChildCount; i++)
         {
             var material = runner.GetChild(i).Owner.GetComponent<SkinnedMeshRenderer>()?.Material;

@@ -12,6 +12,8 @@ public static class InputTemplates
     {
         var o = UIBuild.InputArea(null, "pfInput").Owner;
         o.AddComponent<InputMgr>();
+        // Before the recognisers: its update marks where their input comes in.
+        o.AddComponent<RunTape>();
         o.AddComponent<InputTap>();
         o.AddComponent<InputKB>();
         return o;

@@ -32,7 +32,7 @@ public static class KeyBindings
     private static int sNamesLang = int.MinValue;
     private static int sDescribedVersion = -1;
     private static int sDescribedLang = int.MinValue;
-    private static int sCaptureEndFrame = -1;
+    private static Key sSwallowed;
 
     /// <summary>Goes up by one on every change, so labels that show keys can tell when to refresh.</summary>
     public static int Version { get; private set; }
@@ -61,13 +61,18 @@ public static class KeyBindings
 
     /// <summary>
     /// The back key was let go this frame: Escape, or back's second key unless the settings are waiting for a key
-    /// (or took that key this frame).
+    /// or just took that key (its release then is part of the binding).
     /// </summary>
     public static bool BackPressed()
     {
         if (Input.GetKeyUp(Key.Escape)) return true;
+        if (sSwallowed != Key.None && Input.GetKeyUp(sSwallowed))
+        {
+            sSwallowed = Key.None;
+            return false;
+        }
         var second = Get(GameAction.back, 1);
-        return second != Key.None && !Capturing && sCaptureEndFrame != Time.FrameCount && Input.GetKeyUp(second);
+        return second != Key.None && !Capturing && Input.GetKeyUp(second);
     }
 
     /// <summary>The action and slot a key is bound to; false when it is free.</summary>
@@ -145,14 +150,19 @@ public static class KeyBindings
     }
 
     /// <summary>The settings start waiting for a key to bind.</summary>
-    public static void BeginCapture() => Capturing = true;
+    public static void BeginCapture()
+    {
+        Capturing = true;
+        SuspendMenuKeys(true);
+    }
 
-    /// <summary>The wait is over (a key was taken or the wait was cancelled); that key's release is not a back press.</summary>
-    public static void EndCapture()
+    /// <summary>The wait is over: <paramref name="_taken"/> was pressed for it (None when cancelled); its release is no back press.</summary>
+    public static void EndCapture(Key _taken = Key.None)
     {
         if (!Capturing) return;
         Capturing = false;
-        sCaptureEndFrame = Time.FrameCount;
+        sSwallowed = _taken;
+        SuspendMenuKeys(false);
     }
 
     /// <summary>The action's name in the current language.</summary>
@@ -231,7 +241,7 @@ public static class KeyBindings
     {
         RestoreDefaults();
         Capturing = false;
-        sCaptureEndFrame = -1;
+        sSwallowed = Key.None;
     }
 
     private static string StoreName(int index) => sStoreNames[index / Slots] + (index % Slots).ToString(CultureInfo.InvariantCulture);
@@ -257,6 +267,12 @@ public static class KeyBindings
         if (sKeys[i] != Key.None || sKeys[i + 1] == Key.None) return;
         sKeys[i] = sKeys[i + 1];
         sKeys[i + 1] = Key.None;
+    }
+
+    // The key awaited must not also move or press the menus' keyboard focus.
+    private static void SuspendMenuKeys(bool suspended)
+    {
+        if (Engine.Current is { } engine) UISystem.Of(engine).Focus.Suspended = suspended;
     }
 
     private static bool Down(Key key) => key != Key.None && Input.GetKeyDown(key);

@@ -19,7 +19,7 @@ public static class Util
         if (clip is null) return;
         var source = OneShotVoices.Take();
         source.Clip = clip;
-        source.Volume = _vol;
+        source.Volume = _vol * GD.dtSfxVolum;
         source.Loop = false;
         source.Pitch = _pitch;
         source.PlayDelayed(_delay);
@@ -69,6 +69,13 @@ public static class Util
         _child.LocalPosition = Vector3.Zero;
         _child.LocalRotation = Quaternion.Identity;
         _child.LocalScale = Vector3.One;
+    }
+
+    /// <summary>An object and its whole tree on one layer (a preview model belongs to the UI camera's picture).</summary>
+    public static void SetLayer(Transform _t, int _layer)
+    {
+        _t.Owner.Layer = _layer;
+        for (var i = 0; i < _t.ChildCount; i++) SetLayer(_t.GetChild(i), _layer);
     }
 
     public static T? GetComponentInParentOrSelf<T>(Transform _t) where T : class => _t.Owner.GetComponentInParent<T>();

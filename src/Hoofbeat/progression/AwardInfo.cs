@@ -52,7 +52,7 @@ public class AwardInfo : PlayerEventBase
     {
         if (_event != mEventKind) return false;
         if (CanClaim() || IsMaxStage()) return true;
-        value += _param;
+        value = MathUtil.AddSaturating(value, _param);
         if (value >= goal) mClaimable = true;
         return true;
     }

@@ -1,3 +1,5 @@
+using Hoofbeat.Platform;
+
 namespace Hoofbeat;
 
 /// <summary>A mission that adds one for each event of its kind (or of either of two kinds).</summary>
@@ -16,7 +18,7 @@ public abstract class MssCounter : MissionInfo
 
     protected override bool doEvent(PlayerEventKind _event, int _param)
     {
-        if (_event != PlayerEventKind.none && (_event == mCounted || _event == mCountedToo)) value++;
+        if (_event != PlayerEventKind.none && (_event == mCounted || _event == mCountedToo)) value = MathUtil.AddSaturating(value, 1);
         return false;
     }
 }

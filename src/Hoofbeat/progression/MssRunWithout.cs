@@ -1,3 +1,5 @@
+using Hoofbeat.Platform;
+
 namespace Hoofbeat;
 
 /// <summary>
@@ -19,7 +21,7 @@ public abstract class MssRunWithout : MissionInfo
 
     protected override bool doEvent(PlayerEventKind _event, int _param)
     {
-        if (_event == PlayerEventKind.run) value++;
+        if (_event == PlayerEventKind.run) value = MathUtil.AddSaturating(value, 1);
         else if (_event != PlayerEventKind.none && (_event == mForbidden || _event == mForbiddenToo)) value = 0;
         return false;
     }

@@ -11,9 +11,9 @@ public static class PickupEffects
         runner.Timers.StartMagnet();
     };
 
-    public static readonly PickupEffect Gem = static (_, _) => GD.dtGems += 1;
+    public static readonly PickupEffect Gem = static (_, _) => GD.dtGems = MathUtil.AddSaturating(GD.dtGems, 1);
 
-    public static readonly PickupEffect Shield = static (_, _) => GD.dtShieldCnt += 1;
+    public static readonly PickupEffect Shield = static (_, _) => GD.dtShieldCnt = MathUtil.AddSaturating(GD.dtShieldCnt, 1);
 
     public static readonly PickupEffect Fly = static (runner, _) => runner.Fly();
 

@@ -201,7 +201,7 @@ public sealed partial class Player : Behaviour
         {
             OnEvent(PlayerEventKind.run, d);
             var points = Math.Max(1, (int)MathF.Floor(GD.petMultiplier * GD.multiplier * d));
-            GD.earnedScore += points;
+            GD.earnedScore = MathUtil.AddSaturating(GD.earnedScore, points);
             OnEvent(PlayerEventKind.score, points);
         }
         mOldDist = GD.dist;
@@ -244,6 +244,13 @@ public sealed partial class Player : Behaviour
         (mTracker ?? GameMgr.tracker)?.Reset();
         mOldDist = 0;
         GD.dist = 0;
+    }
+
+    /// <summary>Puts the runner on the centre line at a distance, as if it had run there (tests).</summary>
+    internal void PlaceAt(float _z)
+    {
+        mCurZ = _z;
+        Transform.Position = new Vector3(0f, 0f, _z);
     }
 
     /// <summary>The point the camera follows: it keeps to the take-off height through ordinary jumps.</summary>

@@ -19,10 +19,11 @@ public abstract class PlayerAniBase : Behaviour
     protected bool mInitedGame;
 
     /// <summary>Clip names built once, so choosing a numbered clip allocates nothing.</summary>
-    protected static readonly string[] HeroStunts = Numbered("heroStunt", MD.stunt.Length);
+    protected internal static readonly string[] HeroStunts = Numbered("heroStunt", MD.stunt.Length);
     protected static readonly string[] HeroRunSkills = Numbered("heroRunSkill", 5);
     protected static readonly string[] HeroRestSlogans = Numbered("heroRestSlogan", 4);
-    protected static readonly string[] PetRests = Numbered("petRest", 6);
+    protected internal static readonly string[] PetRests = Numbered("petRest", 6);
+    protected internal static readonly string[] HeroRests = Numbered("heroRest", 6);
 
     private static string[] Numbered(string prefix, int count)
     {

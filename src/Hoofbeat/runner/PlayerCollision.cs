@@ -34,6 +34,9 @@ public sealed partial class Player : IControllerHitReceiver
         if (cam is not null) mRelifeEff.Prepare(cam, 1);
     }
 
+    /// <summary>The collider touched last, while it is remembered.</summary>
+    internal SceneObject? LastTouched => trCollisionObj;
+
     /// <summary>How the last obstacle touch was judged.</summary>
     public (ImpactX X, ImpactY Y, ImpactZ Z) LastImpact { get; private set; }
 

@@ -46,7 +46,11 @@ public sealed class PlayerGameAni : PlayerAniBase, IPlayerGameAni
         }
         var pace = GD.speed / MD.baseSpeed - 1f;
         if (mPetRun is not null) mPetRun.Speed = pace * 0.35f + 0.85f;
-        if (_SndRun is not null) _SndRun.Pitch = Time.TimeScale * (pace * 0.25f + 0.9f);
+        if (_SndRun is not null)
+        {
+            _SndRun.Pitch = Time.TimeScale * (pace * 0.25f + 0.9f);
+            _SndRun.Volume = GD.dtSfxVolum;
+        }
         if (mPetRun is not null && mHeroRun is not null && mPetRun.Enabled && mHeroRun.Enabled)
         {
             mHeroRun.NormalizedTime = mPetRun.NormalizedTime;

@@ -37,7 +37,7 @@ public sealed class RunnerCoins : Behaviour
     private void TakeCoin(RoadRes _res, int _idx, int n)
     {
         _res.CoinAt(_idx)?.reset();
-        GD.earnedCoin += n;
+        GD.earnedCoin = MathUtil.AddSaturating(GD.earnedCoin, n);
         PlayerEventMgr.inst?.OnEvent(PlayerEventKind.getCoin, n);
         mCoinEff.Play(Transform);
         var now = Time.GameTime;

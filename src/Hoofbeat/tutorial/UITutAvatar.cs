@@ -205,7 +205,7 @@ public sealed class UITutAvatar : Behaviour, IInputTriggerOwner
         if (_TalkingTxt is null) return;
         mOnTipFinish ??= OnTipFinish;
         _TalkingTxt.OnFinished.Clear();
-        _TalkingTxt.Type(Lang.Get(_StrTalk[mTalkIdx]).Replace("\\n", "\n", StringComparison.Ordinal));
+        _TalkingTxt.Type(KeyPrompts.Fill(Lang.Get(_StrTalk[mTalkIdx])).Replace("\\n", "\n", StringComparison.Ordinal));
         _TalkingTxt.OnFinished.Add(mOnTipFinish);
         Talk(true);
     }

@@ -40,9 +40,17 @@ public class DlgBase : Behaviour
     /// <summary>The drawing depth a dialog opened now is raised by.</summary>
     public static int depth => 100 * OpenCount() + 100;
 
-    /// <summary>Sends "msgEscapeKey" to the top dialog; false (and nothing sent) when none is open.</summary>
+    /// <summary>
+    /// Closes an open drop-down list, else sends "msgEscapeKey" to the top dialog; false (and nothing done) when
+    /// neither is open.
+    /// </summary>
     public static bool DoEscapePress()
     {
+        if (MRDropDownList.currentPop is { } list)
+        {
+            list.CloseSelf();
+            return true;
+        }
         if (OpenCount() == 0) return false;
         stack[^1].SendMessage("msgEscapeKey");
         return true;
@@ -62,6 +70,9 @@ public class DlgBase : Behaviour
 
     /// <summary>Closing has started (the dialog is off the stack and ignores further requests).</summary>
     public bool IsClosing => mClosing;
+
+    /// <summary>Open and above every other open dialog: the one the player's clicks are meant for.</summary>
+    public bool IsOnTop => !mClosing && OpenCount() > 0 && ReferenceEquals(stack[^1], Owner);
 
     /// <summary>Registers the dialog on the stack; every modal dialog calls it once while opening.</summary>
     public void onOpen()
@@ -88,7 +99,7 @@ public class DlgBase : Behaviour
     }
 
     /// <summary>Requests the close; ignored before the first frame and once closing.</summary>
-    public void msgEscapeKey()
+    public virtual void msgEscapeKey()
     {
         if (!mInited || mClosing) return;
         StartSequence(CloseSequence());

@@ -62,7 +62,7 @@ public class DlgResult : DlgBase
         _TxtAddCoin?.SetNumber(GD.earnedCoin, 0f);
         if (GD.earnedCoin > 0)
         {
-            GD.dtCoins += GD.earnedCoin;
+            GD.dtCoins = MathUtil.AddSaturating(GD.dtCoins, GD.earnedCoin);
             _TxtCoin?.SetNumber(GD.dtCoins, CoinCountTime);
             Util.PlaySound(SfxDropCoin);
         }
@@ -83,7 +83,7 @@ public class DlgResult : DlgBase
     private static void LevelUp()
     {
         MissionMgr.DoNextMissionSet();
-        GD.dtLevel += 1;
+        GD.dtLevel = MathUtil.AddSaturating(GD.dtLevel, 1);
         PlayerEventMgr.inst?.OnEvent(PlayerEventKind.missionSet, 1);
         PlayerEventMgr.inst?.OnEvent(PlayerEventKind.levelUp, 1);
         DlgOk.OpenDlg(Lang.Format("uiMsgLevelup", GD.dtLevel));
@@ -128,16 +128,9 @@ public class DlgResult : DlgBase
         var saddle = motion?._PetPelvise ?? mGoPet.Transform.FindDeep(PetRig.Saddle) ?? mGoPet.Transform;
         mGoHero = Util.InstantObj(CharacterTemplates.HeroPathPrefix + GD.dtHeroIdx.ToString(CultureInfo.InvariantCulture), saddle);
         if (mGoHero is not null) GameMgr.WearCloth(mGoHero.Transform);
-        SetLayer(mGoPet.Transform, UIRoot.Layer);
+        Util.SetLayer(mGoPet.Transform, UIRoot.Layer);
         mAniPet = mGoPet.GetComponent<Animation>();
         mAniHero = mGoHero?.GetComponent<Animation>();
-    }
-
-    // The preview belongs to the UI camera's picture, not to the world's.
-    private static void SetLayer(Transform t, int layer)
-    {
-        t.Owner.Layer = layer;
-        for (var i = 0; i < t.ChildCount; i++) SetLayer(t.GetChild(i), layer);
     }
 
     protected override void Update()

@@ -7,7 +7,8 @@ public sealed class SoundTests
 {
     public SoundTests() => SoundTemplates.Register();
 
-    private static readonly string[] sDesignNames =
+    // Sounds played from data (clip events, tables) as well as from code.
+    private static readonly string[] sNamedSounds =
     [
         "sfxAppluse", "sfxBelch", "sfxChangeLane", "sfxCoin", "sfxDlgClose", "sfxDlgOpen", "sfxDropCoin", "sfxHit", "sfxHorse",
         "sfxHorseCrying", "sfxJump", "sfxJumpEnd", "sfxNewRecord", "sfxRoll", "sfxSayDeath", "sfxSayGiddyup", "sfxSayWee",
@@ -28,11 +29,12 @@ public sealed class SoundTests
     }
 
     [Fact]
-    public void Every_sound_the_design_or_the_code_plays_is_a_short_audible_clip()
+    public void Every_sound_the_game_plays_is_a_short_audible_clip()
     {
         using var host = new HeadlessHost();
-        var names = sDesignNames.Concat(NamesInCode()).Distinct().ToList();
-        Assert.True(names.Count > sDesignNames.Length - 1);
+        var inCode = NamesInCode().ToList();
+        Assert.Contains("sfxCoin", inCode);
+        var names = sNamedSounds.Concat(inCode).Distinct().ToList();
         foreach (var name in names)
         {
             var clip = Resources.TryLoad<AudioClip>(SoundTemplates.SfxPrefix + name);

@@ -47,7 +47,8 @@ public sealed partial class LangLintTests
                 var other = file[key];
                 Assert.True(expected.SetEquals(Placeholders(other)), $"{key}: \"{text}\" vs \"{other}\"");
                 var args = Enumerable.Range(0, 4).Select(n => (object)n).ToArray();
-                string.Format(CultureInfo.InvariantCulture, other, args);
+                // Key marks ("{jump}") are filled in with the current keys first; any other name would not format.
+                string.Format(CultureInfo.InvariantCulture, KeyPrompts.Fill(other), args);
             }
         }
         foreach (var list in new[] { "hintPraise", "hintElate" })
@@ -107,7 +108,7 @@ public sealed partial class LangLintTests
         throw new DirectoryNotFoundException("src/Hoofbeat not found above " + AppContext.BaseDirectory);
     }
 
-    [GeneratedRegex(@"\{\d+\}")]
+    [GeneratedRegex(@"\{(?:\d+|[a-z]+)\}")]
     private static partial Regex PlaceholderPattern();
 
     [GeneratedRegex(@"Lang\.(?:Get|Format|GetArray)\(\s*""([^""]+)""")]

@@ -67,6 +67,27 @@ public sealed class LangTests : IDisposable
         Assert.Contains(mHost.Log.Lines, l => l.Message.Contains("broken {0"));
     }
 
+    [Theory]
+    [InlineData("{0,999999999}")]
+    [InlineData("{0,-2000000000}")]
+    [InlineData("{0:D999999999}")]
+    [InlineData("Coins: {0:F100000}!")]
+    public void A_text_with_an_absurd_width_or_precision_shows_unformatted_with_a_log_line(string text)
+    {
+        Lang.LoadLang(0);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Equal(text, Lang.Format(text, 7));
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 100_000);
+        Assert.Contains(mHost.Log.Errors, e => e.Contains("shown unformatted") && e.Contains(text));
+    }
+
+    [Theory]
+    [InlineData("{0,8}|", "       7|")]
+    [InlineData("{0:D3}", "007")]
+    [InlineData("{{0,999999999}} {0}", "{0,999999999} 7")]
+    public void Widths_and_precisions_a_label_can_use_still_format(string text, string shown) =>
+        Assert.Equal(shown, Lang.Format(text, 7));
+
     [Fact]
     public void GetArray_splits_at_bars_keeps_empty_entries_and_follows_the_language()
     {

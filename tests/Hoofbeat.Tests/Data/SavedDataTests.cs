@@ -127,6 +127,7 @@ public sealed class SavedDataTests : IDisposable
         mStore.SetInt("characterIdx", -4);
         mStore.SetInt("stuntIdx1", 12);
         mStore.SetInt("stuntIdx2", 8);
+        mStore.SetBool("stuntboughtedI wanna Fly", true);
         GD.Load();
         Assert.Equal((0, 0), (GD.dtPetIdx, GD.dtHeroIdx));
         Assert.Equal([0, -1, 8], GD.dtStuntIdxs);

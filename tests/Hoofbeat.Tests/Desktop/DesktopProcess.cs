@@ -18,6 +18,21 @@ internal static class DesktopProcess
         }
     }
 
+    /// <summary>How to run an executable assembly built beside the tests, with its output read by the test.</summary>
+    public static ProcessStartInfo ForAssembly(string assembly, params string[] args)
+    {
+        var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = AppContext.BaseDirectory,
+        };
+        info.ArgumentList.Add(assembly);
+        foreach (var a in args) info.ArgumentList.Add(a);
+        return info;
+    }
+
     public static Result Run(TimeSpan limit, IReadOnlyDictionary<string, string?>? environment, params string[] args)
     {
         using var p = Process.Start(StartInfo(environment, args)) ?? throw new InvalidOperationException("The desktop process did not start.");
@@ -38,15 +53,7 @@ internal static class DesktopProcess
 
     private static ProcessStartInfo StartInfo(IReadOnlyDictionary<string, string?>? environment, string[] args)
     {
-        var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-            WorkingDirectory = AppContext.BaseDirectory,
-        };
-        info.ArgumentList.Add(AssemblyPath);
-        foreach (var a in args) info.ArgumentList.Add(a);
+        var info = ForAssembly(AssemblyPath, args);
         if (environment is not null)
             foreach (var (k, v) in environment) info.Environment[k] = v;
         return info;

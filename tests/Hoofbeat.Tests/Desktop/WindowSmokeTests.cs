@@ -28,16 +28,21 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(run.ExitCode == 0, run.Output);
         var png = PngImage.Read(Shot);
         Assert.Equal((800, 450), (png.Width, png.Height));
-        var colours = new Dictionary<uint, int>();
-        foreach (var p in png.Pixels) colours[p] = colours.GetValueOrDefault(p) + 1;
-        // Shading, fog and several materials give hundreds of colours; a black or cleared-only screen gives one.
-        Assert.True(colours.Count > 200, $"only {colours.Count} distinct colours");
-        Assert.True(colours.Values.Max() < png.Pixels.Length * 0.6, "one colour covers most of the picture");
+        AssertNotFlat(png);
         Assert.Contains("Screenshot saved", run.Output);
         // The overlay's textured bar runs from red on the left to yellow on the right.
         var y = (int)Hoofbeat.Desktop.Demo.DemoRun.BarTop + 3;
         var (left, right) = (png.Pixels[y * png.Width + 22], png.Pixels[y * png.Width + 300]);
         Assert.True(Green(right) - Green(left) > 60 && Red(left) > 150, $"overlay bar {left:X6} .. {right:X6}");
+    }
+
+    /// <summary>Shading, fog and several materials give hundreds of colours; a black or cleared-only screen gives one.</summary>
+    private static void AssertNotFlat(PngImage png)
+    {
+        var colours = new Dictionary<uint, int>();
+        foreach (var p in png.Pixels) colours[p] = colours.GetValueOrDefault(p) + 1;
+        Assert.True(colours.Count > 200, $"only {colours.Count} distinct colours");
+        Assert.True(colours.Values.Max() < png.Pixels.Length * 0.6, $"one colour covers {colours.Values.Max() * 100 / png.Pixels.Length}% of the picture");
     }
 
     private static int Red(uint rgb) => (int)(rgb >> 16) & 0xFF;
@@ -51,6 +56,7 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(run.ExitCode == 0, run.Output);
         var png = PngImage.Read(Shot);
         Assert.Equal((1280, 720), (png.Width, png.Height));
+        AssertNotFlat(png);
         var log = File.ReadAllText(Path.Combine(mDir, "data", "hoofbeat.log"));
         Assert.Contains("Game resources registered.", log);
     }

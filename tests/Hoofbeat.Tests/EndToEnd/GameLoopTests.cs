@@ -41,13 +41,14 @@ public sealed class GameLoopTests(ITestOutputHelper output) : IDisposable
         Assert.False(GD.dead);
         var kept = (GD.dtCoins, GD.dtScore, GD.dtPetHp, GD.dtFoodCnt, GD.dtLevel, GD.dtGems);
         Assert.Equal(kept.dtCoins, game.Store.GetInt("dtCoins", -1));
+        Assert.Empty(game.Log.Errors);
 
         game.Dispose();
         game = Boot();
         Assert.True(game.StepUntilHome());
         Assert.Equal(kept, (GD.dtCoins, GD.dtScore, GD.dtPetHp, GD.dtFoodCnt, GD.dtLevel, GD.dtGems));
         Assert.Equal(NumberText.Plain(GD.dtPetHp) + "/" + NumberText.Plain(GD.targetHp), game.Host.LabelText("TxtHp"));
-        Assert.DoesNotContain(game.Log.Errors, e => !e.StartsWith("Failed resource asset: ", StringComparison.Ordinal));
+        Assert.Empty(game.Log.Errors);
         game.Dispose();
     }
 }

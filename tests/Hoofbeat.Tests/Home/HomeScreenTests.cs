@@ -14,11 +14,10 @@ public sealed class HomeScreenTests : HomeFixture
         Click("btnPlay");
         Assert.Equal(Lang.Get("uiMsgNoHP"), Top<DlgOkCancel>()?._AlertString?.Text);
         Assert.Equal(GameState.home, GameMgr.gameState);
+        // Its Yes takes the player to the food.
         Click("btnCheck");
-        Assert.Empty(DlgBase.stack);
-
-        Click("btnOpenDlgHp");
         Assert.NotNull(DlgFood.inst);
+        Assert.Single(DlgBase.stack);
         Assert.Equal(("50", "10"), (Label("TxtFoodCnt"), Label("TxtSuperCnt")));
         Click("btnFood");
         Assert.Equal(22, GD.dtPetHp);
@@ -66,27 +65,11 @@ public sealed class HomeScreenTests : HomeFixture
     }
 
     [Fact]
-    public void Counts_are_digit_grouped_and_get_more_asks_for_the_shop()
+    public void Counts_are_digit_grouped()
     {
         GD.dtFoodCnt = 1234567;
         Click("btnOpenDlgHp");
         Assert.Equal("1,234,567", Label("TxtFoodCnt"));
-        Click("btnAdd");
-        Assert.Contains("Failed resource asset: " + AvtHome.DlgShopPath, Host.Log.Errors);
-    }
-
-    [Theory]
-    [InlineData("btnOpenDlgSetting", AvtHome.DlgSettingPath)]
-    [InlineData("btnOpenDlgMss", AvtHome.DlgMissionPath)]
-    [InlineData("btnOpenDlgMe", AvtHome.DlgMePath)]
-    [InlineData("btnOpenDlgShop", AvtHome.DlgShopPath)]
-    public void Buttons_of_dialogs_still_to_come_log_the_missing_resource_and_the_screen_goes_on(string button, string path)
-    {
-        Click(button);
-        Assert.Contains("Failed resource asset: " + path, Host.Log.Errors);
-        Assert.Equal(GameState.home, GameMgr.gameState);
-        Click("btnOpenDlgHp");
-        Assert.NotNull(DlgFood.inst);
     }
 
     [Fact]

@@ -121,7 +121,15 @@ public sealed class KeyBindingTests : IDisposable
         Assert.Equal(2, seen);
         ui.Host.PressKey(Key.Escape);
         Assert.Equal(3, seen);
-        KeyBindings.EndCapture();
+        // P was taken for a binding as it went down: its release is not a back press either.
+        ui.Host.KeyDown(Key.P);
+        ui.Host.Step();
+        KeyBindings.EndCapture(Key.P);
+        ui.Host.KeyUp(Key.P);
+        ui.Host.Step();
+        Assert.Equal(3, seen);
+        ui.Host.PressKey(Key.P);
+        Assert.Equal(4, seen);
     }
 
     private sealed class BackProbe : Behaviour

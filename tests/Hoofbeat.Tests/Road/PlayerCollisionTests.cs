@@ -150,7 +150,7 @@ public sealed class PlayerCollisionTests : PlayerFixture
         RoadRes.InitGame();
         Run(1.2f);
 
-        SetField("mBalloonTm", 5f);
+        Player.TakeBalloon();
         Input(InputKind.up);
         Run(1f / 60f);
         CoinAbove(1f);

@@ -55,8 +55,7 @@ public sealed class PlaythroughTests(ITestOutputHelper output) : PlayerFixture
         RoadRes.InitGame();
         StartRun();
         var z0 = DistanceAt(v);
-        SetField("mCurZ", z0);
-        GameMgr.playerTr!.Position = new Vector3(0f, 0f, z0);
+        Player.PlaceAt(z0);
         Floor(z0 - 30f, z0 + LeadIn + 90f);
         // Moving obstacles start as far ahead as the speed they are laid at says.
         GD.speed = Hoofbeat.Player.SpeedAt(z0);
@@ -97,7 +96,7 @@ public sealed class PlaythroughTests(ITestOutputHelper output) : PlayerFixture
             if (GD.dead) break;
         }
         var stumbles = Actions.Count(ActionKind.stumble);
-        var hitObj = Field<SceneObject?>("trCollisionObj");
+        var hitObj = Player.LastTouched;
         var dbg = $" at x {Pos.X:0.00} y {Pos.Y:0.00}, last touch {hitObj?.Name ?? "none"} {Player.LastImpact}, inputs {string.Join(",", plan.Select(p => $"{p.Action}@{p.Z:0.0}"))}";
         why = GD.dead ? $"crashed at {Pos.Z - offset:0.0} m" + dbg : stumbles > 0 ? $"stumbled {stumbles}x" + dbg : Pos.Z < offset + 50f ? "stuck" : "";
         return why.Length == 0;

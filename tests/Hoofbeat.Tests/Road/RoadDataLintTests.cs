@@ -123,7 +123,7 @@ public class RoadDataLintTests
     }
 
     [Fact]
-    public void Telling_rows_are_as_designed()
+    public void The_first_cell_of_the_intro_the_field_and_the_fast_levels_lays_its_rows_where_the_tables_put_them()
     {
         var intro = RoadData.lv0[0];
         var balloon = Assert.Single(intro.obstacles!);

@@ -72,18 +72,22 @@ public sealed class PauseTests : RunFixture
     }
 
     [Fact]
-    public void Settings_keep_the_pause_dialog_open_and_only_log_that_the_settings_dialog_is_missing()
+    public void Settings_open_over_the_pause_dialog_and_the_back_key_closes_only_them()
     {
         StartRunning();
         Click("btnPause");
         StepReal(0.2f);
         Click("btnSet");
         StepReal(1f);
+        Assert.NotNull(Top<DlgSetting>());
+        Host.PressKey(Key.Escape);
+        StepReal(1f);
+        Assert.Null(DlgSetting.inst);
         var pause = Top<DlgPause>();
         Assert.NotNull(pause);
         Assert.False(pause.IsClosing);
         Assert.Equal(GameState.pause, GameMgr.gameState);
-        Assert.Contains("Failed resource asset: Prefabs/Dlg/pfDlgSetting", Game.Log.Errors);
+        Assert.Equal(0f, Time.TimeScale);
         Click("btnResume");
         StepReal(1f);
         Assert.Equal(GameState.play, GameMgr.gameState);

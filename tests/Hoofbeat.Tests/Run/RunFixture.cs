@@ -12,9 +12,9 @@ public abstract class RunFixture : IDisposable
     private readonly OneShotListener mHeard = new();
     protected readonly List<(string Name, float GameTime)> Sounds = new();
 
-    protected RunFixture(bool tutorials = false)
+    protected RunFixture(bool tutorials = false, IPreferenceStore? store = null)
     {
-        Game = new GameFixture(tutorials: tutorials);
+        Game = new GameFixture(store, tutorials: tutorials);
         Assert.True(Game.StepUntilHome());
         GD.dtPetHp = 100;
     }

@@ -147,6 +147,23 @@ public sealed class RunHudTests : RunFixture
     }
 
     [Fact]
+    public void A_head_start_that_starts_a_flight_writes_the_saved_data_once_by_the_end_of_its_frame()
+    {
+        GD.dtHeadSartCnt = 2;
+        StartRunning();
+        var store = (MemoryPreferenceStore)Game.Store;
+        var flushes = store.FlushCount;
+        // The head start saves, and so does the flight it starts.
+        Click("icoHeadStart");
+        Assert.True(GD.flying);
+        Assert.Equal(flushes + 1, store.FlushCount);
+        Assert.Equal(1, store.GetInt("dtHeadSartCnt"));
+        // Outside a frame a save is written at once.
+        GD.Save();
+        Assert.Equal(flushes + 2, store.FlushCount);
+    }
+
+    [Fact]
     public void The_buttons_do_nothing_while_the_hero_is_down()
     {
         GD.dtShieldCnt = 1;

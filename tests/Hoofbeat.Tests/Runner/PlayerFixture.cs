@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Reflection;
 using Hoofbeat.Platform;
 
 namespace Hoofbeat.Tests.Runner;
@@ -102,10 +101,4 @@ public abstract class PlayerFixture : IDisposable
         o.AddComponent<ObstacleTouch>().Rule = rule;
         return o;
     }
-
-    protected static T Field<T>(string name) =>
-        (T)typeof(Player).GetField(name, BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(Player)!;
-
-    protected static void SetField(string name, object value) =>
-        typeof(Player).GetField(name, BindingFlags.NonPublic | BindingFlags.Instance)!.SetValue(Player, value);
 }

@@ -10,15 +10,6 @@ public sealed class PlayerJumpTests : PlayerFixture
         Run(0.5f);
     }
 
-    private void BeginSpring()
-    {
-        SetField("mJumpKind", JumpKind.spring);
-        SetField("mJumpCurTm", 0f);
-        SetField("mLastY", 0f);
-        SetField("mGravity", MD.gravity);
-        SetField("mJumpDuration", MD.jumpSpringTm);
-    }
-
     [Theory]
     // How the jump begins, its peak above the ground, when it lands and how far it carries at the start's speed.
     [InlineData("up", 1.4f, 1f, 8.1f)]
@@ -27,10 +18,10 @@ public sealed class PlayerJumpTests : PlayerFixture
     public void Each_jump_rises_to_its_height_and_lands_with_land_at_the_end_of_its_curve(string how, float peak,
         float length, float carry)
     {
-        if (how == "spring") BeginSpring();
+        if (how == "spring") Player.SpringJump();
         else
         {
-            if (how == "up with balloon") SetField("mBalloonTm", 10f);
+            if (how == "up with balloon") Player.TakeBalloon();
             Input(InputKind.up);
         }
         var t0 = Now;
@@ -56,7 +47,7 @@ public sealed class PlayerJumpTests : PlayerFixture
         Assert.Equal(0f, Player.GetPosForCam().Y, 3);
         Run(1f);
 
-        SetField("mBalloonTm", 10f);
+        Player.TakeBalloon();
         Input(InputKind.up);
         Run(0.4f);
         Assert.True(Pos.Y > 2f);

@@ -10,8 +10,20 @@ public sealed class HomeGuideTests : IDisposable
 
     private static string? Guide => UITutAvatar.mInst ? UITutAvatar.mInst!.Name : null;
 
+    private void Next(string button = "btnNext")
+    {
+        Assert.True(mGame.Host.StepUntil(() => mGame.Host.IsVisible(button), 10f), $"no {button}");
+        Assert.True(mGame.Host.Click(button));
+    }
+
+    private void Click(string name)
+    {
+        Assert.True(mGame.Host.Click(name), $"{name} could not be clicked");
+        mGame.Host.StepSeconds(1f);
+    }
+
     [Fact]
-    public void The_first_home_visit_opens_the_tour_a_second_later_and_finishing_it_is_saved()
+    public void The_first_home_visit_opens_the_tour_which_has_the_pet_fed_before_it_ends_on_Play_and_is_saved()
     {
         Assert.True(mGame.StepUntilHome());
         mGame.Host.StepSeconds(0.9f);
@@ -22,24 +34,72 @@ public sealed class HomeGuideTests : IDisposable
 
         // The tour holds the screen: Play under it cannot be pressed.
         Assert.False(mGame.Host.Click("btnPlay"));
-        for (var i = 0; i < 4; i++)
-        {
-            Assert.True(mGame.Host.StepUntil(() => mGame.Host.IsVisible("btnNext"), 10f));
-            Assert.True(mGame.Host.Click("btnNext"));
-        }
-        Assert.True(mGame.Host.StepUntil(() => mGame.Host.IsVisible("btnOK"), 10f));
-        Assert.False(mGame.Host.IsVisible("btnNext"));
-        Assert.True(mGame.Host.Click("btnOK"));
+        Next();
 
+        // The feeding step: the glove shows on Feed and the screen's Feed works; there is no Next to skip it.
+        Assert.True(mGame.Host.StepUntil(() => !UITutAvatar.mInst!._Block!.ActiveSelf, 10f));
+        Assert.False(mGame.Host.IsVisible("btnNext"));
+        Assert.True(mGame.Host.IsVisible("Point"));
+        var glove = mGame.Host.ScreenPointOf("Point")!.Value;
+        Assert.True((glove - mGame.Host.ScreenPointOf("btnOpenDlgHp")!.Value).Length() < 2f);
+        Click("btnOpenDlgHp");
+        Click("btnFood");
+        Assert.Equal(22, GD.dtPetHp);
+        mGame.Host.StepSeconds(2f);
+        Assert.Equal(1, UITutAvatar.mInst!.mTalkIdx);
+        Click("btnClose");
+
+        Next();
+        Next();
+        Next("btnOK");
         Assert.True(GD.dtTutorialedHome);
         Assert.True(mGame.Store.GetBool("dtTutorialedHome", false));
         mGame.Host.StepSeconds(0.6f);
         Assert.Null(Guide);
+        Click("btnPlay");
+        Assert.Equal(GameState.play, GameMgr.gameState);
 
         mGame = mGame.Restart(tutorials: true);
         Assert.True(mGame.StepUntilHome());
         mGame.Host.StepSeconds(2f);
         Assert.Null(Guide);
+    }
+
+    [Fact]
+    public void A_fresh_save_follows_the_tour_into_its_first_run_with_the_keyboard_alone()
+    {
+        Assert.True(mGame.StepUntilHome());
+        void Press(Key k, float wait = 1f)
+        {
+            mGame.Host.PressKey(k);
+            mGame.Host.StepSeconds(wait);
+        }
+        bool Shown(string name) => mGame.Host.StepUntil(() => mGame.Host.IsVisible(name), 10f);
+
+        Assert.True(Shown("btnNext"));
+        Press(Key.Enter);
+        // Enter goes to the control the glove shows, then feeds (the food dialog's default), Escape closes.
+        Assert.True(mGame.Host.StepUntil(() => !UITutAvatar.mInst!._Block!.ActiveSelf, 10f));
+        Press(Key.Enter);
+        Assert.NotNull(DlgFood.inst);
+        Press(Key.Enter);
+        Press(Key.Escape);
+        Assert.Null(DlgFood.inst);
+        for (var i = 0; i < 3; i++)
+        {
+            Assert.True(Shown(i < 2 ? "btnNext" : "btnOK"));
+            Press(Key.Enter);
+        }
+        Assert.True(GD.dtTutorialedHome);
+        Press(Key.Enter);
+
+        Assert.Equal(GameState.play, GameMgr.gameState);
+        Assert.Equal(12, mGame.Store.GetInt("dtPetHp", 0));
+        Assert.True(mGame.Host.StepUntil(() => Guide == "Tut1Intro", 30f));
+        // The run's first guide takes Enter for Next too, while the arrows stay the hero's.
+        Assert.True(Shown("btnNext"));
+        Press(Key.Enter, 0.2f);
+        Assert.Equal(1, UITutAvatar.mInst!.mTalkIdx);
     }
 
     [Fact]

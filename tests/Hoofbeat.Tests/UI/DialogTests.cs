@@ -237,7 +237,9 @@ public sealed class DialogTests : IDisposable
         for (var i = 0; i < 6; i++)
         {
             var d = DlgHint.OpenDlg(i % 2 == 0)!;
-            Assert.Contains(d._Content!.Text, i % 2 == 0 ? praise : elate);
+            // With the current keys filled in where a tip names one.
+            Assert.Contains(d._Content!.Text, (i % 2 == 0 ? praise : elate).Select(KeyPrompts.Fill));
+            Assert.DoesNotContain("{", d._Content!.Text, StringComparison.Ordinal);
             SceneObject.Destroy(d.Owner);
             mUi.Host.Step();
         }

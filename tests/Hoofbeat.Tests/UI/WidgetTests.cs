@@ -138,6 +138,32 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void The_mouse_wheel_scrolls_the_list_under_the_pointer_within_its_ends_and_nothing_elsewhere()
+    {
+        var (view, _) = List(10); // content 496 high in a 200 high window: 296 of travel
+        var clicks = new List<string>();
+        var buy = mUi.CountingButton(mUi.Host.FindControl("row3")!.Transform, "btnBuy", 60, 40, 3, 100f, 0f, clicks);
+        mUi.Host.Step();
+        var top = view.Transform.LocalPosition.Y;
+
+        mUi.Host.Scroll(mUi.Pixel(0f, 0f), -1f);
+        Assert.Equal(top + view.ScrollStep, view.Transform.LocalPosition.Y, 1);
+        // Over a button on a row the wheel still scrolls the row's list.
+        mUi.Host.Scroll(mUi.Host.ScreenPointOf(buy.Name)!.Value, -1f);
+        Assert.Equal(top + 2 * view.ScrollStep, view.Transform.LocalPosition.Y, 1);
+        mUi.Host.Scroll(mUi.Pixel(0f, 0f), -10f);
+        var bottom = view.Transform.LocalPosition.Y;
+        Assert.Equal(view.Panel.LocalClipBounds.Y, view.Bounds.Y, 1);
+
+        mUi.Host.Scroll(mUi.Pixel(400f, 0f), 5f);
+        Assert.Equal(bottom, view.Transform.LocalPosition.Y, 1);
+        mUi.Host.Scroll(mUi.Pixel(0f, 0f), 20f);
+        Assert.Equal(view.Panel.LocalClipBounds.W, view.Bounds.W, 1);
+        Assert.Equal(296f, bottom - view.Transform.LocalPosition.Y, 1);
+        Assert.Empty(clicks);
+    }
+
+    [Fact]
     public void Spring_to_a_position_reports_when_it_arrives_and_scroll_bar_drives_the_view()
     {
         var (view, _) = List(10);

@@ -20,6 +20,7 @@ public static class HomeScreenTemplates
     {
         Resources.Register(AvtHome.Path, BuildAvtHome);
         HomeDialogTemplates.Register();
+        CollectionTemplates.Register();
         HomeShotScenes.Register();
     }
 

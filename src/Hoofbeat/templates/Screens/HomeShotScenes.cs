@@ -5,19 +5,20 @@ namespace Hoofbeat;
 
 /// <summary>
 /// Scenes a host can start in to look at the home screen with the pet in good, normal or bad condition, or
-/// with the food dialog open: the game scene with the pet's HP set for the picture, past the home tour.
+/// with a dialog open (food, missions, the settings on each tab, the language list open): the game scene with
+/// the pet's HP set for the picture, past the home tour.
 /// The HP is not saved unless the player feeds or strokes the pet there, but the tour is marked as seen,
 /// so use them on a data folder of their own.
 /// </summary>
 public sealed class HomeShotScenes : ShotScene<HomeShotScenes, HomeShotScenes.Shot>
 {
-    public enum Shot { good, normal, bad, food }
+    public enum Shot { good, normal, bad, food, mission, setting, settingLang, settingKeys, settingHowTo }
 
     public const string Prefix = "scnHome";
 
     internal static void Register() => RegisterAll(Prefix);
 
-    /// <summary>"scnHomeGood", "scnHomeNormal", "scnHomeBad", "scnHomeFood".</summary>
+    /// <summary>"scnHomeGood", "scnHomeNormal", "scnHomeBad", "scnHomeFood", "scnHomeMission", "scnHomeSetting"….</summary>
     public static string SceneName(Shot _shot) => NameOf(Prefix, _shot);
 
     protected override void Start()
@@ -37,6 +38,30 @@ public sealed class HomeShotScenes : ShotScene<HomeShotScenes, HomeShotScenes.Sh
             _ => GD.targetHp / 20,
         };
         if (mShot == Shot.food) DlgFood.OpenDlg(AvtHome.inst!.msgDlgFood);
+        if (mShot == Shot.mission) DlgMission.OpenDlg(AvtHome.inst!);
+        if (mShot is Shot.setting or Shot.settingLang or Shot.settingKeys or Shot.settingHowTo && DlgMgr.MInst is { } mgr)
+        {
+            var dlg = DlgSetting.OpenDlg(mgr.DlgSettingManager, null);
+            yield return new WaitRealSeconds(0.5f);
+            if (dlg is not null) StageSetting(dlg);
+        }
         SceneObject.Destroy(Owner);
+    }
+
+    private void StageSetting(DlgSetting _dlg)
+    {
+        switch (mShot)
+        {
+            case Shot.settingLang:
+                if (_dlg._LangPopUp is { } popUp) _dlg.OnClickLang(popUp.Owner);
+                break;
+            case Shot.settingKeys:
+                _dlg.ShowTab(1);
+                break;
+            case Shot.settingHowTo:
+                _dlg.ShowTab(2);
+                _dlg.GetComponentInChildren<PlayButton>()?.BtnClick(new SceneObject("Down1"));
+                break;
+        }
     }
 }

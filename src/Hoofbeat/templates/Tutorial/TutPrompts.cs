@@ -57,6 +57,15 @@ public static class TutPrompts
         return prompt.Owner;
     }
 
+    /// <summary>The glove on the home screen's Feed button until the pet has been fed.</summary>
+    public static SceneObject Feed(Transform parent)
+    {
+        var point = Point(parent, 0f, 0f);
+        point.AddComponent<TutPointAt>()._Target = "btnOpenDlgHp";
+        point.AddComponent<TutFedTrigger>();
+        return point;
+    }
+
     /// <summary>The glove pointing at something without waiting for a move (the home tour).</summary>
     public static SceneObject Point(Transform parent, float x, float y)
     {

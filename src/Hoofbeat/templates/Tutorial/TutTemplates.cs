@@ -3,7 +3,8 @@ using Hoofbeat.Platform;
 namespace Hoofbeat;
 
 /// <summary>
-/// The six guides. The home tour holds the whole screen and talks through its steps with Next. The run
+/// The six guides. The home tour holds the whole screen and talks through its steps with Next, but for one
+/// that lets the player feed the pet through the screen's own Feed button. The run
 /// guides hold the ride while they talk, then wait for the move they show: touches reach the game, but
 /// only that move gets through to the hero, and a tap does not skip it.
 /// </summary>
@@ -14,7 +15,7 @@ public static class TutTemplates
         GuideSprites.Paint(UIAtlas.Default);
         Guide("Tut0Home", allowThrough: false, needStop: false, veil: true,
             new TutStep("Tut0Home_txt0"),
-            new TutStep("Tut0Home_txt1"),
+            new TutStep("Tut0Home_txt1", TutPrompts.Feed),
             new TutStep("Tut0Home_txt2"),
             new TutStep("Tut0Home_txt3"),
             new TutStep("Tut0Home_txt4"));

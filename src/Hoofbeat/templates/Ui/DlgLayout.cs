@@ -84,6 +84,45 @@ public static class DlgLayout
         return b;
     }
 
+    /// <summary>
+    /// A row of tabs over a page area: an inset background, and per tab a toggle of the group with an icon and a
+    /// localised caption, carrying the <see cref="UITabPanel"/> that creates its pages. The pages are created under
+    /// the returned node, so they centre on the page area.
+    /// </summary>
+    public static (Transform Pages, UITabPanel?[] Tabs) TabbedPages(Transform frame, float pageY, int pageWidth, int pageHeight,
+        float tabY, int group, (string Name, string Page, string Icon, string Key)[] tabs)
+    {
+        var pages = UIBuild.Node(frame, "Tabs", 0f, pageY).Transform;
+        UIBuild.Sprite(pages, "PageBg", "panelInset", pageWidth, pageHeight, 3);
+        var result = new UITabPanel?[tabs.Length];
+        for (var i = 0; i < tabs.Length; i++)
+        {
+            var (name, page, icon, key) = tabs[i];
+            var x = -pageWidth * 0.5f + 92f + 196f * i;
+            var toggle = UIBuild.Toggle(pages, name, "tabOff", "tabOn", 190, 70, 6, x, tabY - pageY, group);
+            UIBuild.Sprite(toggle.Transform, "Icon", icon, 46, 46, 9, -60f, 2f);
+            var caption = UIBuild.Label(toggle.Transform, "TxtTab", "", 28f, 120, 44, 9, 22f, 2f, TextDark);
+            UILocalize.Attach(caption, key);
+            var tab = toggle.Owner.AddComponent<UITabPanel>();
+            tab._Idx = i;
+            tab._Panels = [page];
+            result[i] = tab;
+        }
+        return (pages, result);
+    }
+
+    /// <summary>A dark pill with a currency icon and its balance, which counts to new values.</summary>
+    public static TweenNumberText Balance(Transform frame, string name, string icon, float x, float y)
+    {
+        var pill = UIBuild.Widget(frame, "frm" + name, 160, 52, 4, x, y).Transform;
+        UIBuild.Sprite(pill, "Bg", "panelDark", 160, 52, 5);
+        UIBuild.Sprite(pill, "Ico" + name, icon, 48, 48, 7, -68f, 1f);
+        var label = RunScreenTemplates.Number(pill, "Txt" + name + "Count", 28f, 110, 40, 7, 14f, 1f);
+        var count = label.Owner.AddComponent<TweenNumberText>();
+        count.mLabel = label;
+        return count;
+    }
+
     /// <summary>The round "btnClose" in the frame's top right corner.</summary>
     public static UIButton CornerClose(Transform frame, DlgBase dlg, int width, int height) =>
         UIBuild.IconButton(frame, "btnClose", "close", 64, 20, width * 0.5f - 14f, height * 0.5f - 14f, dlg.OnBtnClose);

@@ -13,6 +13,7 @@ public static class UiTemplates
         Resources.Register(DlgOkCancel.Path, BuildOkCancel);
         Resources.Register(DlgNtf.Path, BuildNtf);
         Resources.Register(DlgHint.Path, BuildHint);
+        DropDownTemplate.Register();
     }
 
     private static SceneObject BuildOk()

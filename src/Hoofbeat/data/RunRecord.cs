@@ -1,0 +1,35 @@
+using Hoofbeat.Platform;
+
+namespace Hoofbeat;
+
+/// <summary>
+/// One run as it can be played again: the random source and the clock it started with, the loadout, each
+/// frame's real time step after the first, the events that steered it, what it looked like every
+/// <see cref="CheckpointFrames"/> frames, and how it ended.
+/// </summary>
+public sealed class RunRecord
+{
+    public const int CheckpointFrames = 60;
+
+    public required RandState Random { get; init; }
+    public required FrameClockState Clock { get; init; }
+    public required RunLoadout Loadout { get; init; }
+    /// <summary>Real seconds of frames 1, 2, ...: frame 0 runs with the captured clock.</summary>
+    public required float[] Deltas { get; init; }
+    public required RunEvent[] Events { get; init; }
+    public required RunCheckpoint[] Checkpoints { get; init; }
+    public required RunResult Result { get; init; }
+
+    public int FrameCount => Deltas.Length + 1;
+
+    /// <summary>Seconds the run took, pauses included.</summary>
+    public float Seconds
+    {
+        get
+        {
+            var s = 0f;
+            foreach (var d in Deltas) s += d;
+            return s;
+        }
+    }
+}

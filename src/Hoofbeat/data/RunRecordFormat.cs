@@ -1,0 +1,230 @@
+using System.IO.Compression;
+using System.Numerics;
+using System.Security.Cryptography;
+using System.Text;
+using Hoofbeat.Platform;
+
+namespace Hoofbeat;
+
+/// <summary>
+/// The records file: "HBRR", the format version, the length and SHA-256 of the body, then the body
+/// deflated: the runs, then which of them is the last one played (-1 for none). Frame times are stored as runs of equal steps, events and checkpoints by their frame's
+/// distance to the one before. Anything that does not add up is refused whole with a reason.
+/// </summary>
+public static class RunRecordFormat
+{
+    public const int Version = 2;
+    private static readonly byte[] sMagic = "HBRR"u8.ToArray();
+    private const int HeaderSize = 4 + 4 + 4 + 32;
+    // A run of a day at 240 frames a second; beyond that a count is taken for damage.
+    private const int MaxCount = 24 * 3600 * 240;
+
+    public static byte[] Write(IReadOnlyList<RunRecord> records, int last)
+    {
+        var body = new MemoryStream();
+        using (var z = new DeflateStream(body, CompressionLevel.Optimal, leaveOpen: true))
+        using (var w = new BinaryWriter(z, Encoding.UTF8, leaveOpen: true))
+        {
+            w.Write7BitEncodedInt(records.Count);
+            foreach (var r in records) WriteRecord(w, r);
+            w.Write7BitEncodedInt(last + 1);
+        }
+        var bytes = body.ToArray();
+        var file = new byte[HeaderSize + bytes.Length];
+        sMagic.CopyTo(file, 0);
+        BitConverter.TryWriteBytes(file.AsSpan(4), Version);
+        BitConverter.TryWriteBytes(file.AsSpan(8), bytes.Length);
+        SHA256.HashData(bytes).CopyTo(file, 12);
+        bytes.CopyTo(file, HeaderSize);
+        return file;
+    }
+
+    /// <summary>The records in a file, or null with what is wrong with it.</summary>
+    public static List<RunRecord>? Read(byte[] file, out int last, out string problem)
+    {
+        problem = "";
+        last = -1;
+        if (file.Length < HeaderSize || !file.AsSpan(0, 4).SequenceEqual(sMagic)) return Fail(out problem, "not a records file");
+        var version = BitConverter.ToInt32(file, 4);
+        if (version != Version) return Fail(out problem, $"format version {version}, this game reads {Version}");
+        var length = BitConverter.ToInt32(file, 8);
+        if (length != file.Length - HeaderSize) return Fail(out problem, "cut short or too long");
+        var body = file.AsSpan(HeaderSize);
+        if (!SHA256.HashData(body).AsSpan().SequenceEqual(file.AsSpan(12, 32))) return Fail(out problem, "its checksum does not match");
+        try
+        {
+            using var z = new DeflateStream(new MemoryStream(file, HeaderSize, length), CompressionMode.Decompress);
+            using var r = new BinaryReader(z, Encoding.UTF8);
+            var count = Count(r);
+            var records = new List<RunRecord>(count);
+            for (var i = 0; i < count; i++) records.Add(ReadRecord(r));
+            last = Count(r, count) - 1;
+            return records;
+        }
+        catch (Exception e) when (e is InvalidDataException or EndOfStreamException or FormatException)
+        {
+            return Fail(out problem, e.Message);
+        }
+    }
+
+    private static List<RunRecord>? Fail(out string problem, string why)
+    {
+        problem = why;
+        return null;
+    }
+
+    private static void WriteRecord(BinaryWriter w, RunRecord r)
+    {
+        foreach (var u in (ReadOnlySpan<uint>)[r.Random.S0, r.Random.S1, r.Random.S2, r.Random.S3]) w.Write(u);
+        var c = r.Clock;
+        foreach (var f in (ReadOnlySpan<float>)[c.DeltaTime, c.UnscaledDeltaTime, c.RealDeltaTime, c.TimeScale, c.MaximumDeltaTime])
+            w.Write(f);
+        foreach (var d in (ReadOnlySpan<double>)[c.GameTime, c.UnscaledTime, c.RealTime])
+            w.Write(d);
+        w.Write(c.FrameCount);
+        WriteLoadout(w, r.Loadout);
+        WriteDeltas(w, r.Deltas);
+
+        w.Write7BitEncodedInt(r.Events.Length);
+        var last = 0;
+        foreach (var e in r.Events)
+        {
+            w.Write7BitEncodedInt(e.Frame - last);
+            last = e.Frame;
+            w.Write((byte)e.Kind);
+            w.Write((byte)e.Slot);
+            w.Write((byte)e.Input);
+        }
+
+        w.Write7BitEncodedInt(r.Checkpoints.Length);
+        last = 0;
+        foreach (var p in r.Checkpoints)
+        {
+            w.Write7BitEncodedInt(p.Frame - last);
+            last = p.Frame;
+            w.Write(p.Position.X);
+            w.Write(p.Position.Y);
+            w.Write(p.Position.Z);
+            w.Write(p.Dist);
+            w.Write(p.Score);
+            w.Write(p.Coins);
+        }
+
+        var s = r.Result;
+        foreach (var i in (ReadOnlySpan<int>)[s.Dist, s.Score, s.Coins, s.Multiplier, s.Rebirths, s.Shields, s.HeadStarts, s.ScoreBoosters])
+            w.Write(i);
+        w.Write(s.DateTicks);
+    }
+
+    private static RunRecord ReadRecord(BinaryReader r)
+    {
+        var random = new RandState(r.ReadUInt32(), r.ReadUInt32(), r.ReadUInt32(), r.ReadUInt32());
+        Span<float> f = stackalloc float[5];
+        for (var i = 0; i < f.Length; i++) f[i] = r.ReadSingle();
+        Span<double> d = stackalloc double[3];
+        for (var i = 0; i < d.Length; i++) d[i] = r.ReadDouble();
+        var clock = new FrameClockState(f[0], f[1], f[2], d[0], d[1], d[2], r.ReadInt32(), f[3], f[4]);
+        var loadout = ReadLoadout(r);
+        var deltas = ReadDeltas(r);
+
+        var events = new RunEvent[Count(r)];
+        var frame = 0;
+        for (var i = 0; i < events.Length; i++)
+        {
+            frame += Count(r);
+            var kind = (RunEventKind)r.ReadByte();
+            var slot = (RunSlot)r.ReadByte();
+            var input = (InputKind)r.ReadByte();
+            if (kind >= RunEventKind.cnt || slot >= RunSlot.cnt || input >= InputKind.cnt) throw new FormatException("an event of an unknown kind");
+            events[i] = new RunEvent(frame, kind, slot, input);
+        }
+
+        var checkpoints = new RunCheckpoint[Count(r)];
+        frame = 0;
+        for (var i = 0; i < checkpoints.Length; i++)
+        {
+            frame += Count(r);
+            var p = new Vector3(r.ReadSingle(), r.ReadSingle(), r.ReadSingle());
+            checkpoints[i] = new RunCheckpoint(frame, p, r.ReadInt32(), r.ReadInt32(), r.ReadInt32());
+        }
+
+        Span<int> n = stackalloc int[8];
+        for (var i = 0; i < n.Length; i++) n[i] = r.ReadInt32();
+        var result = new RunResult(n[0], n[1], n[2], n[3], n[4], n[5], n[6], n[7], r.ReadInt64());
+        if (frame >= deltas.Length + 1 || (events.Length > 0 && events[^1].Frame > deltas.Length))
+            throw new FormatException("events or checkpoints past the run's end");
+        return new RunRecord
+        {
+            Random = random, Clock = clock, Loadout = loadout, Deltas = deltas, Events = events, Checkpoints = checkpoints, Result = result,
+        };
+    }
+
+    private static void WriteLoadout(BinaryWriter w, RunLoadout l)
+    {
+        foreach (var i in (ReadOnlySpan<int>)[l.HeroIdx, l.ClothIdx, l.PetIdx, l.PetHp, l.PetCondition, l.Level, l.Gems, l.ShieldCnt, l.HeadStartCnt, l.ScoreBoosterCnt])
+            w.Write(i);
+        w.Write(l.PetMultiplier);
+        WriteInts(w, l.StuntIdxs);
+        WriteInts(w, l.UpgradeLevels);
+    }
+
+    private static RunLoadout ReadLoadout(BinaryReader r)
+    {
+        Span<int> n = stackalloc int[10];
+        for (var i = 0; i < n.Length; i++) n[i] = r.ReadInt32();
+        return new RunLoadout
+        {
+            HeroIdx = n[0], ClothIdx = n[1], PetIdx = n[2], PetHp = n[3], PetCondition = n[4], Level = n[5], Gems = n[6],
+            ShieldCnt = n[7], HeadStartCnt = n[8], ScoreBoosterCnt = n[9], PetMultiplier = r.ReadSingle(),
+            StuntIdxs = ReadInts(r), UpgradeLevels = ReadInts(r),
+        };
+    }
+
+    private static void WriteInts(BinaryWriter w, int[] values)
+    {
+        w.Write7BitEncodedInt(values.Length);
+        foreach (var v in values) w.Write(v);
+    }
+
+    private static int[] ReadInts(BinaryReader r)
+    {
+        var values = new int[Count(r, 64)];
+        for (var i = 0; i < values.Length; i++) values[i] = r.ReadInt32();
+        return values;
+    }
+
+    /// <summary>Runs of equal steps: a fixed-rate run is a few bytes, a measured one a step per frame.</summary>
+    private static void WriteDeltas(BinaryWriter w, float[] deltas)
+    {
+        w.Write7BitEncodedInt(deltas.Length);
+        for (var i = 0; i < deltas.Length;)
+        {
+            var run = 1;
+            while (i + run < deltas.Length && BitConverter.SingleToInt32Bits(deltas[i + run]) == BitConverter.SingleToInt32Bits(deltas[i])) run++;
+            w.Write7BitEncodedInt(run);
+            w.Write(deltas[i]);
+            i += run;
+        }
+    }
+
+    private static float[] ReadDeltas(BinaryReader r)
+    {
+        var deltas = new float[Count(r)];
+        for (var i = 0; i < deltas.Length;)
+        {
+            var run = Count(r);
+            var d = r.ReadSingle();
+            if (run == 0 || run > deltas.Length - i || !(d >= 0f) || float.IsInfinity(d)) throw new FormatException("a bad run of frame times");
+            deltas.AsSpan(i, run).Fill(d);
+            i += run;
+        }
+        return deltas;
+    }
+
+    private static int Count(BinaryReader r, int max = MaxCount)
+    {
+        var n = r.Read7BitEncodedInt();
+        if (n < 0 || n > max) throw new FormatException($"a count of {n}");
+        return n;
+    }
+}

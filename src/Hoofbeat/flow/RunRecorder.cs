@@ -1,0 +1,63 @@
+using Hoofbeat.Platform;
+
+namespace Hoofbeat;
+
+/// <summary>Notes a live run into buffers kept from run to run, and turns them into a record at its end.</summary>
+public sealed class RunRecorder
+{
+    // An hour at 60 frames a second before a buffer has to grow.
+    private readonly RecordBuffer<float> mDeltas = new(60 * 60 * 60);
+    private readonly RecordBuffer<RunEvent> mEvents = new(4096);
+    private readonly RecordBuffer<RunCheckpoint> mCheckpoints = new(60 * 60);
+    private RandState mRandom;
+    private FrameClockState mClock;
+    private RunLoadout? mLoadout;
+
+    /// <summary>The clock's frame count in the run's first frame.</summary>
+    public int StartFrameCount => mClock.FrameCount;
+
+    /// <summary>Frames since the run started; 0 during its first.</summary>
+    public int Frame => mDeltas.Count;
+
+    public void Begin(in RandState random, in FrameClockState clock, RunLoadout loadout)
+    {
+        mRandom = random;
+        mClock = clock;
+        mLoadout = loadout;
+        mDeltas.Clear();
+        mEvents.Clear();
+        mCheckpoints.Clear();
+    }
+
+    /// <summary>A new frame has begun with this real time step.</summary>
+    public void NextFrame(float realDelta) => mDeltas.Add(realDelta);
+
+    public void Note(RunEventKind kind, RunSlot slot, InputKind input) => mEvents.Add(new RunEvent(Frame, kind, slot, input));
+
+    /// <summary>At the end of every <see cref="RunRecord.CheckpointFrames"/>-th frame.</summary>
+    public void EndFrame()
+    {
+        if (Frame % RunRecord.CheckpointFrames == 0) mCheckpoints.Add(RunCheckpoint.Now(Frame));
+    }
+
+    public RunRecord Finish(long dateTicks)
+    {
+        var loadout = mLoadout!;
+        var rebirths = 0;
+        var events = mEvents.ToArray();
+        foreach (var e in events)
+            if (e.Kind == RunEventKind.rebirth) rebirths++;
+        return new RunRecord
+        {
+            Random = mRandom,
+            Clock = mClock,
+            Loadout = loadout,
+            Deltas = mDeltas.ToArray(),
+            Events = events,
+            Checkpoints = mCheckpoints.ToArray(),
+            Result = new RunResult(GD.dist, GD.earnedScore, GD.earnedCoin, GD.multiplier, rebirths,
+                loadout.ShieldCnt - GD.dtShieldCnt, loadout.HeadStartCnt - GD.dtHeadSartCnt,
+                loadout.ScoreBoosterCnt - GD.dtScoreBoosterCnt, dateTicks),
+        };
+    }
+}

@@ -1,0 +1,193 @@
+using Hoofbeat.Platform;
+
+namespace Hoofbeat;
+
+/// <summary>
+/// The one seam between a run and its record, on the input area (before the recognisers, so its update
+/// marks where their input comes in). While a live run goes it notes each frame's time step, the run's
+/// inputs and the run screen's events with the slot of the frame they came in, and a checkpoint every
+/// second; at the run's end the record goes to the book. While a record is watched it feeds the engine
+/// the recorded times, hands the events over at the same slots and keeps the player's data from being
+/// saved; back home the player's own data is read again.
+/// </summary>
+public sealed class RunTape : Behaviour
+{
+    private readonly RunRecorder mRecorder = new();
+    private bool mRecording;
+    private RunReplayer? mReplayer;
+    private RunRecord? mPendingWatch;
+    private bool mLooksChanged;
+    private RunSlot mSlot;
+    private RunRecordBook? mBook;
+    private bool mCommandLineTaken;
+    private bool mQuitAfterReplay;
+    private bool mReplayOver;
+
+    public static RunTape? inst { get; private set; }
+
+    /// <summary>A record is being watched: the run on screen is its replay.</summary>
+    public static bool Watching => inst?.mReplayer is not null;
+
+    /// <summary>The replay on screen, or null.</summary>
+    public RunReplayer? Replayer => mReplayer;
+
+    /// <summary>The best runs and the last one, read from the data folder on first use.</summary>
+    public RunRecordBook Book => mBook ??= RunRecordBook.Open(GameEntry.Options.DataDir);
+
+    /// <summary>The record given on the command line could not be played, or did not play as it went.</summary>
+    public static bool CommandLineReplayFailed { get; private set; }
+
+    /// <summary>The record of the last run that ended while this tape ran.</summary>
+    public RunRecord? LastRecorded { get; private set; }
+
+    protected override void Awake()
+    {
+        inst = this;
+        Owner.Engine.AddSystem(FramePhase.PreUpdate, PreUpdate);
+        Owner.Engine.AddSystem(FramePhase.PostLateUpdate, EndFrame);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(inst, this)) inst = null;
+    }
+
+    /// <summary>Plays a record from the home screen as soon as it is free (no dialog open).</summary>
+    public void Watch(RunRecord record)
+    {
+        if (!record.Loadout.Fits)
+        {
+            Log.Warn("Record not played: it names a hero, pet, stunt or level this game does not have.");
+            return;
+        }
+        mPendingWatch = record;
+    }
+
+    /// <summary>A live run's input: noted, and true when it is to go on to the runner (not while watching).</summary>
+    public static bool TakeInput(InputKind kind)
+    {
+        var tape = inst;
+        if (tape is null) return true;
+        if (tape.mReplayer is not null) return false;
+        tape.Note(RunEventKind.input, kind);
+        return true;
+    }
+
+    /// <summary>An event of the run screen that steers the run.</summary>
+    public static void Noted(RunEventKind kind) => inst?.Note(kind, InputKind.none);
+
+    private void Note(RunEventKind kind, InputKind input)
+    {
+        if (mRecording) mRecorder.Note(kind, mSlot, input);
+    }
+
+    /// <summary>The run screen's update begins: its slot of the frame.</summary>
+    public static void ScreenSlot(AvtGame screen)
+    {
+        if (inst is not { } tape) return;
+        tape.mSlot = RunSlot.screen;
+        tape.mReplayer?.Play(RunSlot.screen, screen);
+    }
+
+    /// <summary>Called as a run starts, before anything of it is made: recording or replaying starts here.</summary>
+    public void BeginRun()
+    {
+        var clock = Owner.Engine.Clock;
+        if (mPendingWatch is { } record)
+        {
+            mPendingWatch = null;
+            GD.readOnly = true;
+            mLooksChanged = !record.Loadout.SameLooks;
+            record.Loadout.Apply();
+            if (mLooksChanged) GameMgr.inst?.UpdateCharacter();
+            Rand.State = record.Random;
+            clock.Restore(record.Clock);
+            mReplayer = new RunReplayer(record);
+            mReplayOver = false;
+            Owner.Engine.Feed = mReplayer;
+            mSlot = RunSlot.pointer;
+            Log.Info($"Watching a run of {NumberText.Plain(record.Result.Score)} points ({NumberText.Plain(record.FrameCount)} frames).");
+            return;
+        }
+        // The first run goes with its guides; it is not worth keeping.
+        mRecording = GD.dtTutorialedGame;
+        if (!mRecording) return;
+        mRecorder.Begin(Rand.State, clock.Capture(), RunLoadout.Capture());
+        mSlot = RunSlot.pointer;
+    }
+
+    /// <summary>Called as the game goes home: a recorded run goes to the book, a watched one gives the player's data back.</summary>
+    public void EndRun()
+    {
+        if (mReplayer is not null)
+        {
+            StopWatching();
+            return;
+        }
+        if (!mRecording) return;
+        mRecording = false;
+        LastRecorded = mRecorder.Finish(App.Services.Today.Ticks);
+        Book.Add(LastRecorded);
+    }
+
+    private void OnReplayOver(RunReplayer replay)
+    {
+        mReplayOver = true;
+        if (replay.Diverged is { } at)
+        {
+            CommandLineReplayFailed = mQuitAfterReplay;
+            Log.Warn($"Replay stopped at frame {NumberText.Plain(at.Frame)}: the record no longer plays as it was run (made by another version of the game?).");
+        }
+        else Log.Info($"Replay over: {NumberText.Plain(GD.dist)} m, {NumberText.Plain(GD.earnedScore)} points, {NumberText.Plain(GD.earnedCoin)} coins.");
+        if (mQuitAfterReplay) App.Services.Quit();
+    }
+
+    private void StopWatching()
+    {
+        mReplayer!.Release();
+        mReplayer = null;
+        Owner.Engine.Feed = null;
+        Time.TimeScale = 1f;
+        GD.readOnly = false;
+        GD.Reload();
+        if (mLooksChanged) GameMgr.inst?.UpdateCharacter();
+    }
+
+    private void PreUpdate()
+    {
+        if (IsDestroyed) return;
+        if (GameMgr.gameState == GameState.home && !mCommandLineTaken) TakeCommandLine();
+        if (mPendingWatch is not null && GameMgr.gameState == GameState.home && !DlgBase.IsAnyDlgOpened()) GameMgr.inst?.GoAvtGame();
+        if (mRecording && Owner.Engine.Clock.FrameCount != mRecorder.StartFrameCount) mRecorder.NextFrame(Owner.Engine.Clock.RealDeltaTime);
+        mReplayer?.Play(RunSlot.pointer, AvtGame.Live);
+    }
+
+    protected override void Update()
+    {
+        mSlot = RunSlot.input;
+        mReplayer?.Play(RunSlot.input, AvtGame.Live);
+    }
+
+    /// <summary>A record to play from the command line: played once the home screen is up, then the game quits.</summary>
+    private void TakeCommandLine()
+    {
+        mCommandLineTaken = true;
+        if (GameEntry.Options.ReplayPath is not { } path) return;
+        mQuitAfterReplay = true;
+        var record = RunRecordBook.ReadBest(path);
+        if (record is not null) Watch(record);
+        if (mPendingWatch is not null) return;
+        CommandLineReplayFailed = true;
+        App.Services.Quit();
+    }
+
+    private void EndFrame()
+    {
+        if (IsDestroyed) return;
+        if (mRecording) mRecorder.EndFrame();
+        mReplayer?.EndFrame(AvtGame.Live);
+        if (mReplayer is { } replay && !mReplayOver && (replay.Finished || replay.Diverged is not null)) OnReplayOver(replay);
+        // The UI's events of the next frame come before any update.
+        mSlot = RunSlot.pointer;
+    }
+}

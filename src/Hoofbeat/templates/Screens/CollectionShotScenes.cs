@@ -1,0 +1,36 @@
+using System.Collections;
+using Hoofbeat.Platform;
+
+namespace Hoofbeat;
+
+/// <summary>
+/// Scenes a host can start in to look at the collection on one of its pages: the game scene past the home
+/// tour with the collection open on the heroes, pets, stunts or awards. Nothing is bought or saved unless the
+/// player does so there, but the tour is marked as seen, so use them on a data folder of their own.
+/// </summary>
+public sealed class CollectionShotScenes : ShotScene<CollectionShotScenes, CollectionShotScenes.Shot>
+{
+    public enum Shot { hero, pet, stunt, award }
+
+    public const string Prefix = "scnMe";
+
+    internal static void Register() => RegisterAll(Prefix);
+
+    /// <summary>"scnMeHero", "scnMePet", "scnMeStunt", "scnMeAward".</summary>
+    public static string SceneName(Shot _shot) => NameOf(Prefix, _shot);
+
+    protected override void Start()
+    {
+        GD.dtTutorialedHome = true;
+        Scenes.Load(GameScenes.Game);
+        StartSequence(Show());
+    }
+
+    private IEnumerator Show()
+    {
+        yield return new WaitUntil(static () => AvtHome.inst is not null);
+        DlgMe.curTabIdx = (int)mShot;
+        DlgMe.OpenDlg();
+        SceneObject.Destroy(Owner);
+    }
+}

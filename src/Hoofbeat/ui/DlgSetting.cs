@@ -1,0 +1,135 @@
+using System.Globalization;
+using System.Numerics;
+using Hoofbeat.Platform;
+
+namespace Hoofbeat;
+
+/// <summary>
+/// The settings, opened from the home screen or over the pause dialog: three tabs. General holds the music and
+/// sound sliders (each change is stored and saved by the handler), the language drop-down (the texts reload at
+/// once), full screen and the pause on focus loss; Controls rebinds the keys; How to play explains the game in
+/// twelve expanding rows. Everything is saved once more when the dialog has closed.
+/// </summary>
+public sealed class DlgSetting : DlgBase
+{
+    public const string Path = "Prefabs/Dlg/pfDlgSetting";
+    public const string LangListKey = "pfDlgSetting_txtLangList";
+
+    /// <summary>The open settings dialog, or null.</summary>
+    public static DlgSetting? inst { get; private set; }
+
+    /// <summary>Told of each slider change with <see cref="_MsgData"/>: the slider's name and its value as decimal text.</summary>
+    public deleMsgDlg? onMsgDlgSet;
+    public string[] _MsgData = new string[2];
+    /// <summary>Each language by its own name, in language order.</summary>
+    public string[] _LangListData = Array.Empty<string>();
+    public UITabPanel[] _Tabs = Array.Empty<UITabPanel>();
+
+    // On the General page, set when the page is made.
+    public UISlider? _SldMusic;
+    public UISlider? _SldSound;
+    public UILabel? _TxtLang;
+    public MrPopUp? _LangPopUp;
+    public UIToggle? _TglFullScreen;
+    public UIToggle? _TglPauseOnFocus;
+
+    private bool mFilling;
+
+    /// <summary>Opens the settings with the handler of slider changes (<see cref="DlgMgr.DlgSettingManager"/>); the user data is not used.</summary>
+    public static DlgSetting? OpenDlg(deleMsgDlg _msgDlgSet, object[]? _usrData) =>
+        Open<DlgSetting>(Path, Vector3.Zero, depthAfterInit: false, d => d.Init(_msgDlgSet));
+
+    private void Init(deleMsgDlg handler)
+    {
+        inst = this;
+        onMsgDlgSet = handler;
+        _MsgData = new string[2];
+        _LangListData = Lang.GetArray(LangListKey);
+        ShowTab(0);
+        onOpen();
+    }
+
+    /// <summary>Selects a tab as if it was clicked: its toggle on at once and its pages shown.</summary>
+    public void ShowTab(int _idx)
+    {
+        foreach (var tab in _Tabs)
+        {
+            if (tab.idx != _idx) continue;
+            tab.GetComponent<UIToggle>()?.Set(true, true);
+            tab.OnBtnClick();
+        }
+    }
+
+    /// <summary>The General page has been made: its controls show the settings as they are.</summary>
+    public void BindGeneral(UISlider music, UISlider sound, UILabel lang, MrPopUp popUp, UIToggle fullScreen, UIToggle pauseOnFocus)
+    {
+        (_SldMusic, _SldSound, _TxtLang, _LangPopUp, _TglFullScreen, _TglPauseOnFocus) = (music, sound, lang, popUp, fullScreen, pauseOnFocus);
+        mFilling = true;
+        music.Value = GD.dtBgmVolum;
+        sound.Value = GD.dtSfxVolum;
+        fullScreen.Set(GD.dtFullScreen, true);
+        pauseOnFocus.Set(GD.dtPauseOnFocusLoss, true);
+        mFilling = false;
+        ShowLangName(Lang.curLangIdx);
+    }
+
+    /// <summary>A volume slider moved: the handler stores and saves it.</summary>
+    public void OnChangeScrollBar(SceneObject _gameObj)
+    {
+        if (mFilling || mClosing || _gameObj.GetComponent<UIProgressBar>() is not { } bar) return;
+        _MsgData[0] = _gameObj.Name;
+        _MsgData[1] = bar.Value.ToString("R", CultureInfo.InvariantCulture);
+        onMsgDlgSet?.Invoke(_MsgData);
+    }
+
+    /// <summary>The language control: opens the list of languages, or closes it when open.</summary>
+    public void OnClickLang(SceneObject _btn) => _LangPopUp?.InitDropDownList(_btn, _LangListData);
+
+    /// <summary>A language was chosen: every text on screen changes now; it is saved when the dialog closes.</summary>
+    public void ChangedLang(int _idx)
+    {
+        if (_idx < 0 || _idx >= _LangListData.Length) return;
+        ShowLangName(_idx);
+        GD.dtLangIdx = _idx;
+        Lang.LoadLang(_idx);
+    }
+
+    /// <summary>The full-screen and pause-on-focus-loss toggles: stored and saved at once.</summary>
+    public void OnToggle(UIToggle _toggle)
+    {
+        if (mFilling || mClosing) return;
+        if (ReferenceEquals(_toggle, _TglFullScreen)) GD.dtFullScreen = _toggle.Value;
+        else if (ReferenceEquals(_toggle, _TglPauseOnFocus)) GD.dtPauseOnFocusLoss = _toggle.Value;
+        else return;
+        GD.Save();
+    }
+
+    /// <summary>Full screen changed behind the dialog (F11): the toggle follows without saving again.</summary>
+    public void SyncFullScreen()
+    {
+        if (!_TglFullScreen) return;
+        mFilling = true;
+        _TglFullScreen!.Set(GD.dtFullScreen, false);
+        mFilling = false;
+    }
+
+    /// <summary>The back key: a key being rebound stops waiting first; then the dialog closes.</summary>
+    public override void msgEscapeKey()
+    {
+        if (GetComponentInChildren<PnlSettingKeys>() is { } keys && keys.CancelCapture()) return;
+        base.msgEscapeKey();
+    }
+
+    public override void onClosedDlg(SceneObject? _closeBtn) => GD.Save();
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (ReferenceEquals(inst, this)) inst = null;
+    }
+
+    private void ShowLangName(int idx)
+    {
+        if (_TxtLang && idx >= 0 && idx < _LangListData.Length) _TxtLang!.Text = _LangListData[idx];
+    }
+}

@@ -1,0 +1,84 @@
+using System.Text;
+using Xunit.Abstractions;
+using Hoofbeat.Platform;
+
+namespace Hoofbeat.Tests.Fuzz;
+
+/// <summary>The readers of what a player can edit or damage: any input gives values or a refusal, never an exception or a flood of memory.</summary>
+public sealed class ReaderFuzzTests(ITestOutputHelper output)
+{
+    private static readonly byte[] sKey = PrefsFileFormat.DeriveKey("40817263519");
+
+    private static void AssertBoundedAllocation(long before, int inputLength, string what)
+    {
+        var used = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(used <= 200L * inputLength + 200_000, $"{what}: {used} bytes for {inputLength} bytes of input");
+    }
+
+    [Fact]
+    public void The_save_reader_opens_or_refuses_any_file_and_any_contents_behind_a_valid_seal()
+    {
+        var values = new Dictionary<string, PrefValue>(StringComparer.Ordinal)
+        {
+            ["dtCoins"] = PrefValue.Of(500), ["dtBgmVolum"] = PrefValue.Of(0.5f), ["dtReveiwed"] = PrefValue.Of(true),
+            ["cha\u4e2d0"] = PrefValue.Of(false), ["ShopUpgrade.levelMagnet"] = PrefValue.Of(int.MaxValue),
+        };
+        var file = PrefsFileFormat.Seal(values, sKey);
+        var plain = PrefsFileFormat.Open(file, sKey, out _)!;
+        Assert.Equal(values, plain);
+        // Mutated contents are sealed again, so the parser behind the tag sees them too.
+        var contents = file[(6 + 12 + 16)..];
+        using (var aes = new System.Security.Cryptography.AesGcm(sKey, 16))
+        {
+            var clear = new byte[contents.Length];
+            aes.Decrypt(file.AsSpan(6, 12), contents, file.AsSpan(18, 16), clear, file.AsSpan(0, 6));
+            contents = clear;
+        }
+        byte[] troublemakers = [0, 1, 2, 3, 4, 0x7F, 0x80, 0xFF, 0xFE, 0xC0, 0xE4];
+        var opened = 0;
+        var inputs = new Fuzzer(18, [file], troublemakers).Run(bytes =>
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var read = PrefsFileFormat.Open(bytes, sKey, out var problem);
+            AssertBoundedAllocation(before, bytes.Length, "file");
+            if (bytes.AsSpan().SequenceEqual(file)) return;
+            Assert.Null(read);
+            Assert.NotEmpty(problem);
+        });
+        inputs += new Fuzzer(19, [contents], troublemakers).Run(bytes =>
+        {
+            var sealedAgain = PrefsFileFormat.Seal(bytes, sKey);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            if (PrefsFileFormat.Open(sealedAgain, sKey, out _) is not null) opened++;
+            AssertBoundedAllocation(before, bytes.Length, "contents");
+        });
+        output.WriteLine($"{inputs} saved-data inputs, {opened} mutated contents parsed");
+        Assert.True(inputs > 1000, $"only {inputs} inputs");
+        Assert.True(opened > 0, "no mutated contents parsed at all");
+    }
+
+    [Fact]
+    public void The_language_reader_takes_any_text_and_every_text_it_reads_formats_or_shows_as_it_is()
+    {
+        var seeds = Lang.langSurfixes
+            .Select(s => File.ReadAllBytes(Path.Combine(Resources.ContentRoot, "Lang", "client_" + s + ".txt"))).ToArray();
+        byte[] troublemakers = [(byte)'{', (byte)'}', (byte)',', (byte)':', (byte)'=', (byte)'\n', (byte)'\r', (byte)'\\',
+            (byte)'n', (byte)'/', (byte)'9', (byte)'|', (byte)'-', 0, 9, 0xE4, 0xB8, 0xAD, 0xFF];
+        var inputs = new Fuzzer(20, seeds, troublemakers).Run(bytes =>
+        {
+            var text = Encoding.UTF8.GetString(bytes);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var dic = LangFile.Parse(text);
+            AssertBoundedAllocation(before, text.Length, "language file");
+            foreach (var value in dic.Values.Take(8))
+            {
+                before = GC.GetAllocatedBytesForCurrentThread();
+                // With no language loaded a missing key is its own text: Format works on the text itself.
+                Lang.Format(value, 12345, 6.5f, "x");
+                AssertBoundedAllocation(before, value.Length * 8, "format");
+            }
+        });
+        output.WriteLine($"{inputs} language files");
+        Assert.True(inputs > 300, $"only {inputs} inputs");
+    }
+}

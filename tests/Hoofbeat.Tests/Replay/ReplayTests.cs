@@ -1,0 +1,135 @@
+using Hoofbeat.Platform;
+using Hoofbeat.Tests.EndToEnd;
+using Xunit.Abstractions;
+
+namespace Hoofbeat.Tests.Replay;
+
+public sealed class ReplayTests : IDisposable
+{
+    private readonly ITestOutputHelper mOutput;
+    private readonly string mDir = Directory.CreateTempSubdirectory("hoofbeat-replay").FullName;
+
+    public ReplayTests(ITestOutputHelper output)
+    {
+        mOutput = output;
+        GameEntry.Options = new GameOptions { DataDir = mDir };
+    }
+
+    public void Dispose()
+    {
+        GameEntry.Options = new GameOptions();
+        Directory.Delete(mDir, true);
+    }
+
+    /// <summary>One autopilot run to its end (rebirths taken while gems last), frame times from the given source.</summary>
+    private static RunRecord PlayOneRun(GameFixture game, Func<float>? frameTime = null)
+    {
+        Assert.True(game.StepUntilHome());
+        var pilot = new Autopilot(game) { TakeRebirths = true };
+        for (var i = 0; i < 60 * 600 && pilot.Runs.Count == 0; i++)
+        {
+            if (frameTime is not null) game.Host.FrameDelta = frameTime();
+            pilot.Tick();
+        }
+        Assert.Single(pilot.Runs);
+        return RunTape.inst!.LastRecorded!;
+    }
+
+    /// <summary>Watches a record until it has played out; the host's frames are its own steady 60 a second.</summary>
+    private static RunReplayer Watch(GameFixture game, RunRecord record)
+    {
+        RunTape.inst!.Watch(record);
+        Assert.True(game.Host.StepUntil(() => RunTape.Watching, 1f), "the replay did not start");
+        var replay = RunTape.inst.Replayer!;
+        Assert.True(game.Host.StepUntil(() => replay.Finished || replay.Diverged is not null, record.Seconds + 30f));
+        return replay;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_recorded_run_plays_again_on_a_fresh_game_exactly_as_it_went(bool unevenFrames)
+    {
+        var jitter = new Random(5);
+        var game = new GameFixture(seed: 11);
+        var record = PlayOneRun(game, unevenFrames ? () => 1f / (30f + jitter.Next(0, 115)) : null);
+        game.Dispose();
+        mOutput.WriteLine($"{record.FrameCount} frames, {record.Events.Length} events, {record.Result}");
+        Assert.True(record.Result.Dist > 50, "the run was too short to tell");
+        Assert.True(record.Events.Length > 5, "the autopilot did not steer");
+        Assert.Equal(Enumerable.Range(0, record.Checkpoints.Length).Select(i => i * RunRecord.CheckpointFrames), record.Checkpoints.Select(c => c.Frame));
+        Assert.InRange(record.FrameCount - record.Checkpoints[^1].Frame, 1, RunRecord.CheckpointFrames + 1);
+
+        // Another process: other seed, other time spent at home before, the record read back from the file.
+        game = new GameFixture(new MemoryPreferenceStore(), seed: 3);
+        Assert.True(game.StepUntilHome());
+        game.Host.Step(97);
+        var fromFile = RunTape.inst!.Book.Last!;
+        Assert.Equal(record.Deltas, fromFile.Deltas);
+        Assert.Equal(record.Events, fromFile.Events);
+        Assert.Equal(record.Checkpoints, fromFile.Checkpoints);
+
+        var saved = ((MemoryPreferenceStore)game.Store).Snapshot();
+        var coins = GD.dtCoins;
+        var replay = Watch(game, fromFile);
+
+        Assert.Null(replay.Diverged);
+        Assert.Equal(record.Checkpoints.Length, replay.Matched);
+        Assert.Equal((record.Result.Dist, record.Result.Score, record.Result.Coins), (GD.dist, GD.earnedScore, GD.earnedCoin));
+        Assert.Equal(saved, ((MemoryPreferenceStore)game.Store).Snapshot());
+
+        GameMgr.inst!.GoAvtHome();
+        game.Host.Step(2);
+        Assert.False(RunTape.Watching);
+        Assert.Equal(coins, GD.dtCoins);
+        Assert.Equal(saved, ((MemoryPreferenceStore)game.Store).Snapshot());
+        Assert.Same(fromFile, RunTape.inst.Book.Last);
+        game.Dispose();
+    }
+
+    [Fact]
+    public void A_record_that_no_longer_plays_as_it_went_is_stopped_at_the_first_checkpoint_that_differs()
+    {
+        var game = new GameFixture(seed: 11);
+        var record = PlayOneRun(game);
+        // As if the road were laid differently now: the same inputs on another road.
+        var other = new RunRecord
+        {
+            Random = record.Random with { S0 = record.Random.S0 + 1 }, Clock = record.Clock, Loadout = record.Loadout, Deltas = record.Deltas, Events = record.Events,
+            Checkpoints = record.Checkpoints, Result = record.Result,
+        };
+        game.Host.Step(30);
+
+        var replay = Watch(game, other);
+
+        Assert.NotNull(replay.Diverged);
+        Assert.False(replay.Finished);
+        Assert.Equal(record.Checkpoints[replay.Matched].Frame, replay.Diverged!.Value.Frame);
+        var held = (GD.dist, GameMgr.playerTr!.Position);
+        game.Host.Step(60);
+        Assert.Equal(held, (GD.dist, GameMgr.playerTr!.Position));
+        game.Dispose();
+    }
+
+    [Fact]
+    public void A_damaged_records_file_is_set_aside_with_a_log_line_and_the_book_starts_empty()
+    {
+        var path = Path.Combine(mDir, RunRecordBook.FileName);
+        var game = new GameFixture(seed: 11);
+        PlayOneRun(game);
+        game.Dispose();
+        var bytes = File.ReadAllBytes(path);
+        bytes[^5] ^= 0x40;
+        File.WriteAllBytes(path, bytes);
+
+        game = new GameFixture(seed: 11);
+        Assert.True(game.StepUntilHome());
+        var book = RunTape.inst!.Book;
+
+        Assert.Empty(book.Best);
+        Assert.Null(book.Last);
+        Assert.Equal(bytes, File.ReadAllBytes(path + ".damaged-1"));
+        Assert.Contains(game.Log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("Run records") && l.Message.Contains("checksum") && l.Message.Contains(".damaged-1"));
+        game.Dispose();
+    }
+}
