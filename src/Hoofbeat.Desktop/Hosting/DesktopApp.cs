@@ -19,6 +19,8 @@ public sealed class DesktopApp : IAppServices
     public DateTime Today => DateTime.UtcNow;
 #pragma warning restore RS0030
 
+    public void CopyToClipboard(string text) => Raylib_cs.Raylib.SetClipboardText(text);
+
     public void Quit() => QuitRequested = true;
 
     public void CollectGarbage() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, true, true);

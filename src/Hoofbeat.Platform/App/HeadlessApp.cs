@@ -12,6 +12,11 @@ public sealed class HeadlessApp(string systemLanguage = "en-US") : IAppServices
     public int GarbageCollections { get; private set; }
     public DateTime Today { get; set; } = new(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc);
 
+    /// <summary>The last text put on the clipboard, or null.</summary>
+    public string? Clipboard { get; private set; }
+
+    public void CopyToClipboard(string text) => Clipboard = text;
+
     public void Quit() => QuitRequested = true;
 
     public void CollectGarbage()

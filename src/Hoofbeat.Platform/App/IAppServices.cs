@@ -13,6 +13,8 @@ public interface IAppServices
     bool HasFocus { get; }
     /// <summary>The calendar date and time (UTC), for labels such as a record's date; never for game time.</summary>
     DateTime Today { get; }
+    /// <summary>Puts a line of text on the system clipboard, for the player to paste elsewhere.</summary>
+    void CopyToClipboard(string text);
     void Quit();
     void CollectGarbage();
 }

@@ -7,8 +7,9 @@ namespace Hoofbeat.Platform;
 /// (bool), "OnClick", "OnDragStart", "OnDrag" (Vector2 pixel delta), "OnDragEnd", "OnHover" (bool) and
 /// "OnSelect" (bool) go to every component of the object hit. A release over the pressed object that moved
 /// less than <see cref="ClickThreshold"/> is a click. Global listeners hear every press and click, with null
-/// when nothing was hit. A turn of the mouse wheel scrolls the nearest scroll view above the object under the
-/// pointer.
+/// when nothing was hit. A release that stayed within <see cref="ClickThreshold"/> of its press also clicks what
+/// was pressed when the control slid away meanwhile but the same dialog or screen is still under the pointer.
+/// A turn of the mouse wheel scrolls the nearest scroll view above the object under the pointer.
 /// </summary>
 public sealed class UIEventSystem
 {
@@ -146,13 +147,28 @@ public sealed class UIEventSystem
         Notify(pressed, "OnPress", sFalse);
         OnAnyPress?.Invoke(pressed, false);
         if (Touch.DragStarted) Notify(pressed, "OnDragEnd", null);
-        if (Touch.ClickAllowed && ReferenceEquals(hit, Touch.Pressed))
+        if (Touch.ClickAllowed && (ReferenceEquals(hit, Touch.Pressed) || MovedAway(pressed, hit)))
         {
             Notify(pressed, "OnClick", null);
             OnAnyClick?.Invoke(pressed);
         }
         Touch.Pressed = null;
         SetHover(hit);
+    }
+
+    /// <summary>
+    /// The pressed control slid from under a pointer that stayed put (a dialog popping up as it was pressed):
+    /// still a click when what is there now belongs to the same dialog or screen, never one that opened over it.
+    /// </summary>
+    private static bool MovedAway(SceneObject? pressed, SceneObject? hit) =>
+        pressed is not null && hit is not null && ReferenceEquals(TopTree(pressed), TopTree(hit));
+
+    /// <summary>The object right under the UI root that holds this one: its dialog or screen.</summary>
+    private static Transform TopTree(SceneObject o)
+    {
+        var t = o.Transform;
+        while (t.Parent is { } p && p.Owner.GetComponent<UIRoot>() is null) t = p;
+        return t;
     }
 
     private void SetHover(SceneObject? hit)

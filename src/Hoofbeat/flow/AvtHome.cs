@@ -23,6 +23,9 @@ public sealed class AvtHome : AvtBase
     public SceneObject? _BadgeAward;
     /// <summary>The HP bar's fill, coloured by the pet's condition.</summary>
     public UISprite? _HpFill;
+    public UILabel? _TxtCoins;
+    public UILabel? _TxtGems;
+    public UILabel? _TxtBest;
 
     private deleMsgDlg? mOnMsgFood;
     private deleFunc? mOnQuit;
@@ -34,6 +37,10 @@ public sealed class AvtHome : AvtBase
     private int mShownHp = int.MinValue;
     private int mShownTargetHp = int.MinValue;
     private int mShownCondition = int.MinValue;
+    private int mShownCoins = int.MinValue;
+    private int mShownGems = int.MinValue;
+    private int mShownBest = int.MinValue;
+    private int mShownBestLang = int.MinValue;
 
     /// <summary>Instantiates the home screen under "CameraUI" and sets it up; null (logged) when it cannot.</summary>
     public static AvtHome? Create(bool _needLoading, bool _needPlayer, bool _needUI3DCamera, bool _needBackground)
@@ -93,7 +100,7 @@ public sealed class AvtHome : AvtBase
         if (ReferenceEquals(inst, this)) inst = null;
     }
 
-    /// <summary>The level, "HP/target" and the HP bar; texts are rebuilt only when their values change.</summary>
+    /// <summary>The level, "HP/target", the HP bar, the balances and the best score; texts are rebuilt only when their values change.</summary>
     public void updateHomeUI()
     {
         var target = GD.targetHp;
@@ -108,6 +115,22 @@ public sealed class AvtHome : AvtBase
             mShownHp = GD.dtPetHp;
             mShownTargetHp = target;
             _TxtHp!.Text = NumberText.Plain(GD.dtPetHp) + "/" + NumberText.Plain(target);
+        }
+        if (_TxtCoins && mShownCoins != GD.dtCoins)
+        {
+            mShownCoins = GD.dtCoins;
+            _TxtCoins!.SetGroupedNumber(GD.dtCoins);
+        }
+        if (_TxtGems && mShownGems != GD.dtGems)
+        {
+            mShownGems = GD.dtGems;
+            _TxtGems!.SetGroupedNumber(GD.dtGems);
+        }
+        if (_TxtBest && (mShownBest != GD.dtScore || mShownBestLang != Lang.curLangIdx))
+        {
+            mShownBest = GD.dtScore;
+            mShownBestLang = Lang.curLangIdx;
+            _TxtBest!.Text = Lang.Format("uiBestScore", Util.GroupDigits(GD.dtScore));
         }
         if (_SldHp) _SldHp!.Value = target > 0 ? (float)GD.dtPetHp / target : 0f;
         if (_HpFill && mShownCondition != GD.petCondition)

@@ -33,6 +33,8 @@ public class DlgResult : DlgBase
     public UILabel? _TxtDist;
     public UILabel? _TxtMultiplier;
     public UILabel? _TxtScore;
+    /// <summary>The best score, this run's included, beside this run's.</summary>
+    public UILabel? _TxtBest;
     public TweenNumberText? _TxtCoin;
     public TweenNumberText? _TxtAddCoin;
     public SceneObject? _NewRecord;
@@ -73,6 +75,7 @@ public class DlgResult : DlgBase
             if (_Share) _Share!.Enabled = true;
             mNewRecord = true;
         }
+        _TxtBest?.SetGroupedNumber(GD.dtScore);
         BuildPreview();
         if (!MissionMgr.Completed()) StartSequence(HintSequence());
         else LevelUp();
@@ -97,11 +100,13 @@ public class DlgResult : DlgBase
         mNewRecordCnt += 1;
         if (GD.dtReveiwed || mNewRecordCnt % 2 != 0 || mClosing) yield break;
         mNeededReview = true;
-        DlgOkCancel.OpenDlg(OnReviewed, null, Lang.Get("cdDlgReview"), null);
+        DlgOkCancel.OpenDlg(OnReviewed, null, Lang.Format("cdDlgReview", Util.GroupDigits(GD.dtScore)), null);
     }
 
+    /// <summary>There is no store to rate the game in here: Yes copies a line with the best score to share instead.</summary>
     private static void OnReviewed(object? _usrData)
     {
+        App.Services.CopyToClipboard(Lang.Format("cdShareScore", Util.GroupDigits(GD.dtScore)));
         GD.dtReveiwed = true;
         GD.Save();
     }

@@ -36,6 +36,15 @@ public sealed class HomeScreenTests : HomeFixture
         Assert.Null(Host.FindControl("btnPlay"));
     }
 
+    [Fact]
+    public void The_balances_and_the_best_score_show_on_the_home_screen_and_follow_their_values()
+    {
+        Assert.Equal(("500", Lang.Format("uiBestScore", "0")), (Label("TxtCoins"), Label("TxtBest")));
+        (GD.dtCoins, GD.dtGems, GD.dtScore) = (1234567, 12, 98765);
+        Host.Step();
+        Assert.Equal(("1,234,567", "12", Lang.Format("uiBestScore", "98,765")), (Label("TxtCoins"), Label("TxtGems"), Label("TxtBest")));
+    }
+
     public static TheoryData<int, int, int, string, int, int, int, string?> Feedings => new()
     {
         // hp, food, super food, button → hp, food, super food, message

@@ -298,6 +298,22 @@ public sealed class ShopTests : HomeFixture
     }
 
     [Fact]
+    public void A_skip_bought_over_the_mission_dialog_shows_the_new_mission_there()
+    {
+        GD.dtGems = 30;
+        Click("btnOpenDlgMss");
+        var rows = DlgMission.inst!._Rows;
+        var old = MissionMgr.mssion3;
+        Assert.Equal(old.desc, rows[2]._TxtDesc!.Text);
+        DlgShop.OpenDlg(DlgShop.TabMissions);
+        Settle();
+        ClickInList("btnBuyMission2");
+        Click("btnCheck");
+        Assert.NotSame(old, MissionMgr.mssion3);
+        Assert.Equal(MissionMgr.mssion3.desc, rows[2]._TxtDesc!.Text);
+    }
+
+    [Fact]
     public void Gems_spent_in_a_shop_opened_over_the_collection_show_there_when_it_closes()
     {
         GD.dtGems = 45;

@@ -24,6 +24,30 @@ public sealed class RebirthTests : RunFixture
 
     private string? OfferedExtra() => RunDialogTemplates.ExtraOfferNames.FirstOrDefault(n => Host.FindControl(n) is not null);
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    [InlineData(9)]
+    [InlineData(24)]
+    public void A_press_on_Revive_while_the_offer_pops_up_revives_even_when_the_button_slid_from_under_the_pointer(int frames)
+    {
+        GD.dtGems = 5;
+        StartRunning();
+        Crash();
+        Assert.True(StepUntil(() => Open<DlgRebirth>() is not null, 3.5f));
+        Step(frames);
+        // Pressed where Revive is drawn now, held a tenth of a second as a click is, released on the spot.
+        var at = Host.ScreenPointOf("btnRebirth")!.Value;
+        Host.PointerDown(at);
+        Step(6);
+        Host.PointerUp(at);
+        Step();
+        StepReal(1f);
+        Assert.False(GD.dead);
+        Assert.Equal(4, GD.dtGems);
+        Assert.Null(Open<DlgResult>());
+    }
+
     [Fact]
     public void Three_real_seconds_after_a_crash_the_offer_opens_and_its_countdown_empties_over_four_seconds_into_the_result()
     {

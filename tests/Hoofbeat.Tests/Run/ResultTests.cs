@@ -34,6 +34,17 @@ public sealed class ResultTests : RunFixture
         Assert.Equal((false, 1), (GD.dead, GD.needGemToRebirth));
     }
 
+    /// <summary>A widget's rectangle in window pixels (origin top left) as last laid out.</summary>
+    private static RectF ScreenRect(Transform t)
+    {
+        var w = t.Owner.GetComponent<UIWidget>()!;
+        var m = t.LocalToWorld * t.Owner.GetComponentInParent<UIRoot>()!.WorldToPixel;
+        var r = w.LocalRect;
+        var a = System.Numerics.Vector2.Transform(new System.Numerics.Vector2(r.X, r.Y), m);
+        var b = System.Numerics.Vector2.Transform(new System.Numerics.Vector2(r.XMax, r.YMax), m);
+        return new RectF(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
+    }
+
     private bool HintOpen(out string text)
     {
         var hint = Open<DlgHint>();
@@ -48,6 +59,7 @@ public sealed class ResultTests : RunFixture
         Assert.Equal(Util.GroupDigits(GD.dist) + "m", Label("TxtDist"));
         Assert.Equal("X" + GD.multiplier, Label("TxtMultiplier"));
         Assert.Equal("12,345", Label("TxtScore"));
+        Assert.Equal("12,345", Label("TxtBest"));
         Assert.Equal("0", Label("TxtGem"));
         Assert.Equal("250", Label("TxtAddCoin"));
         Assert.Equal(750, GD.dtCoins);
@@ -72,6 +84,7 @@ public sealed class ResultTests : RunFixture
         Assert.Equal(500, GD.dtCoins);
         Assert.False(Heard(DlgResult.SfxDropCoin));
         Assert.Equal(1_000_000, GD.dtScore);
+        Assert.Equal(("10", "1,000,000"), (Label("TxtScore"), Label("TxtBest")));
         Assert.False(Host.IsVisible("NewRecord"));
     }
 
@@ -90,18 +103,27 @@ public sealed class ResultTests : RunFixture
         StepReal(0.2f);
         Assert.True(HintOpen(out var praise));
         Assert.Contains(praise, Lang.GetArray("hintPraise"));
+        // The tip lies beside the result, over none of it and its banner least of all.
+        StepReal(0.5f);
+        var tip = ScreenRect(Open<DlgHint>()!.Transform.Find("Frame")!);
+        var result = Open<DlgResult>()!.Transform;
+        Assert.True(ScreenRect(result.Find("Frame")!).Intersect(tip).IsEmpty);
+        Assert.True(ScreenRect(result.FindDeep("NewRecord")!.Find("Badge")!).Intersect(tip).IsEmpty);
+        Assert.True(tip.Y >= 0f && tip.YMax <= 720f, $"{tip}");
         GoHome();
 
         EndRun(0, 200);
         StepReal(1.1f);
         var review = Open<DlgOkCancel>();
         Assert.NotNull(review);
-        Assert.Equal(Lang.Get("cdDlgReview"), review._AlertString!.Text);
+        Assert.Equal(Lang.Format("cdDlgReview", "200"), review._AlertString!.Text);
         StepReal(1.5f);
         Assert.False(HintOpen(out _));
         Click("btnCheck");
         StepReal(1f);
         Assert.True(Game.Store.GetBool("dtReveiwed"));
+        // With no store to rate it in, Yes puts a line with the best score on the clipboard to share.
+        Assert.Equal(Lang.Format("cdShareScore", "200"), Host.App.Clipboard);
         GoHome();
 
         // The fourth new best would ask again, but the player has answered.

@@ -76,6 +76,35 @@ public sealed class HitTestTests : IDisposable
     }
 
     [Fact]
+    public void A_button_that_slides_from_under_a_still_pointer_is_clicked_but_not_one_a_dialog_opened_over()
+    {
+        var screen = UIBuild.Panel(mUi.RootTransform, "Screen", 0).Transform;
+        UIBuild.Veil(screen, "Bg", 0);
+        var a = mUi.CountingButton(screen, "btnA", 200, 100, 5, 0f, 0f, mClicks);
+        mUi.Host.Step();
+
+        // Pressed, then the button moves off (a dialog's frame growing as it pops up): the release clicks it.
+        mUi.Host.PointerDown(mUi.Pixel(0f, 0f));
+        mUi.Host.Step();
+        a.Transform.LocalPosition = new System.Numerics.Vector3(400f, 0f, 0f);
+        mUi.Host.PointerUp(mUi.Pixel(0f, 0f));
+        mUi.Host.Step();
+        Assert.Equal(["btnA"], mClicks);
+
+        // Pressed, then a dialog opens over it: the release lands on the dialog and clicks nothing.
+        a.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+        mUi.Host.Step();
+        mUi.Host.PointerDown(mUi.Pixel(0f, 0f));
+        mUi.Host.Step();
+        var dialog = UIBuild.Panel(mUi.RootTransform, "Dialog", 100).Transform;
+        UIBuild.Veil(dialog, "Veil", 0);
+        mUi.Host.Step();
+        mUi.Host.PointerUp(mUi.Pixel(0f, 0f));
+        mUi.Host.Step();
+        Assert.Equal(["btnA"], mClicks);
+    }
+
+    [Fact]
     public void A_drag_is_no_click_and_the_press_listeners_hear_press_and_release_with_the_object()
     {
         mUi.CountingButton(mUi.RootTransform, "btnA", 300, 300, 0, 0f, 0f, mClicks);

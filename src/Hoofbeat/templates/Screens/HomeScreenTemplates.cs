@@ -30,6 +30,7 @@ public static class HomeScreenTemplates
         var avt = root.AddComponent<AvtHome>();
         BuildStatus(root.Transform, avt);
         BuildSetting(root.Transform, avt);
+        BuildBalances(root.Transform, avt);
         BuildMenu(root.Transform, avt);
         BuildPlay(root.Transform, avt);
         return root;
@@ -82,6 +83,22 @@ public static class HomeScreenTemplates
         var g = Group(corner, "frmSetting", -62f, -60f, new Vector2(200f, 0f));
         var btn = UIBuild.Button(g, "btnOpenDlgSetting", "btnRound", 88, 88, 8, onClick: avt.OnBtnClicked);
         UIBuild.Sprite(btn.Transform, "Icon", "settings", 54, 54, 10, 0f, 2f);
+    }
+
+    /// <summary>Left of the settings: the gem and coin balances, and the best score under them.</summary>
+    private static void BuildBalances(Transform root, AvtHome avt)
+    {
+        var corner = UIBuild.Anchored(root, "TopRight", UIPivot.TopRight);
+        var g = Group(corner, "frmBalances", -318f, -52f, new Vector2(560f, 0f));
+        UIBuild.Sprite(g, "GemBg", "panelDark", 170, 56, 1, -120f, 0f);
+        UIBuild.Sprite(g, "IcoGem", "gem", 46, 46, 3, -180f, 0f);
+        avt._TxtGems = RunScreenTemplates.Number(g, "TxtGems", 30f, 110, 44, 4, -105f, 1f, UITextAlignment.Right);
+        UIBuild.Sprite(g, "CoinBg", "panelDark", 220, 56, 1, 90f, 0f);
+        UIBuild.Sprite(g, "IcoCoin", "coin", 46, 46, 3, 5f, 0f);
+        avt._TxtCoins = RunScreenTemplates.Number(g, "TxtCoins", 30f, 160, 44, 4, 108f, 1f, UITextAlignment.Right, RunScreenTemplates.Gold);
+        UIBuild.Sprite(g, "BestBg", "panelDark", 420, 50, 1, -15f, -62f);
+        UIBuild.Sprite(g, "IcoBest", "trophy", 42, 42, 3, -200f, -62f);
+        avt._TxtBest = RunScreenTemplates.Number(g, "TxtBest", 26f, 360, 40, 4, 12f, -61f, UITextAlignment.Right);
     }
 
     /// <summary>Missions, collection (with the award badge) and shop along the bottom left.</summary>

@@ -115,21 +115,23 @@ public static class RunDialogTemplates
         models.SetSize(3, 3);
 
         const float x = 160f;
-        dlg._TxtDist = Row(frame, "Dist", "pfDlgResult_txtDist", x, 164f, "flag");
-        dlg._TxtMultiplier = Row(frame, "Multiplier", "pfDlgResult_txtMultiplier", x, 96f, "star");
-        dlg._TxtScore = Row(frame, "Score", "pfDlgResult_txtScore", x, 28f, "trophy");
-        var coin = Row(frame, "Coin", "pfDlgResult_txtCoin", x, -40f, "coin");
+        dlg._TxtDist = Row(frame, "Dist", "pfDlgResult_txtDist", x, 184f, "flag");
+        dlg._TxtMultiplier = Row(frame, "Multiplier", "pfDlgResult_txtMultiplier", x, 122f, "star");
+        dlg._TxtScore = Row(frame, "Score", "pfDlgResult_txtScore", x, 60f, "trophy");
+        dlg._TxtBest = Row(frame, "Best", "pfDlgResult_txtBest", x, -2f, "crown");
+        const float coinY = -64f;
+        var coin = Row(frame, "Coin", "pfDlgResult_txtCoin", x, coinY, "coin");
         coin.Width = 150;
-        coin.Transform.LocalPosition = new Vector3(x + 80f, -39f, 0f);
+        coin.Transform.LocalPosition = new Vector3(x + 80f, coinY + 1f, 0f);
         dlg._TxtCoin = coin.Owner.AddComponent<TweenNumberText>();
         dlg._TxtCoin.mLabel = coin;
         var green = Color.FromRgb(0x2E, 0x9B, 0x32);
-        var add = UIBuild.Label(frame, "TxtAddCoin", "", 28f, 90, 40, 8, x + 230f, -39f, green);
+        var add = UIBuild.Label(frame, "TxtAddCoin", "", 28f, 90, 40, 8, x + 230f, coinY + 1f, green);
         add.Alignment = UITextAlignment.Left;
-        UIBuild.Label(frame, "TxtPlus", "+", 28f, 20, 40, 8, x + 172f, -39f, green);
+        UIBuild.Label(frame, "TxtPlus", "+", 28f, 20, 40, 8, x + 172f, coinY + 1f, green);
         dlg._TxtAddCoin = add.Owner.AddComponent<TweenNumberText>();
         dlg._TxtAddCoin.mLabel = add;
-        dlg._TxtGem = Row(frame, "Gem", "pfDlgResult_txtGem", x, -108f, "gem");
+        dlg._TxtGem = Row(frame, "Gem", "pfDlgResult_txtGem", x, -126f, "gem");
 
         var record = UIBuild.Node(frame, "NewRecord", -380f, 200f);
         record.Transform.LocalRotation = MathUtil.FromEuler(new Vector3(0f, 0f, 12f));

@@ -40,17 +40,22 @@ public static class UiTemplates
         return root;
     }
 
+    /// <summary>
+    /// A slim strip along the bottom edge of the screen, in the margin a centred dialog leaves, so the tip over
+    /// the result covers none of it (its new-record banner least of all).
+    /// </summary>
     private static SceneObject BuildHint()
     {
-        const int w = 600, h = 340;
-        var (root, frame) = DlgLayout.Create<DlgHint>("pfDlgHint", w, h, 0.45f);
+        const int w = 1120, h = 64;
+        var (root, frame) = DlgLayout.Create<DlgHint>("pfDlgHint", w, h, 0.25f);
         var dlg = root.GetComponent<DlgHint>()!;
-        DlgLayout.Title(frame, h, "pfDlgHint_txtTitle");
-        UIBuild.Sprite(frame, "IcoHint", "hint", 88, 88, 6, -w * 0.5f + 80f, 20f);
-        dlg._Content = DlgLayout.Message(frame, "TxtContent", w - 200, 150, 20f);
-        dlg._Content.Transform.LocalPosition = new System.Numerics.Vector3(50f, 20f, 0f);
-        DlgLayout.CloseButton(frame, dlg, "btnCheck", "btnGreen", "pfDlgOk_txtOk", 0f, -h * 0.5f + 68f, 200, 78).IsDefault = true;
-        DlgLayout.CornerClose(frame, dlg, w, h);
+        var anchor = frame.Owner.AddComponent<UIAnchor>();
+        anchor.Side = UIPivot.Bottom;
+        anchor.Offset = new System.Numerics.Vector2(0f, h * 0.5f + 3f);
+        UIBuild.Sprite(frame, "IcoHint", "hint", 52, 52, 6, -w * 0.5f + 40f, 0f);
+        dlg._Content = DlgLayout.Message(frame, "TxtContent", w - 250, h - 8, 0f, 26f);
+        dlg._Content.Transform.LocalPosition = new System.Numerics.Vector3(-40f, 0f, 0f);
+        DlgLayout.CloseButton(frame, dlg, "btnCheck", "btnGreen", "pfDlgOk_txtOk", w * 0.5f - 80f, 0f, 140, 54).IsDefault = true;
         return root;
     }
 

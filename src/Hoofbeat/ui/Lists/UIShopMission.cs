@@ -24,6 +24,8 @@ public sealed class UIShopMission : UIShopItem
         if (_TxtMission) _TxtMission!.Text = m?.desc ?? "";
         var p = m?.GetProgress() ?? 1f;
         if (_TxtProgress) _TxtProgress!.Text = Lang.Format("pfDlgShop_txtProgress", (int)MathF.Floor(p * 100f));
+        // A mission dialog open behind shows the new mission too.
+        DlgMission.inst?.Refresh();
         var done = isComplete;
         _GoComplete?.SetActive(done);
         if (!done) return;
