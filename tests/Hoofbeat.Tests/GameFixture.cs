@@ -39,20 +39,7 @@ public sealed class GameFixture : IDisposable
     }
 
     /// <summary>Everything static that a new process would start without.</summary>
-    public static void ResetStatics()
-    {
-        GD.Reset();
-        Lang.Reset();
-        GameMgr.gameState = GameState.none;
-        PlayerHomeAni.ResetShownCondition();
-        DlgBase.InitStack();
-        DlgRebirth.ResetOffers();
-        AvtGame.ResetInstance();
-        DlgResult.ResetRecords();
-        DlgShop.ResetTab();
-        DlgMe.ResetTab();
-        SaveNotice.Reset();
-    }
+    public static void ResetStatics() => GameStatics.Reset();
 
     public void Dispose() => Host.Dispose();
 }

@@ -21,6 +21,27 @@ public class AvtBase : Behaviour
         return Util.InstantObj(path, ui?.Transform);
     }
 
+    /// <summary>
+    /// Instantiates a screen under "CameraUI", activates it and runs its set-up; null (logged) when the
+    /// resource is missing or holds no <typeparamref name="T"/>.
+    /// </summary>
+    protected static T? CreateScreen<T>(string path, Action<T> setUp, bool _needLoading, bool _needPlayer, bool _needUI3DCamera,
+        bool _needBackground) where T : AvtBase
+    {
+        var go = CreateScreen(path);
+        if (go is null) return null;
+        var avt = go.GetComponent<T>();
+        if (avt is null)
+        {
+            Log.Error($"{path} has no {typeof(T).Name}.");
+            SceneObject.Destroy(go);
+            return null;
+        }
+        avt.Active(_needLoading, _needPlayer, _needUI3DCamera, _needBackground);
+        setUp(avt);
+        return avt;
+    }
+
     /// <summary>The flags are kept for the callers' sake; nothing depends on them.</summary>
     public void Active(bool _needLoading, bool _needPlayer, bool _needUI3DCamera, bool _needBackground)
     {

@@ -30,7 +30,7 @@ public sealed partial class AvtGame : AvtBase
     public static AvtGame? instance => sInstance;
 
     /// <summary>The run screen while one is alive: <see cref="instance"/> keeps pointing at a closed one.</summary>
-    public static AvtGame? Live => sInstance != null ? sInstance : null;
+    public static AvtGame? Live => sInstance.Alive() ? sInstance : null;
 
     // Widgets of the run screen's layout.
     public UILabel? _CurCoinCnt;
@@ -63,21 +63,8 @@ public sealed partial class AvtGame : AvtBase
     private int mShownMultiplier = int.MinValue;
 
     /// <summary>Instantiates the run screen under "CameraUI" and starts the run; null (logged) when it cannot.</summary>
-    public static AvtGame? Create(bool _needLoading, bool _needPlayer, bool _needUI3DCamera, bool _needBackground)
-    {
-        var go = CreateScreen(Path);
-        if (go is null) return null;
-        var avt = go.GetComponent<AvtGame>();
-        if (avt is null)
-        {
-            Log.Error($"{Path} has no {nameof(AvtGame)}.");
-            SceneObject.Destroy(go);
-            return null;
-        }
-        avt.Active(_needLoading, _needPlayer, _needUI3DCamera, _needBackground);
-        avt.init();
-        return avt;
-    }
+    public static AvtGame? Create(bool _needLoading, bool _needPlayer, bool _needUI3DCamera, bool _needBackground) =>
+        CreateScreen<AvtGame>(Path, static a => a.init(), _needLoading, _needPlayer, _needUI3DCamera, _needBackground);
 
     protected override void Awake()
     {
@@ -340,14 +327,14 @@ public sealed partial class AvtGame : AvtBase
 
     private static void SetFill(UISprite? _sprite, float _amount)
     {
-        if (_sprite) _sprite!.FillAmount = _amount;
+        if (_sprite.Alive()) _sprite.FillAmount = _amount;
     }
 
     /// <summary>"X" and the multiplier; a change plays the label's pop and a trumpet.</summary>
     private void updateMultiplier(bool _needAni)
     {
-        if (!_TxtMulLV) return;
-        var label = _TxtMulLV!;
+        if (!_TxtMulLV.Alive()) return;
+        var label = _TxtMulLV;
         if (mShownMultiplier == GD.multiplier && label.Text.Length > 0) return;
         var text = "X" + GD.multiplier.ToString(CultureInfo.InvariantCulture);
         mShownMultiplier = GD.multiplier;
@@ -362,7 +349,7 @@ public sealed partial class AvtGame : AvtBase
 
     private void ShowMultiplierPoints()
     {
-        if (_SldBarMult) _SldBarMult!.Value = GD.maxMultiplierPoint > 0 ? (float)GD.curMultiplierPoint / GD.maxMultiplierPoint : 0f;
-        if (_TxtMulPoint) _TxtMulPoint!.SetRatio(GD.curMultiplierPoint, GD.maxMultiplierPoint);
+        if (_SldBarMult.Alive()) _SldBarMult.Value = GD.maxMultiplierPoint > 0 ? (float)GD.curMultiplierPoint / GD.maxMultiplierPoint : 0f;
+        if (_TxtMulPoint.Alive()) _TxtMulPoint.SetRatio(GD.curMultiplierPoint, GD.maxMultiplierPoint);
     }
 }

@@ -43,21 +43,8 @@ public sealed class AvtHome : AvtBase
     private int mShownBestLang = int.MinValue;
 
     /// <summary>Instantiates the home screen under "CameraUI" and sets it up; null (logged) when it cannot.</summary>
-    public static AvtHome? Create(bool _needLoading, bool _needPlayer, bool _needUI3DCamera, bool _needBackground)
-    {
-        var go = CreateScreen(Path);
-        if (go is null) return null;
-        var avt = go.GetComponent<AvtHome>();
-        if (avt is null)
-        {
-            Log.Error($"{Path} has no {nameof(AvtHome)}.");
-            SceneObject.Destroy(go);
-            return null;
-        }
-        avt.Active(_needLoading, _needPlayer, _needUI3DCamera, _needBackground);
-        avt.Init();
-        return avt;
-    }
+    public static AvtHome? Create(bool _needLoading, bool _needPlayer, bool _needUI3DCamera, bool _needBackground) =>
+        CreateScreen<AvtHome>(Path, static a => a.Init(), _needLoading, _needPlayer, _needUI3DCamera, _needBackground);
 
     protected override void Awake()
     {
@@ -104,39 +91,39 @@ public sealed class AvtHome : AvtBase
     public void updateHomeUI()
     {
         var target = GD.targetHp;
-        if (_TxtLvl && (mShownLevel != GD.dtLevel || mShownLang != Lang.curLangIdx))
+        if (_TxtLvl.Alive() && (mShownLevel != GD.dtLevel || mShownLang != Lang.curLangIdx))
         {
             mShownLevel = GD.dtLevel;
             mShownLang = Lang.curLangIdx;
-            _TxtLvl!.Text = Lang.Format("uiLevel", GD.dtLevel);
+            _TxtLvl.Text = Lang.Format("uiLevel", GD.dtLevel);
         }
-        if (_TxtHp && (mShownHp != GD.dtPetHp || mShownTargetHp != target))
+        if (_TxtHp.Alive() && (mShownHp != GD.dtPetHp || mShownTargetHp != target))
         {
             mShownHp = GD.dtPetHp;
             mShownTargetHp = target;
-            _TxtHp!.Text = NumberText.Plain(GD.dtPetHp) + "/" + NumberText.Plain(target);
+            _TxtHp.Text = NumberText.Plain(GD.dtPetHp) + "/" + NumberText.Plain(target);
         }
-        if (_TxtCoins && mShownCoins != GD.dtCoins)
+        if (_TxtCoins.Alive() && mShownCoins != GD.dtCoins)
         {
             mShownCoins = GD.dtCoins;
-            _TxtCoins!.SetGroupedNumber(GD.dtCoins);
+            _TxtCoins.SetGroupedNumber(GD.dtCoins);
         }
-        if (_TxtGems && mShownGems != GD.dtGems)
+        if (_TxtGems.Alive() && mShownGems != GD.dtGems)
         {
             mShownGems = GD.dtGems;
-            _TxtGems!.SetGroupedNumber(GD.dtGems);
+            _TxtGems.SetGroupedNumber(GD.dtGems);
         }
-        if (_TxtBest && (mShownBest != GD.dtScore || mShownBestLang != Lang.curLangIdx))
+        if (_TxtBest.Alive() && (mShownBest != GD.dtScore || mShownBestLang != Lang.curLangIdx))
         {
             mShownBest = GD.dtScore;
             mShownBestLang = Lang.curLangIdx;
-            _TxtBest!.Text = Lang.Format("uiBestScore", Util.GroupDigits(GD.dtScore));
+            _TxtBest.Text = Lang.Format("uiBestScore", Util.GroupDigits(GD.dtScore));
         }
-        if (_SldHp) _SldHp!.Value = target > 0 ? (float)GD.dtPetHp / target : 0f;
-        if (_HpFill && mShownCondition != GD.petCondition)
+        if (_SldHp.Alive()) _SldHp.Value = target > 0 ? (float)GD.dtPetHp / target : 0f;
+        if (_HpFill.Alive() && mShownCondition != GD.petCondition)
         {
             mShownCondition = GD.petCondition;
-            _HpFill!.Color = GD.petCondition switch
+            _HpFill.Color = GD.petCondition switch
             {
                 MD.petConditionGood => HomeScreenTemplates.HpGood,
                 MD.petConditionNormal => HomeScreenTemplates.HpNormal,

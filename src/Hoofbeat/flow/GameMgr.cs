@@ -77,7 +77,7 @@ public sealed class GameMgr : Behaviour
         Log.Debug("Home screen.");
         SwitchScreen(AvtHome.Create(false, false, false, false)?.Owner);
         // A run left from its pause dialog must not leave its guide over the home screen.
-        if (mTutDlgForGame) mTutDlgForGame!.Close();
+        if (mTutDlgForGame.Alive()) mTutDlgForGame.Close();
         mTutDlgForGame = null;
         if (!GD.dtTutorialedHome) Invoke(nameof(openTutWnd), 1f);
     }
@@ -132,7 +132,7 @@ public sealed class GameMgr : Behaviour
     /// <summary>Run input reaches the hero once the run tutorial is done; until then only what the open guide asks for.</summary>
     public void OnInputGame(InputKind _inputKind)
     {
-        if (GD.dtTutorialedGame || (mTutDlgForGame && mTutDlgForGame!.OnInputGame(_inputKind))) player?.OnInputGame(_inputKind);
+        if (GD.dtTutorialedGame || (mTutDlgForGame.Alive() && mTutDlgForGame.OnInputGame(_inputKind))) player?.OnInputGame(_inputKind);
     }
 
     /// <summary>A tutorial trigger on the first run's road was reached: its guide opens.</summary>

@@ -107,7 +107,7 @@ public class DlgBase : Behaviour
 
     public void BlockInput(bool _block)
     {
-        if (_Block) _Block!.SetActive(_block);
+        if (_Block.Alive()) _Block.SetActive(_block);
     }
 
     protected override void Update() => CheckFirstFrame();

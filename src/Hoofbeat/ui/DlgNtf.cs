@@ -23,12 +23,12 @@ public class DlgNtf : DlgBase
     public static DlgNtf? OpenWarning(string text) =>
         Open<DlgNtf>(Path, System.Numerics.Vector3.Zero, depthAfterInit: false, d =>
         {
-            if (d.mTitle)
+            if (d.mTitle.Alive())
             {
-                d.mTitle!.Key = WarningTitleKey;
+                d.mTitle.Key = WarningTitleKey;
                 d.mTitle.OnLocalize();
             }
-            if (d.mIcon) d.mIcon!.SpriteName = WarningIcon;
+            if (d.mIcon.Alive()) d.mIcon.SpriteName = WarningIcon;
             d.Init(text, applause: false);
         });
 
@@ -37,7 +37,7 @@ public class DlgNtf : DlgBase
 
     private void Init(string text, bool applause)
     {
-        if (mLbMssNm) mLbMssNm!.Text = text;
+        if (mLbMssNm.Alive()) mLbMssNm.Text = text;
         SceneObject.Destroy(Owner, LifeTime);
         Invoke(nameof(msgHide), LifeTime - HideLead);
         if (applause) Util.PlaySound(SfxApplause);

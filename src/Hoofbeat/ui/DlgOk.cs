@@ -19,6 +19,6 @@ public class DlgOk : DlgBase
     {
         onOpen();
         Util.PlaySound(SfxMsgOpen);
-        if (_AlertString) _AlertString!.Text = alert;
+        if (_AlertString.Alive()) _AlertString.Text = alert;
     }
 }

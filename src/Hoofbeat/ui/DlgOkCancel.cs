@@ -24,7 +24,7 @@ public class DlgOkCancel : DlgBase
         mNo = no;
         mUsrData = usrData;
         Util.PlaySound(DlgOk.SfxMsgOpen);
-        if (_AlertString) _AlertString!.Text = alert;
+        if (_AlertString.Alive()) _AlertString.Text = alert;
     }
 
     public override void onClosedDlg(SceneObject? _closeBtn)

@@ -47,7 +47,7 @@ public class DlgRebirth : DlgBase
             msgEscapeKey();
             return;
         }
-        if (rebrithCoolTmSprite) rebrithCoolTmSprite!.FillAmount = rebrithCoolTm * 0.25f;
+        if (rebrithCoolTmSprite.Alive()) rebrithCoolTmSprite.FillAmount = rebrithCoolTm * 0.25f;
         if (rebrithCoolTm <= 0f) return;
         rebrithCoolTm -= Time.DeltaTime;
         if (rebrithCoolTm <= 0f) msgEscapeKey();

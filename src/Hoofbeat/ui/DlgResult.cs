@@ -57,8 +57,8 @@ public class DlgResult : DlgBase
     {
         onOpen();
         _TxtGem?.SetNumber(GD.dtGems);
-        if (_TxtDist) _TxtDist!.Text = Util.GroupDigits(GD.dist) + "m";
-        if (_TxtMultiplier) _TxtMultiplier!.Text = "X" + GD.multiplier.ToString(CultureInfo.InvariantCulture);
+        if (_TxtDist.Alive()) _TxtDist.Text = Util.GroupDigits(GD.dist) + "m";
+        if (_TxtMultiplier.Alive()) _TxtMultiplier.Text = "X" + GD.multiplier.ToString(CultureInfo.InvariantCulture);
         _TxtScore?.SetGroupedNumber(GD.earnedScore);
         _TxtCoin?.SetNumber(GD.dtCoins, 0f);
         _TxtAddCoin?.SetNumber(GD.earnedCoin, 0f);
@@ -72,7 +72,7 @@ public class DlgResult : DlgBase
         {
             GD.dtScore = GD.earnedScore;
             StartSequence(NewRecordSequence());
-            if (_Share) _Share!.Enabled = true;
+            if (_Share.Alive()) _Share.Enabled = true;
             mNewRecord = true;
         }
         _TxtBest?.SetGroupedNumber(GD.dtScore);

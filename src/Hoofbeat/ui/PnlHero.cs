@@ -34,7 +34,7 @@ public sealed class PnlHero : PnlItemBase
         mSelectedIdx = _idx;
         mClotheIdx = -1;
         var info = GD.dtHeroInfos[_idx];
-        if (_Name) _Name!.Text = info.data.name;
+        if (_Name.Alive()) _Name.Text = info.data.name;
         for (var k = 0; k < _ClothGrps.Length; k++) _ClothGrps[k]?.SetActive(k + 1 == info.data.clothes.Length);
         BuildPreview();
         Util.SendMessageRecursively(ShownGroup(), "updateUI", 1);

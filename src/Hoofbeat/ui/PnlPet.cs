@@ -42,10 +42,10 @@ public sealed class PnlPet : PnlItemBase
     {
         var info = GD.dtPetInfos[mSelectedIdx];
         var data = info.data;
-        if (_Name) _Name!.Text = data.name;
+        if (_Name.Alive()) _Name.Text = data.name;
         _NeedLvl?.SetNumber(data.needLvl);
         _Stamina?.SetNumber(data.hp);
-        if (_FirstMulti) _FirstMulti!.Text = data.baseMulti.ToString(CultureInfo.InvariantCulture) + "X";
+        if (_FirstMulti.Alive()) _FirstMulti.Text = data.baseMulti.ToString(CultureInfo.InvariantCulture) + "X";
         ShowAction(info.bought, mSelectedIdx == GD.dtPetIdx, data.price);
         if (mTrPet is not null) GameMgr.inst?.ApplyPetSkin(mTrPet, mSelectedIdx);
     }

@@ -70,10 +70,10 @@ public sealed class PnlStun : PnlItemBase
     {
         var info = GD.dtStuntInfos[mSelectedIdx];
         var data = info.data;
-        if (_Name) _Name!.Text = data.name;
+        if (_Name.Alive()) _Name.Text = data.name;
         _NeedLvl?.SetNumber(data.needLvl);
         _Cheer?.SetNumber(data.cheer);
-        if (_InputTime) _InputTime!.Text = data.inputTm.ToString(CultureInfo.InvariantCulture) + "s";
+        if (_InputTime.Alive()) _InputTime.Text = data.inputTm.ToString(CultureInfo.InvariantCulture) + "s";
         ShowAction(info.bought, mSelectedIdx == GD.dtStuntIdxs[data.difficulty], data.price);
         for (var d = 0; d < _Difficulty.Length; d++) _Difficulty[d]?.SetActive(d == data.difficulty);
     }

@@ -39,8 +39,8 @@ public sealed class UIAwardElement : Behaviour
         var award = Award;
         if (award is null) return;
         mShownLang = Lang.curLangIdx;
-        if (_TxtTitle) _TxtTitle!.Text = Lang.Get(award.data.title);
-        if (_TxtDesc) _TxtDesc!.Text = Lang.Format(award.data.desc, award.goal);
+        if (_TxtTitle.Alive()) _TxtTitle.Text = Lang.Get(award.data.title);
+        if (_TxtDesc.Alive()) _TxtDesc.Text = Lang.Format(award.data.desc, award.goal);
         _TxtPrize?.SetGroupedNumber(award.award);
         var icon = Math.Min(_IconPrizes.Length - 1, award.stage);
         for (var i = 0; i < _IconPrizes.Length; i++) _IconPrizes[i]?.SetActive(i == icon);
@@ -60,8 +60,8 @@ public sealed class UIAwardElement : Behaviour
         if (award.goal <= 0) return;
         // Whole percents in integers: 29 of 100 is 29%, where floats would floor 28.999 to 28.
         var percent = (long)award.value * 100 / award.goal;
-        if (_TxtPercent) _TxtPercent!.Text = percent.ToString(CultureInfo.InvariantCulture) + "%";
-        if (_SliderPercent) _SliderPercent!.FillAmount = (float)award.value / award.goal;
+        if (_TxtPercent.Alive()) _TxtPercent.Text = percent.ToString(CultureInfo.InvariantCulture) + "%";
+        if (_SliderPercent.Alive()) _SliderPercent.FillAmount = (float)award.value / award.goal;
     }
 
     /// <summary>Pays the stage's gems, saves at once, and the row and the balances follow.</summary>

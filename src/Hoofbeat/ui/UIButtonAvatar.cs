@@ -15,6 +15,6 @@ public sealed class UIButtonAvatar : UIButtonItem
         var info = GD.dtHeroInfos[_Number];
         var cloth = Math.Clamp(info.clothIdx, 0, info.bought.Count - 1);
         ShowMarkers(info.bought[cloth], _Number == GD.dtHeroIdx);
-        if (_Cloth) _Cloth!.SpriteName = info.data.clothes[cloth].sprite;
+        if (_Cloth.Alive()) _Cloth.SpriteName = info.data.clothes[cloth].sprite;
     }
 }

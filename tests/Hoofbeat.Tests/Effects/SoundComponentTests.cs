@@ -24,7 +24,7 @@ public sealed class SoundComponentTests : IDisposable
 
     public SoundComponentTests()
     {
-        GD.Reset();
+        GameFixture.ResetStatics();
         AudioMixer.Of(mHost.Engine).Device = mVoices;
     }
 

@@ -28,8 +28,7 @@ public abstract class GameDataTest : IDisposable
 
     private HeadlessHost Boot()
     {
-        GD.Reset();
-        Lang.Reset();
+        GameFixture.ResetStatics();
         var host = new HeadlessHost(Store);
         UiTemplates.Register();
         UIRoot.Create();

@@ -8,8 +8,7 @@ public sealed class PlayerTrialTests : IDisposable
 
     public PlayerTrialTests()
     {
-        GD.Reset();
-        GameMgr.gameState = GameState.none;
+        GameFixture.ResetStatics();
         GameEntry.Register();
         mHost = new HeadlessHost();
         mHost.Boot(PlayerTrial.SceneName);

@@ -62,7 +62,7 @@ public static class OneShotVoices
     private static void DropGone()
     {
         for (var i = sVoices.Count - 1; i >= 0; i--)
-            if (!sVoices[i] || !ReferenceEquals(sVoices[i].Owner.Engine, Engine.Current)) sVoices.RemoveAt(i);
+            if (!sVoices[i].Alive() || !ReferenceEquals(sVoices[i].Owner.Engine, Engine.Current)) sVoices.RemoveAt(i);
     }
 
     private static AudioSource NewVoice() => new SceneObject(Util.AutoSoundName).AddComponent<AudioSource>();

@@ -63,7 +63,7 @@ public sealed class EffectPool(string path, int max)
         for (var i = mCopies.Count - 1; i >= 0; i--)
         {
             var copy = mCopies[i];
-            if (!copy || !ReferenceEquals(copy.Engine, engine)) mCopies.RemoveAt(i);
+            if (!copy.Alive() || !ReferenceEquals(copy.Engine, engine)) mCopies.RemoveAt(i);
         }
     }
 }

@@ -21,9 +21,9 @@ public sealed class UIShopMission : UIShopItem
     {
         base.updateUI();
         var m = mission;
-        if (_TxtMission) _TxtMission!.Text = m?.desc ?? "";
+        if (_TxtMission.Alive()) _TxtMission.Text = m?.desc ?? "";
         var p = m?.GetProgress() ?? 1f;
-        if (_TxtProgress) _TxtProgress!.Text = Lang.Format("pfDlgShop_txtProgress", (int)MathF.Floor(p * 100f));
+        if (_TxtProgress.Alive()) _TxtProgress.Text = Lang.Format("pfDlgShop_txtProgress", (int)MathF.Floor(p * 100f));
         // A mission dialog open behind shows the new mission too.
         DlgMission.inst?.Refresh();
         var done = isComplete;

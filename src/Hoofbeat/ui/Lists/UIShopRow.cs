@@ -66,7 +66,7 @@ public abstract class UIShopRow : Behaviour
 
     protected void ShowTexts(string _title, string _desc)
     {
-        if (_TxtTitle) _TxtTitle!.Text = _title;
-        if (_TxtDesc) _TxtDesc!.Text = _desc;
+        if (_TxtTitle.Alive()) _TxtTitle.Text = _title;
+        if (_TxtDesc.Alive()) _TxtDesc.Text = _desc;
     }
 }
