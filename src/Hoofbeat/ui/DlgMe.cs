@@ -40,6 +40,9 @@ public sealed class DlgMe : DlgTabbedBase
     /// <summary>Heard from the tabs: the dialog reopens on this one.</summary>
     public void OnTab(int _idx) => curTabIdx = _idx;
 
+    /// <summary>The gem "+": the shop's page of gems (its purchases count the balances here too).</summary>
+    public void OnClickAddTreasure() => DlgShop.OpenDlg(DlgShop.TabMissions);
+
     protected override void OnDestroy()
     {
         base.OnDestroy();

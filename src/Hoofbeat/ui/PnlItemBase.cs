@@ -11,6 +11,8 @@ public abstract class PnlItemBase : PanelBase
 {
     public const string SfxTap = "sfxTap";
     public const string SfxDropCoin = "sfxDropCoin";
+    public static readonly Color LevelReached = Color.FromRgb(0x2E, 0x7B, 0xC8);
+    public static readonly Color LevelMissing = Color.FromRgb(0xD8, 0x3A, 0x32);
 
     public Transform? _Pivot3D;
     public UILabel? _Name;
@@ -93,6 +95,14 @@ public abstract class PnlItemBase : PanelBase
         Util.PlaySound(SfxDropCoin);
         PlayerEventMgr.inst?.OnEvent(_event, 1);
         GD.Save();
+    }
+
+    /// <summary>The level an item needs, in red while the player is below it.</summary>
+    protected static void ShowNeedLvl(UILabel? _label, int _needLvl)
+    {
+        if (_label is null) return;
+        _label.SetNumber(_needLvl);
+        _label.Color = GD.dtLevel >= _needLvl ? LevelReached : LevelMissing;
     }
 
     /// <summary>The pet or stunt needs a level the player has not reached: said before any confirmation.</summary>

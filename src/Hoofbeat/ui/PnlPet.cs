@@ -43,7 +43,7 @@ public sealed class PnlPet : PnlItemBase
         var info = GD.dtPetInfos[mSelectedIdx];
         var data = info.data;
         if (_Name.Alive()) _Name.Text = data.name;
-        _NeedLvl?.SetNumber(data.needLvl);
+        ShowNeedLvl(_NeedLvl, data.needLvl);
         _Stamina?.SetNumber(data.hp);
         if (_FirstMulti.Alive()) _FirstMulti.Text = data.baseMulti.ToString(CultureInfo.InvariantCulture) + "X";
         ShowAction(info.bought, mSelectedIdx == GD.dtPetIdx, data.price);

@@ -71,7 +71,7 @@ public sealed class PnlStun : PnlItemBase
         var info = GD.dtStuntInfos[mSelectedIdx];
         var data = info.data;
         if (_Name.Alive()) _Name.Text = data.name;
-        _NeedLvl?.SetNumber(data.needLvl);
+        ShowNeedLvl(_NeedLvl, data.needLvl);
         _Cheer?.SetNumber(data.cheer);
         if (_InputTime.Alive()) _InputTime.Text = data.inputTm.ToString(CultureInfo.InvariantCulture) + "s";
         ShowAction(info.bought, mSelectedIdx == GD.dtStuntIdxs[data.difficulty], data.price);

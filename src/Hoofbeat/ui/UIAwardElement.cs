@@ -26,7 +26,8 @@ public sealed class UIAwardElement : Behaviour
 
     public AwardInfo? Award => _Number >= 0 && _Number < AwardMgr.infos.Count ? AwardMgr.infos[_Number] : null;
 
-    protected override void Start() => updateUI();
+    // Shown again after purchases on the other tabs, which count for some awards.
+    protected override void OnEnable() => updateUI();
 
     // A language chosen while the page is open: the title and description follow it.
     protected override void Update()

@@ -13,7 +13,7 @@ public sealed class UIButtonAvatar : UIButtonItem
     protected override void updateUI()
     {
         var info = GD.dtHeroInfos[_Number];
-        var cloth = Math.Clamp(info.clothIdx, 0, info.bought.Count - 1);
+        var cloth = info.clothIdx;
         ShowMarkers(info.bought[cloth], _Number == GD.dtHeroIdx);
         if (_Cloth.Alive()) _Cloth.SpriteName = info.data.clothes[cloth].sprite;
     }

@@ -20,6 +20,18 @@ public sealed class CollectionDialogTests : CollectionFixture
         Assert.Single(DlgMe.inst!.Owner.GetComponentsInChildren<PnlStun>(includeInactive: true));
         Assert.True(stunts.Owner.ActiveSelf);
 
+        // Tabs clicked one frame after another: one page shows, none is made twice.
+        foreach (var tab in new[] { "btnTabPet", "btnTabAward", "btnTabHero", "btnTabPet" })
+        {
+            Assert.True(Host.Click(tab));
+            Host.Step();
+        }
+        Settle();
+        var pages = DlgMe.inst!.Owner.GetComponentsInChildren<PanelBase>(includeInactive: true);
+        Assert.Equal(4, pages.Count);
+        Assert.Equal(["pfPnlPet"], pages.Where(p => p.Owner.ActiveInHierarchy).Select(p => p.Name));
+        Tab("btnTabStunt");
+
         // Equipping an owned stunt is kept when the dialog goes.
         GD.dtStuntInfos[2].bought = true;
         Choose(2);
@@ -53,6 +65,20 @@ public sealed class CollectionDialogTests : CollectionFixture
         Assert.Empty(DlgBase.stack);
         Assert.Equal((0, true, 1), (GD.dtCoins, GD.dtStuntInfos[1].bought, GD.dtStuntIdxs[0]));
         Assert.Equal((0, 1), (SavedInt("dtCoins"), SavedInt("stuntIdx0")));
+    }
+
+    [Fact]
+    public void The_gem_plus_opens_the_shop_on_its_gem_page_and_the_back_key_returns_to_the_collection()
+    {
+        OpenMe();
+        Click("btnAddTreasure");
+        Assert.NotNull(DlgShop.inst);
+        Assert.Equal(DlgShop.TabMissions, DlgShop.mCurTabIdx);
+        Assert.Same(DlgShop.inst, Top<DlgShop>());
+        Host.PressKey(Key.Escape);
+        Settle();
+        Assert.Null(DlgShop.inst);
+        Assert.Same(DlgMe.inst, Top<DlgMe>());
     }
 
     /// <summary>Scrolls the awards list until the row is fully inside it.</summary>
@@ -109,6 +135,12 @@ public sealed class CollectionDialogTests : CollectionFixture
         Assert.Equal("15", Label("TxtGemCount"));
         Host.Step(31);
         Assert.False(Host.IsVisible("BadgeAward"));
+
+        // Purchases on another tab count for an award; its row shows it when the tab is back.
+        Tab("btnTabHero");
+        PlayerEventMgr.inst.OnEvent(PlayerEventKind.buyAvatar, 2);
+        Tab("btnTabAward");
+        Assert.True(rows[4]._BtnClaim!.ActiveSelf);
     }
 
     [Fact]

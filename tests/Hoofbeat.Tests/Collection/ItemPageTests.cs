@@ -20,6 +20,8 @@ public sealed class ItemPageTests : CollectionFixture
         // The preview wears the outfit it shows.
         Assert.True(hero.Preview!.Transform.GetChild(1).Owner.ActiveSelf);
         Assert.False(hero.Preview.Transform.GetChild(0).Owner.ActiveSelf);
+        var clips = hero.Preview.GetComponent<Hoofbeat.Platform.Animation>()!;
+        Assert.True(clips.IsPlaying(PnlHero.ClipIdle) || clips.QueuedCount > 0);
 
         Click("btnCloth2");
         Assert.Equal("btnBuy", Action());
@@ -135,6 +137,7 @@ public sealed class ItemPageTests : CollectionFixture
         Click("btnBuy");
         Assert.Equal(Lang.Get("uiMsgNoEnoughLvl"), TopMessage());
         Assert.NotNull(Top<DlgOk>());
+        Assert.Equal(PnlItemBase.LevelMissing, Host.FindControl("TxtNeedLvl")!.GetComponent<UILabel>()!.Color);
         Assert.Equal(1_000_000, GD.dtCoins);
     }
 
@@ -211,6 +214,25 @@ public sealed class ItemPageTests : CollectionFixture
         Click("btnTabAward");
         Assert.False(InView("Award8"));
         Assert.True(WalkTo(Key.DownArrow, "Award8"));
+        Assert.True(InView("Award8"));
+    }
+
+    [Fact]
+    public void The_mouse_wheel_scrolls_the_list_under_the_pointer_to_its_ends()
+    {
+        OpenMe();
+        var list = Host.ScreenPointOf("btnItem3")!.Value;
+        Host.Scroll(list, -20f);
+        Host.Step();
+        Assert.True(InView("btnItem12"));
+        Assert.Equal(0, Page<PnlHero>().ShownHero);
+        Host.Scroll(list, 20f);
+        Host.Step();
+        Assert.True(InView("btnItem0"));
+
+        Click("btnTabAward");
+        Host.Scroll(Host.ScreenPointOf("Award1")!.Value, -20f);
+        Host.Step();
         Assert.True(InView("Award8"));
     }
 }

@@ -57,6 +57,7 @@ public static class CollectionTemplates
 
         dlg._CoinCount = DlgLayout.Balance(frame, "Coin", "coin", 310f, TopRowY);
         dlg._GemCount = DlgLayout.Balance(frame, "Gem", "gem", 480f, TopRowY);
+        UIBuild.IconButton(frame, "btnAddTreasure", "plus", 46, 9, 558f, TopRowY, _ => dlg.OnClickAddTreasure());
         DlgLayout.CornerClose(frame, dlg, Width, Height);
         return root;
     }
