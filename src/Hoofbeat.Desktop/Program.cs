@@ -47,6 +47,8 @@ public static class Program
                 Log.Error($"There is no scene \"{options.Scene}\".");
                 return BadOption;
             }
+            RunRecord? replay = null;
+            if (options.ReplayPath is { } path && (replay = RunRecordBook.ReadBest(path)) is null) return 1;
             if (!HasDisplay())
             {
                 var wayland = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
@@ -57,8 +59,7 @@ public static class Program
             }
             GameEntry.Options = new GameOptions
             {
-                Language = options.Language, DataDir = dataDir,
-                ReplayPath = options.ReplayPath is null ? null : Path.GetFullPath(options.ReplayPath),
+                Language = options.Language, DataDir = dataDir, Replay = replay,
             };
             if (options.Seed is { } seed) Rand.Seed(seed);
             Log.Info($"Hoofbeat starting, data in {dataDir}.");

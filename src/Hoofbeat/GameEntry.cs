@@ -31,6 +31,7 @@ public static class GameEntry
         ShopTemplates.Register();
         EffectTemplates.Register();
         TutTemplates.Register();
+        RecordTemplates.Register();
         Log.Info("Game resources registered.");
     }
 }

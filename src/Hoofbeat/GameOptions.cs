@@ -9,8 +9,8 @@ public sealed record GameOptions
     /// <summary>Folder of the saved data, where the run records are kept; null keeps them in memory only.</summary>
     public string? DataDir { get; init; }
 
-    /// <summary>A records file to play at start-up instead of letting the player play; the game quits after it.</summary>
-    public string? ReplayPath { get; init; }
+    /// <summary>A record to play once the home screen is up, instead of letting the player play; the game quits after it.</summary>
+    public RunRecord? Replay { get; init; }
 
     /// <summary>Device identifier behind the saved-data key when the machine has no id of its own.</summary>
     public string FallbackDeviceId { get; init; } = "35792468013";

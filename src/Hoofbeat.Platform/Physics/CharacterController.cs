@@ -55,6 +55,18 @@ public sealed class CharacterController : Collider
     /// <summary>Displacement actually made by the last move.</summary>
     public Vector3 LastMotion { get; private set; }
 
+    /// <summary>
+    /// Forgets the ground, the last move and the triggers it was in, as if it had never moved: a controller put
+    /// somewhere else starts from there the same way whatever it touched before.
+    /// </summary>
+    public void ForgetContacts()
+    {
+        IsGrounded = false;
+        Flags = CollisionFlags.None;
+        LastMotion = Vector3.Zero;
+        mTriggers.Clear();
+    }
+
     public override Bounds Bounds => CapsuleAt(Transform.Position).Bounds;
 
     internal override bool IsDynamic => true;

@@ -146,6 +146,9 @@ public sealed class AvtHome : AvtBase
             case "btnOpenDlgMe":
                 DlgMe.OpenDlg();
                 break;
+            case "btnOpenDlgRecords":
+                DlgRecords.OpenDlg();
+                break;
             case "btnPlay":
                 Play();
                 break;

@@ -16,9 +16,11 @@ public sealed class RunTape : Behaviour
     private bool mRecording;
     private RunReplayer? mReplayer;
     private RunRecord? mPendingWatch;
+    private float mWatchAt;
     private bool mLooksChanged;
     private RunSlot mSlot;
     private RunRecordBook? mBook;
+    private WatchBar? mBar;
     private bool mCommandLineTaken;
     private bool mQuitAfterReplay;
     private bool mReplayOver;
@@ -52,7 +54,10 @@ public sealed class RunTape : Behaviour
         if (ReferenceEquals(inst, this)) inst = null;
     }
 
-    /// <summary>Plays a record from the home screen as soon as it is free (no dialog open).</summary>
+    /// <summary>
+    /// Plays a record from the home screen once it is free: no dialog open, and the one that asked for it gone
+    /// (the replay sets the clock back to its run's, which would hold a closing dialog's real-time wait).
+    /// </summary>
     public void Watch(RunRecord record)
     {
         if (!record.Loadout.Fits)
@@ -61,6 +66,7 @@ public sealed class RunTape : Behaviour
             return;
         }
         mPendingWatch = record;
+        mWatchAt = Owner.Engine.Clock.UnscaledTime + DlgBase.CloseWait + 0.1f;
     }
 
     /// <summary>A live run's input: noted, and true when it is to go on to the runner (not while watching).</summary>
@@ -146,6 +152,7 @@ public sealed class RunTape : Behaviour
     {
         mReplayer!.Release();
         mReplayer = null;
+        mBar = null;
         Owner.Engine.Feed = null;
         Time.TimeScale = 1f;
         GD.readOnly = false;
@@ -157,7 +164,8 @@ public sealed class RunTape : Behaviour
     {
         if (IsDestroyed) return;
         if (GameMgr.gameState == GameState.home && !mCommandLineTaken) TakeCommandLine();
-        if (mPendingWatch is not null && GameMgr.gameState == GameState.home && !DlgBase.IsAnyDlgOpened()) GameMgr.inst?.GoAvtGame();
+        if (mPendingWatch is not null && GameMgr.gameState == GameState.home && !DlgBase.IsAnyDlgOpened()
+            && Owner.Engine.Clock.UnscaledTime >= mWatchAt) GameMgr.inst?.GoAvtGame();
         if (mRecording && Owner.Engine.Clock.FrameCount != mRecorder.StartFrameCount) mRecorder.NextFrame(Owner.Engine.Clock.RealDeltaTime);
         mReplayer?.Play(RunSlot.pointer, AvtGame.Live);
     }
@@ -165,17 +173,18 @@ public sealed class RunTape : Behaviour
     protected override void Update()
     {
         mSlot = RunSlot.input;
-        mReplayer?.Play(RunSlot.input, AvtGame.Live);
+        if (mReplayer is null) return;
+        mReplayer.Play(RunSlot.input, AvtGame.Live);
+        if (!mBar && AvtGame.Live is { } screen) mBar = WatchBar.Create(screen, mReplayer);
     }
 
     /// <summary>A record to play from the command line: played once the home screen is up, then the game quits.</summary>
     private void TakeCommandLine()
     {
         mCommandLineTaken = true;
-        if (GameEntry.Options.ReplayPath is not { } path) return;
+        if (GameEntry.Options.Replay is not { } record) return;
         mQuitAfterReplay = true;
-        var record = RunRecordBook.ReadBest(path);
-        if (record is not null) Watch(record);
+        Watch(record);
         if (mPendingWatch is not null) return;
         CommandLineReplayFailed = true;
         App.Services.Quit();

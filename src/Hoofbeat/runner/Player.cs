@@ -170,6 +170,13 @@ public sealed partial class Player : Behaviour
         mIsStart = false;
         mIsFall = false;
         mCurZ = mCurX = mDstX = 0f;
+        // Nothing of the last run may reach into this one: a replay starts from the same state as its run did.
+        mCurY = mLastY = mJumpCurTm = mJumpDuration = mFallHeight = 0f;
+        mCheckFall = mJumpWithBallon = false;
+        endRoll();
+        trCollisionObj = null;
+        mCollidedTm = 0f;
+        _Ctrlr.ForgetContacts();
         mLastGroundY = 0f;
         mBalloonTm = 0f;
         Timers.Clear();

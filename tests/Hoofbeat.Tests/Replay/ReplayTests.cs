@@ -39,7 +39,7 @@ public sealed class ReplayTests : IDisposable
     private static RunReplayer Watch(GameFixture game, RunRecord record)
     {
         RunTape.inst!.Watch(record);
-        Assert.True(game.Host.StepUntil(() => RunTape.Watching, 1f), "the replay did not start");
+        Assert.True(game.Host.StepUntil(() => RunTape.Watching, 2f), "the replay did not start");
         var replay = RunTape.inst.Replayer!;
         Assert.True(game.Host.StepUntil(() => replay.Finished || replay.Diverged is not null, record.Seconds + 30f));
         return replay;

@@ -83,6 +83,8 @@ public static class HomeScreenTemplates
         var g = Group(corner, "frmSetting", -62f, -60f, new Vector2(200f, 0f));
         var btn = UIBuild.Button(g, "btnOpenDlgSetting", "btnRound", 88, 88, 8, onClick: avt.OnBtnClicked);
         UIBuild.Sprite(btn.Transform, "Icon", "settings", 54, 54, 10, 0f, 2f);
+        var records = UIBuild.Button(g, "btnOpenDlgRecords", "btnRound", 88, 88, 8, -104f, 0f, onClick: avt.OnBtnClicked);
+        UIBuild.Sprite(records.Transform, "Icon", "trophy", 56, 56, 10, 0f, 2f);
     }
 
     /// <summary>Left of the settings: the gem and coin balances, and the best score under them.</summary>

@@ -1,0 +1,59 @@
+using System.Numerics;
+using Hoofbeat.Platform;
+
+namespace Hoofbeat;
+
+/// <summary>
+/// The records page: the ten best runs by score, and the last run when it is not among them, each with a
+/// watch button that closes the page and plays the run again.
+/// </summary>
+public sealed class DlgRecords : DlgBase
+{
+    public const string Path = "Prefabs/Dlg/pfDlgRecords";
+
+    /// <summary>The best rows first, then the row of the last run.</summary>
+    public UIRecordRow?[] _Rows = [];
+    public SceneObject? _TxtEmpty;
+
+    public static DlgRecords? OpenDlg() => Open<DlgRecords>(Path, Vector3.Zero, depthAfterInit: false, d => d.Init());
+
+    private void Init()
+    {
+        var book = RunTape.inst?.Book;
+        var best = book?.Best ?? [];
+        var shown = 0;
+        for (var i = 0; i < _Rows.Length; i++)
+        {
+            var row = _Rows[i];
+            if (row is null) continue;
+            if (i < best.Count)
+            {
+                row.Show(best[i], NumberText.Plain(i + 1));
+                shown++;
+            }
+            else if (i == _Rows.Length - 1 && book?.Last is { } last && !Contains(best, last))
+            {
+                row.Show(last, Lang.Get("pfDlgRecords_txtLast"));
+                shown++;
+            }
+            else row.Hide();
+        }
+        _TxtEmpty?.SetActive(shown == 0);
+        onOpen();
+    }
+
+    private static bool Contains(IReadOnlyList<RunRecord> runs, RunRecord run)
+    {
+        foreach (var r in runs)
+            if (ReferenceEquals(r, run)) return true;
+        return false;
+    }
+
+    /// <summary>A row's watch button: the page closes and the run plays from its record.</summary>
+    public void OnBtnWatch(SceneObject _btn)
+    {
+        if (!mInited || mClosing || _btn.GetComponentInParent<UIRecordRow>()?.record is not { } record) return;
+        RunTape.inst?.Watch(record);
+        msgEscapeKey();
+    }
+}

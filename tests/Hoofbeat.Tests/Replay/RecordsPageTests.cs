@@ -1,0 +1,190 @@
+using System.Numerics;
+using Hoofbeat.Platform;
+using Hoofbeat.Tests.EndToEnd;
+
+namespace Hoofbeat.Tests.Replay;
+
+/// <summary>The records page and watching a run from it, played through the controls on the headless host.</summary>
+public sealed class RecordsPageTests : IDisposable
+{
+    private readonly string mDir = Directory.CreateTempSubdirectory("hoofbeat-records").FullName;
+    private readonly GameFixture mGame;
+
+    public RecordsPageTests()
+    {
+        GameEntry.Options = new GameOptions { DataDir = mDir };
+        mGame = new GameFixture(seed: 4);
+        Assert.True(mGame.StepUntilHome());
+    }
+
+    public void Dispose()
+    {
+        mGame.Dispose();
+        GameEntry.Options = new GameOptions();
+        Directory.Delete(mDir, true);
+    }
+
+    private HeadlessHost Host => mGame.Host;
+
+    private void PlayRuns(int runs)
+    {
+        var pilot = new Autopilot(mGame);
+        Assert.True(pilot.PlayRuns(runs, 600f));
+        Host.Step(5);
+    }
+
+    private void OpenRecords()
+    {
+        Assert.True(Host.Click("btnOpenDlgRecords"));
+        Host.StepSeconds(0.5f);
+    }
+
+    /// <summary>Presses a row's watch button where the player sees it.</summary>
+    private void ClickWatch(int row)
+    {
+        var button = Host.FindControl("Row" + NumberText.Plain(row))!.Transform.FindDeep("btnWatch")!.Owner;
+        var ui = UISystem.Of(Host.Engine);
+        ui.Layout();
+        Host.Tap(ui.ScreenCenterOf(button)!.Value);
+    }
+
+    private static string Text(SceneObject row, string label) => row.Transform.FindDeep(label)!.Owner.GetComponent<UILabel>()!.Text;
+
+    [Fact]
+    public void Without_runs_the_page_says_what_it_will_show()
+    {
+        OpenRecords();
+        Assert.True(Host.IsVisible("TxtEmpty"));
+        Assert.False(Host.IsVisible("Row0"));
+        Assert.True(Host.Click("btnClose"));
+    }
+
+    [Fact]
+    public void The_page_lists_the_runs_best_first_with_what_each_earned()
+    {
+        PlayRuns(3);
+        var best = RunTape.inst!.Book.Best;
+        Assert.Equal(3, best.Count);
+        OpenRecords();
+
+        Assert.False(Host.IsVisible("TxtEmpty"));
+        for (var i = 0; i < 3; i++)
+        {
+            var row = Host.FindControl("Row" + NumberText.Plain(i))!;
+            var r = best[i].Result;
+            Assert.Equal((NumberText.Plain(i + 1), NumberText.Grouped(r.Score), NumberText.Grouped(r.Coins), NumberText.Grouped(r.Dist) + " m", MD.avatar[GD.dtHeroIdx].name),
+                (Text(row, "TxtRank"), Text(row, "TxtScore"), Text(row, "TxtCoins"), Text(row, "TxtDist"), Text(row, "TxtHero")));
+            if (i > 0) Assert.True(best[i - 1].Result.Score >= r.Score);
+        }
+        Assert.False(Host.IsVisible("Row3"));
+        // The last run is one of the three, so it has no row of its own.
+        Assert.False(Host.IsVisible("Row" + NumberText.Plain(RunRecordBook.BestCount)));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Host.Step(120);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void Watching_a_run_plays_it_with_pause_and_speed_then_home_with_nothing_saved()
+    {
+        PlayRuns(1);
+        var record = RunTape.inst!.Book.Best[0];
+        var store = (MemoryPreferenceStore)mGame.Store;
+        var saved = store.Snapshot();
+        var flushes = store.FlushCount;
+        var hp = GD.dtPetHp;
+        OpenRecords();
+        ClickWatch(0);
+        Assert.True(Host.StepUntil(() => RunTape.Watching && Host.IsVisible("btnWatchPause"), 3f));
+        Host.Step();
+        var replay = RunTape.inst.Replayer!;
+        Assert.Equal(Lang.Get("uiReplay"), Host.LabelText("TxtState"));
+        Assert.False(Host.IsVisible("btnPause"));
+
+        Host.StepSeconds(8f);
+        Assert.True(Host.Click("btnWatchPause"));
+        Assert.Equal(Lang.Get("uiReplayPaused"), Host.LabelText("TxtState"));
+        var held = (replay.Frame, GD.dist, GameMgr.playerTr!.Position);
+        var bar = Host.FindControl("pfWatchBar")!.GetComponent<WatchBar>()!;
+        Host.Step(30);
+        long Measure()
+        {
+            var start = GC.GetAllocatedBytesForCurrentThread();
+            Host.Step(120);
+            return GC.GetAllocatedBytesForCurrentThread() - start;
+        }
+        var withBar = Measure();
+        bar.Enabled = false;
+        var withoutBar = Measure();
+        bar.Enabled = true;
+        Assert.True(withBar - withoutBar <= 0, $"{withBar} bytes with the watch bar, {withoutBar} without");
+        Assert.Equal(held, (replay.Frame, GD.dist, GameMgr.playerTr!.Position));
+        Assert.Equal(GameState.pause, GameMgr.gameState);
+
+        Assert.True(Host.Click("btnWatchPause"));
+        Assert.True(Host.Click("btnWatch4x"));
+        var from = replay.Frame;
+        Host.Step(60);
+        Assert.InRange(replay.Frame - from, 4 * 60 - 8, 4 * 60 + 8);
+        Assert.True(Host.Click("btnWatch4x"));
+        Assert.Equal(1, replay.Speed);
+        Assert.True(Host.Click("btnWatch2x"));
+        Assert.Equal(2, replay.Speed);
+
+        Assert.True(Host.StepUntil(() => replay.Finished, record.Seconds));
+        Host.Step();
+        Assert.Null(replay.Diverged);
+        Assert.Equal(Lang.Get("uiReplayEnd"), Host.LabelText("TxtState"));
+        Assert.Equal((record.Result.Score, record.Result.Coins), (GD.earnedScore, GD.earnedCoin));
+        Assert.Empty(DlgBase.stack);
+
+        Assert.True(Host.Click("btnWatchHome"));
+        Assert.True(mGame.StepUntilHome());
+        Host.Step(5);
+        Assert.False(RunTape.Watching);
+        Assert.Equal(hp, GD.dtPetHp);
+        Assert.Equal(saved, store.Snapshot());
+        Assert.Equal(flushes, store.FlushCount);
+        Assert.Same(record, RunTape.inst.Book.Last);
+        Assert.Single(RunTape.inst.Book.Best);
+    }
+
+    [Fact]
+    public void A_replay_that_stops_matching_says_so_and_the_message_leads_home()
+    {
+        PlayRuns(1);
+        var record = RunTape.inst!.Book.Best[0];
+        var moved = record.Checkpoints[3] with { Position = record.Checkpoints[3].Position + Vector3.UnitX };
+        var checkpoints = (RunCheckpoint[])record.Checkpoints.Clone();
+        checkpoints[3] = moved;
+        RunTape.inst.Watch(new RunRecord
+        {
+            Random = record.Random, Clock = record.Clock, Loadout = record.Loadout, Deltas = record.Deltas, Events = record.Events,
+            Checkpoints = checkpoints, Result = record.Result,
+        });
+
+        Assert.True(Host.StepUntil(() => DlgBase.stack.Count > 0, 10f));
+        Assert.Equal(Lang.Get("uiReplayDiverged"), Host.LabelText("TxtAlert"));
+        Assert.Equal(Lang.Get("uiReplayStopped"), Host.LabelText("TxtState"));
+        Assert.Equal(3 * RunRecord.CheckpointFrames, RunTape.inst.Replayer!.Frame);
+        Assert.Contains(mGame.Log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("no longer plays as it was run"));
+
+        Assert.True(Host.Click("btnCheck"));
+        Assert.True(mGame.StepUntilHome());
+        Assert.False(RunTape.Watching);
+    }
+
+    [Fact]
+    public void The_back_key_leaves_a_replay_for_home()
+    {
+        PlayRuns(1);
+        RunTape.inst!.Watch(RunTape.inst.Book.Best[0]);
+        Assert.True(Host.StepUntil(() => RunTape.Watching, 2f));
+        Host.StepSeconds(2f);
+        Host.PressKey(Key.Escape);
+        Assert.True(mGame.StepUntilHome(1f));
+        Assert.Empty(DlgBase.stack);
+        Assert.False(RunTape.Watching);
+    }
+}
