@@ -3,10 +3,11 @@ using System.Numerics;
 namespace Hoofbeat.Platform;
 
 /// <summary>
-/// Draws the game's UI atlas in code: sliced panels and buttons in several colours, bars, circles and the icons.
-/// Sprites are packed in rows; every sprite keeps a transparent margin so filtering never bleeds between them.
+/// Draws the UI atlas in code: sliced panels and buttons in several colours, bars and circles; the game paints
+/// its own icons into the free room. Sprites are packed in rows; every sprite keeps a transparent margin so
+/// filtering never bleeds between them.
 /// </summary>
-internal static partial class DefaultAtlas
+internal static class DefaultAtlas
 {
     private const int PageWidth = 1024;
     private const int PageHeight = 2048;
@@ -68,7 +69,6 @@ internal static partial class DefaultAtlas
         AddBasics(p);
         AddPanels(p);
         AddButtons(p);
-        AddIcons(p);
         tex.Apply();
         return atlas;
     }

@@ -18,7 +18,7 @@ public sealed class UIAtlas
     public Texture2D Texture { get; }
     public IReadOnlyCollection<string> SpriteNames => mSprites.Keys;
 
-    /// <summary>The game's procedural atlas, drawn once on first use.</summary>
+    /// <summary>The procedural UI atlas (panels, buttons, bars), drawn once on first use; the game paints its icons into it.</summary>
     public static UIAtlas Default => sDefault.Value;
 
     private static readonly Lazy<UIAtlas> sDefault = new(DefaultAtlas.Build);

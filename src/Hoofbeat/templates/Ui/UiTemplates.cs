@@ -2,12 +2,13 @@ using Hoofbeat.Platform;
 
 namespace Hoofbeat;
 
-/// <summary>The templates of the simple dialogs, the outfit icons and the buttons' click sound.</summary>
+/// <summary>The templates of the simple dialogs, the game's and the outfit icons, and the buttons' click sound.</summary>
 public static class UiTemplates
 {
     public static void Register()
     {
         UIButton.SoundHook = static name => Util.PlaySound(name);
+        GameIcons.Paint(UIAtlas.Default);
         OutfitIcons.Paint(UIAtlas.Default);
         Resources.Register(DlgOk.Path, BuildOk);
         Resources.Register(DlgOkCancel.Path, BuildOkCancel);

@@ -1,30 +1,38 @@
 using System.Numerics;
+using Hoofbeat.Platform;
 
-namespace Hoofbeat.Platform;
+namespace Hoofbeat;
 
-internal static partial class DefaultAtlas
+/// <summary>
+/// The game's icons (coins, gems, food, the shop, pets, the power-ups, the arrows and the rest), painted into
+/// the UI atlas beside the platform's panels, buttons and bars.
+/// </summary>
+public static class GameIcons
 {
-    private const int IconSize = 96;
+    public const int Size = 96;
     private static readonly Color Ink = Hex(0x3A2414);
 
     private static Vector2 P(float x, float y) => new(x, y);
 
-    private static void Icon(Packer p, string name, Action<AtlasCanvas> draw) => p.Add(name, IconSize, IconSize, draw);
+    private static Color Hex(uint rgb, float a = 1f) => Color.FromRgba((rgb << 8) | 0xFF).WithAlpha(a);
+
+    private static void Icon(UIAtlas atlas, string name, Action<AtlasCanvas> draw) => atlas.Paint(name, Size, Size, draw);
 
     /// <summary>A shape with a dark outline and a top-lit gradient fill.</summary>
     private static void Bold(AtlasCanvas c, Func<Vector2, float> shape, Color top, Color bottom, float outline = 4f) =>
         c.Outlined(shape, top, bottom, Ink, outline);
 
-    private static void AddIcons(Packer p)
+    /// <summary>Paints every icon into the atlas; a name already there is kept.</summary>
+    public static void Paint(UIAtlas atlas)
     {
-        Icon(p, "coin", c =>
+        Icon(atlas, "coin", c =>
         {
             Bold(c, Sdf.Circle(48f, 48f, 38f), Hex(0xFFE36B), Hex(0xF0A81C));
             c.Fill(Sdf.Ring(48f, 48f, 28f, 4f), Hex(0xC77B0A));
             c.Fill(Sdf.Star(48f, 49f, 18f, 8f, 5), Hex(0xFFF4B0));
             c.Fill(Sdf.Ellipse(36f, 30f, 10f, 5f), Hex(0xFFFFFF, 0.5f));
         });
-        Icon(p, "gem", c =>
+        Icon(atlas, "gem", c =>
         {
             var outer = Sdf.Polygon(P(28f, 16f), P(68f, 16f), P(88f, 38f), P(48f, 84f), P(8f, 38f));
             Bold(c, outer, Hex(0x9CF0FF), Hex(0x2A7BE0));
@@ -32,21 +40,21 @@ internal static partial class DefaultAtlas
             c.Fill(Sdf.Polygon(P(48f, 38f), P(86f, 38f), P(48f, 82f)), Hex(0x000000, 0.15f));
             c.Fill(Sdf.Segment(10f, 38f, 86f, 38f, 1.2f), Hex(0xFFFFFF, 0.6f));
         });
-        Icon(p, "heart", c =>
+        Icon(atlas, "heart", c =>
         {
             var heart = Sdf.Union(Sdf.Circle(33f, 36f, 20f), Sdf.Circle(63f, 36f, 20f),
                 Sdf.Polygon(P(15f, 45f), P(81f, 45f), P(48f, 84f)));
             Bold(c, heart, Hex(0xFF7A8A), Hex(0xD8213A));
             c.Fill(Sdf.Ellipse(32f, 30f, 8f, 5f), Hex(0xFFFFFF, 0.55f));
         });
-        Icon(p, "shield", c =>
+        Icon(atlas, "shield", c =>
         {
             var shield = Sdf.Polygon(P(48f, 10f), P(82f, 22f), P(78f, 56f), P(48f, 86f), P(18f, 56f), P(14f, 22f));
             Bold(c, shield, Hex(0x8FD3FF), Hex(0x2868C8));
             c.Fill(Sdf.Outline(Sdf.Polygon(P(48f, 20f), P(72f, 29f), P(69f, 53f), P(48f, 75f), P(27f, 53f), P(24f, 29f)), 3f),
                 Hex(0xFFFFFF, 0.7f));
         });
-        Icon(p, "magnet", c =>
+        Icon(atlas, "magnet", c =>
         {
             var u = Sdf.Subtract(Sdf.Union(Sdf.Circle(48f, 52f, 32f), Sdf.RoundRect(48f, 30f, 32f, 20f, 2f)),
                 Sdf.Union(Sdf.Circle(48f, 52f, 14f), Sdf.RoundRect(48f, 30f, 14f, 22f, 0f)));
@@ -55,14 +63,14 @@ internal static partial class DefaultAtlas
             c.Fill(Sdf.Intersect(body, Sdf.RoundRect(48f, 18f, 40f, 8f, 0f)), Hex(0xE6E9EE));
             c.Fill(Sdf.Outline(Sdf.Intersect(u, Sdf.RoundRect(48f, 52f, 40f, 42f, 0f)), 0.01f), Ink);
         });
-        Icon(p, "balloon", c =>
+        Icon(atlas, "balloon", c =>
         {
             c.Fill(Sdf.Segment(48f, 70f, 44f, 92f, 1.5f), Ink);
             Bold(c, Sdf.Ellipse(48f, 40f, 26f, 32f), Hex(0xFF8FB0), Hex(0xE0306A));
             c.Fill(Sdf.Polygon(P(42f, 76f), P(54f, 76f), P(48f, 68f)), Hex(0xE0306A));
             c.Fill(Sdf.Ellipse(38f, 26f, 6f, 10f), Hex(0xFFFFFF, 0.55f));
         });
-        Icon(p, "wings", c =>
+        Icon(atlas, "wings", c =>
         {
             Func<Vector2, float> Wing(float dir) => Sdf.Union(
                 Sdf.Ellipse(48f + dir * 22f, 38f, 22f, 12f),
@@ -71,7 +79,7 @@ internal static partial class DefaultAtlas
             Bold(c, Sdf.Union(Wing(-1f), Wing(1f)), Color.White, Hex(0xC8DCF0), 3.5f);
             c.Fill(Sdf.Circle(48f, 48f, 8f), Hex(0xF5C518));
         });
-        Icon(p, "spring", c =>
+        Icon(atlas, "spring", c =>
         {
             for (var i = 0; i < 4; i++)
             {
@@ -82,7 +90,7 @@ internal static partial class DefaultAtlas
             Bold(c, Sdf.RoundRect(48f, 18f, 28f, 6f, 3f), Hex(0x7BE05A), Hex(0x37A83A), 3f);
             Bold(c, Sdf.RoundRect(48f, 82f, 28f, 6f, 3f), Hex(0x7BE05A), Hex(0x37A83A), 3f);
         });
-        Icon(p, "x2", c =>
+        Icon(atlas, "x2", c =>
         {
             Bold(c, Sdf.Circle(48f, 48f, 40f), Hex(0xFFE36B), Hex(0xF08A1C));
             var x = Sdf.Union(Sdf.Segment(20f, 40f, 40f, 64f, 4.5f), Sdf.Segment(40f, 40f, 20f, 64f, 4.5f));
@@ -92,12 +100,12 @@ internal static partial class DefaultAtlas
             c.Fill(Sdf.Grow(Sdf.Union(x, two), 2.5f), Hex(0x8A3A06));
             c.Fill(Sdf.Union(x, two), Color.White);
         });
-        Icon(p, "pause", c =>
+        Icon(atlas, "pause", c =>
         {
             Bold(c, Sdf.RoundRect(34f, 48f, 10f, 30f, 5f), Color.White, Hex(0xD8E0EA));
             Bold(c, Sdf.RoundRect(62f, 48f, 10f, 30f, 5f), Color.White, Hex(0xD8E0EA));
         });
-        Icon(p, "settings", c =>
+        Icon(atlas, "settings", c =>
         {
             var teeth = new Func<Vector2, float>[9];
             for (var i = 0; i < 8; i++)
@@ -109,51 +117,51 @@ internal static partial class DefaultAtlas
             var gear = Sdf.Subtract(Sdf.Union(teeth), Sdf.Circle(48f, 48f, 11f));
             Bold(c, gear, Hex(0xF0F3F7), Hex(0x9AA6B4));
         });
-        Icon(p, "star", c =>
+        Icon(atlas, "star", c =>
         {
             Bold(c, Sdf.Star(48f, 51f, 40f, 18f, 5), Hex(0xFFF07A), Hex(0xF5A818));
             c.Fill(Sdf.Ellipse(40f, 36f, 7f, 4f), Hex(0xFFFFFF, 0.6f));
         });
-        Icon(p, "check", c =>
+        Icon(atlas, "check", c =>
         {
             var tick = Sdf.Union(Sdf.Segment(18f, 50f, 40f, 72f, 8f), Sdf.Segment(40f, 72f, 78f, 26f, 8f));
             Bold(c, tick, Hex(0x8BF06A), Hex(0x2FA03A));
         });
-        Icon(p, "lock", c =>
+        Icon(atlas, "lock", c =>
         {
             c.Fill(Sdf.Ring(48f, 36f, 18f, 13f), Ink);
             c.Fill(Sdf.Ring(48f, 36f, 18f, 6f), Hex(0xC9D3DE));
             Bold(c, Sdf.RoundRect(48f, 62f, 30f, 24f, 6f), Hex(0xFFE36B), Hex(0xE09A18));
             c.Fill(Sdf.Union(Sdf.Circle(48f, 58f, 6f), Sdf.Segment(48f, 58f, 48f, 72f, 3f)), Ink);
         });
-        Arrow(p, "arrowRight", 0f);
-        Arrow(p, "arrowDown", MathF.PI / 2f);
-        Arrow(p, "arrowLeft", MathF.PI);
-        Arrow(p, "arrowUp", -MathF.PI / 2f);
-        Icon(p, "close", c =>
+        Arrow(atlas, "arrowRight", 0f);
+        Arrow(atlas, "arrowDown", MathF.PI / 2f);
+        Arrow(atlas, "arrowLeft", MathF.PI);
+        Arrow(atlas, "arrowUp", -MathF.PI / 2f);
+        Icon(atlas, "close", c =>
         {
             Bold(c, Sdf.Circle(48f, 48f, 38f), Hex(0xFF7B6B), Hex(0xC8302A));
             c.Fill(Sdf.Union(Sdf.Segment(33f, 33f, 63f, 63f, 6f), Sdf.Segment(63f, 33f, 33f, 63f, 6f)), Color.White);
         });
-        Icon(p, "home", c =>
+        Icon(atlas, "home", c =>
         {
             var house = Sdf.Union(Sdf.Polygon(P(48f, 12f), P(86f, 46f), P(10f, 46f)), Sdf.RoundRect(48f, 62f, 28f, 24f, 2f));
             Bold(c, house, Hex(0xFFE9C4), Hex(0xF0B860));
             c.Fill(Sdf.RoundRect(48f, 70f, 9f, 16f, 3f), Hex(0xA8662E));
             c.Fill(Sdf.Polygon(P(48f, 14f), P(84f, 46f), P(76f, 46f), P(48f, 22f), P(20f, 46f), P(12f, 46f)), Hex(0xD83A32));
         });
-        Icon(p, "play", c =>
+        Icon(atlas, "play", c =>
         {
             Bold(c, Sdf.Grow(Sdf.Polygon(P(30f, 18f), P(80f, 48f), P(30f, 78f)), 3f), Color.White, Hex(0xD8E0EA));
         });
-        Icon(p, "music", c =>
+        Icon(atlas, "music", c =>
         {
             var note = Sdf.Union(Sdf.Ellipse(30f, 70f, 13f, 10f), Sdf.Ellipse(68f, 62f, 13f, 10f),
                 Sdf.Segment(41f, 70f, 41f, 22f, 4f), Sdf.Segment(79f, 62f, 79f, 14f, 4f),
                 Sdf.Polygon(P(37f, 18f), P(83f, 8f), P(83f, 24f), P(37f, 34f)));
             Bold(c, note, Hex(0xFFFFFF), Hex(0xC8D4E2), 3.5f);
         });
-        Icon(p, "sound", c =>
+        Icon(atlas, "sound", c =>
         {
             var speaker = Sdf.Union(Sdf.RoundRect(24f, 48f, 10f, 13f, 2f), Sdf.Polygon(P(26f, 38f), P(52f, 16f), P(52f, 80f), P(26f, 58f)));
             Bold(c, speaker, Hex(0xFFFFFF), Hex(0xC8D4E2), 3.5f);
@@ -162,7 +170,7 @@ internal static partial class DefaultAtlas
             c.Fill(Sdf.Grow(arcs, 3f), Ink);
             c.Fill(arcs, Color.White);
         });
-        Icon(p, "food", c =>
+        Icon(atlas, "food", c =>
         {
             c.Fill(Sdf.Segment(50f, 24f, 56f, 10f, 3.5f), Ink);
             var apple = Sdf.Union(Sdf.Circle(36f, 54f, 26f), Sdf.Circle(60f, 54f, 26f));
@@ -170,7 +178,7 @@ internal static partial class DefaultAtlas
             c.Fill(Sdf.Ellipse(66f, 20f, 12f, 6f), Hex(0x4CC24A));
             c.Fill(Sdf.Ellipse(34f, 40f, 7f, 10f), Hex(0xFFFFFF, 0.45f));
         });
-        Icon(p, "superFood", c =>
+        Icon(atlas, "superFood", c =>
         {
             c.Soft(Sdf.Circle(48f, 52f, 26f), Hex(0xFFF2A0, 0.7f), 20f);
             c.Fill(Sdf.Segment(50f, 24f, 56f, 10f, 3.5f), Ink);
@@ -179,7 +187,7 @@ internal static partial class DefaultAtlas
             c.Fill(Sdf.Ellipse(66f, 20f, 12f, 6f), Hex(0x4CC24A));
             c.Fill(Sdf.Star(46f, 56f, 14f, 6f, 4), Hex(0xFFFFFF, 0.85f));
         });
-        Icon(p, "trophy", c =>
+        Icon(atlas, "trophy", c =>
         {
             var cup = Sdf.Union(
                 Sdf.Intersect(Sdf.Circle(48f, 24f, 30f), Sdf.RoundRect(48f, 40f, 30f, 20f, 0f)),
@@ -188,7 +196,7 @@ internal static partial class DefaultAtlas
             Bold(c, cup, Hex(0xFFE36B), Hex(0xE09A18));
             c.Fill(Sdf.Star(48f, 36f, 10f, 4.5f, 5), Hex(0xFFF8D0));
         });
-        Icon(p, "mission", c =>
+        Icon(atlas, "mission", c =>
         {
             Bold(c, Sdf.RoundRect(48f, 48f, 30f, 38f, 6f), Hex(0xFFFDF5), Hex(0xF0E0C0));
             for (var i = 0; i < 3; i++)
@@ -198,31 +206,31 @@ internal static partial class DefaultAtlas
                 c.Fill(Sdf.Segment(47f, y, 68f, y, 2.5f), Hex(0x8A6A4A));
             }
         });
-        Icon(p, "shop", c =>
+        Icon(atlas, "shop", c =>
         {
             c.Fill(Sdf.Ring(48f, 32f, 15f, 10f), Ink);
             c.Fill(Sdf.Ring(48f, 32f, 15f, 4f), Hex(0xF5C518));
             Bold(c, Sdf.Polygon(P(18f, 36f), P(78f, 36f), P(84f, 84f), P(12f, 84f)), Hex(0xFF9F5A), Hex(0xE0601C));
             c.Fill(Sdf.Star(48f, 60f, 12f, 5.5f, 5), Hex(0xFFF4B0));
         });
-        Icon(p, "plus", c =>
+        Icon(atlas, "plus", c =>
         {
             Bold(c, Sdf.Circle(48f, 48f, 36f), Hex(0x8BF06A), Hex(0x2FA03A));
             c.Fill(Sdf.Union(Sdf.Segment(48f, 30f, 48f, 66f, 6f), Sdf.Segment(30f, 48f, 66f, 48f, 6f)), Color.White);
         });
-        Icon(p, "lang", c =>
+        Icon(atlas, "lang", c =>
         {
             Bold(c, Sdf.Circle(48f, 48f, 36f), Hex(0x8FD3FF), Hex(0x2868C8));
             var lines = Sdf.Union(Sdf.Ellipse(48f, 48f, 14f, 36f), Sdf.Segment(12f, 48f, 84f, 48f, 0.1f),
                 Sdf.Segment(18f, 32f, 78f, 32f, 0.1f), Sdf.Segment(18f, 64f, 78f, 64f, 0.1f), Sdf.Segment(48f, 12f, 48f, 84f, 0.1f));
             c.Fill(Sdf.Intersect(Sdf.Outline(lines, 3f), Sdf.Circle(48f, 48f, 36f)), Hex(0xFFFFFF, 0.8f));
         });
-        Icon(p, "clock", c =>
+        Icon(atlas, "clock", c =>
         {
             Bold(c, Sdf.Circle(48f, 48f, 36f), Color.White, Hex(0xDDE4EC));
             c.Fill(Sdf.Union(Sdf.Segment(48f, 48f, 48f, 24f, 3.5f), Sdf.Segment(48f, 48f, 64f, 56f, 3.5f)), Ink);
         });
-        Icon(p, "headStart", c =>
+        Icon(atlas, "headStart", c =>
         {
             var body = Sdf.Union(Sdf.Ellipse(48f, 44f, 16f, 32f), Sdf.Polygon(P(32f, 56f), P(18f, 80f), P(36f, 72f)),
                 Sdf.Polygon(P(64f, 56f), P(78f, 80f), P(60f, 72f)));
@@ -230,27 +238,27 @@ internal static partial class DefaultAtlas
             Bold(c, body, Color.White, Hex(0xC8D4E2));
             c.Fill(Sdf.Circle(48f, 38f, 8f), Hex(0x2B78D8));
         });
-        Icon(p, "scoreBooster", c =>
+        Icon(atlas, "scoreBooster", c =>
         {
             Bold(c, Sdf.Star(48f, 52f, 40f, 20f, 8), Hex(0xC89BFF), Hex(0x7A3FD0));
             c.Fill(Sdf.Grow(Sdf.Polygon(P(48f, 28f), P(66f, 50f), P(56f, 50f), P(56f, 70f), P(40f, 70f), P(40f, 50f), P(30f, 50f)), 1f), Color.White);
         });
-        Icon(p, "info", c =>
+        Icon(atlas, "info", c =>
         {
             Bold(c, Sdf.Circle(48f, 48f, 36f), Hex(0x8FD3FF), Hex(0x2868C8));
             c.Fill(Sdf.Union(Sdf.Circle(48f, 30f, 6f), Sdf.Segment(48f, 46f, 48f, 68f, 5.5f)), Color.White);
         });
-        Icon(p, "hint", c =>
+        Icon(atlas, "hint", c =>
         {
             c.Soft(Sdf.Circle(48f, 42f, 24f), Hex(0xFFF2A0, 0.7f), 16f);
             Bold(c, Sdf.Union(Sdf.Circle(48f, 40f, 24f), Sdf.RoundRect(48f, 64f, 12f, 10f, 2f)), Hex(0xFFF6A0), Hex(0xF5C518));
             c.Fill(Sdf.RoundRect(48f, 80f, 12f, 5f, 3f), Hex(0x8A96A6));
         });
-        Icon(p, "level", c =>
+        Icon(atlas, "level", c =>
         {
             Bold(c, Sdf.Star(48f, 50f, 42f, 30f, 12), Hex(0x8FD3FF), Hex(0x2868C8));
         });
-        Icon(p, "pet", c =>
+        Icon(atlas, "pet", c =>
         {
             var head = Sdf.Union(Sdf.Ellipse(52f, 40f, 20f, 24f), Sdf.Polygon(P(36f, 40f), P(66f, 48f), P(84f, 80f), P(62f, 86f), P(30f, 60f)),
                 Sdf.Polygon(P(40f, 22f), P(46f, 6f), P(54f, 20f)));
@@ -259,7 +267,7 @@ internal static partial class DefaultAtlas
             c.Fill(Sdf.Circle(56f, 40f, 3.5f), Ink);
             c.Fill(Sdf.Ellipse(76f, 80f, 4f, 3f), Ink);
         });
-        Icon(p, "hero", c =>
+        Icon(atlas, "hero", c =>
         {
             var body = Sdf.Intersect(Sdf.Ellipse(48f, 94f, 34f, 28f), Sdf.RoundRect(48f, 80f, 40f, 16f, 0f));
             Bold(c, body, Hex(0x6EC3FF), Hex(0x2B78D8));
@@ -267,14 +275,14 @@ internal static partial class DefaultAtlas
             c.Fill(Sdf.Intersect(Sdf.Circle(48f, 40f, 24f), Sdf.RoundRect(48f, 24f, 26f, 10f, 4f)), Hex(0x4A2C14));
             c.Fill(Sdf.Union(Sdf.Circle(40f, 46f, 2.8f), Sdf.Circle(56f, 46f, 2.8f)), Ink);
         });
-        Icon(p, "stunt", c =>
+        Icon(atlas, "stunt", c =>
         {
             c.Soft(Sdf.Star(48f, 48f, 40f, 18f, 8), Hex(0xFFF2A0, 0.6f), 6f);
             var figure = Sdf.Union(Sdf.Circle(62f, 22f, 9f), Sdf.Segment(58f, 32f, 44f, 56f, 6f), Sdf.Segment(52f, 40f, 78f, 34f, 4.5f),
                 Sdf.Segment(50f, 42f, 24f, 30f, 4.5f), Sdf.Segment(44f, 56f, 64f, 74f, 5f), Sdf.Segment(44f, 56f, 26f, 78f, 5f));
             Bold(c, figure, Hex(0xFF9F5A), Hex(0xE0601C), 3.5f);
         });
-        Icon(p, "chest", c =>
+        Icon(atlas, "chest", c =>
         {
             Bold(c, Sdf.RoundRect(48f, 62f, 36f, 22f, 4f), Hex(0xC8864A), Hex(0x8A5226));
             Bold(c, Sdf.Intersect(Sdf.Ellipse(48f, 42f, 36f, 22f), Sdf.RoundRect(48f, 32f, 36f, 12f, 0f)), Hex(0xD89A5A), Hex(0xA8662E));
@@ -282,34 +290,34 @@ internal static partial class DefaultAtlas
             c.Fill(Sdf.RoundRect(48f, 48f, 7f, 9f, 2f), Hex(0xF5C518));
             c.Fill(Sdf.Circle(48f, 47f, 2.5f), Ink);
         });
-        Icon(p, "gift", c =>
+        Icon(atlas, "gift", c =>
         {
             Bold(c, Sdf.RoundRect(48f, 62f, 32f, 24f, 4f), Hex(0xFF7A8A), Hex(0xD8213A));
             Bold(c, Sdf.RoundRect(48f, 36f, 36f, 8f, 3f), Hex(0xFF9AA8), Hex(0xE0405A));
             c.Fill(Sdf.RoundRect(48f, 56f, 6f, 32f, 0f), Hex(0xF5C518));
             c.Fill(Sdf.Union(Sdf.Ellipse(38f, 22f, 10f, 7f), Sdf.Ellipse(58f, 22f, 10f, 7f)), Hex(0xF5C518));
         });
-        Icon(p, "video", c =>
+        Icon(atlas, "video", c =>
         {
             Bold(c, Sdf.RoundRect(48f, 48f, 38f, 28f, 8f), Hex(0x5D646D), Hex(0x2B2F36));
             c.Fill(Sdf.Grow(Sdf.Polygon(P(40f, 34f), P(62f, 48f), P(40f, 62f)), 2f), Color.White);
         });
-        Icon(p, "crown", c =>
+        Icon(atlas, "crown", c =>
         {
             var crown = Sdf.Polygon(P(14f, 30f), P(32f, 50f), P(48f, 20f), P(64f, 50f), P(82f, 30f), P(76f, 76f), P(20f, 76f));
             Bold(c, crown, Hex(0xFFE36B), Hex(0xE09A18));
             c.Fill(Sdf.Union(Sdf.Circle(48f, 62f, 6f), Sdf.Circle(30f, 64f, 4f), Sdf.Circle(66f, 64f, 4f)), Hex(0xD83A32));
         });
-        Icon(p, "flag", c =>
+        Icon(atlas, "flag", c =>
         {
             c.Fill(Sdf.Segment(26f, 14f, 26f, 86f, 4f), Ink);
             Bold(c, Sdf.Polygon(P(30f, 16f), P(80f, 28f), P(30f, 52f)), Hex(0xFF7B6B), Hex(0xD02828), 3f);
         });
     }
 
-    private static void Arrow(Packer p, string name, float angle)
+    private static void Arrow(UIAtlas atlas, string name, float angle)
     {
-        Icon(p, name, c =>
+        Icon(atlas, name, c =>
         {
             var cos = MathF.Cos(angle);
             var sin = MathF.Sin(angle);
