@@ -10,7 +10,6 @@ namespace Hoofbeat;
 public sealed class DlgMe : DlgTabbedBase
 {
     public const string Path = "Prefabs/Dlg/pfDlgMe";
-    public const int BadgeFrames = 30;
 
     /// <summary>The open collection, or null.</summary>
     public static DlgMe? inst { get; private set; }
@@ -34,7 +33,7 @@ public sealed class DlgMe : DlgTabbedBase
     protected override void Update()
     {
         CheckFirstFrame();
-        if (Time.FrameCount % BadgeFrames == 0) _BadgeAward?.SetActive(AwardMgr.CanClaim());
+        if (Time.FrameCount % AvtHome.BadgeFrames == 0) _BadgeAward?.SetActive(AwardMgr.CanClaim());
     }
 
     /// <summary>Heard from the tabs: the dialog reopens on this one.</summary>
