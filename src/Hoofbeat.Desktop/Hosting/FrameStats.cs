@@ -30,11 +30,11 @@ public sealed class FrameStats(int warmUpFrames = 30, int capacity = 1 << 16)
         if (++mSeen <= warmUpFrames)
         {
             if (mSeen != warmUpFrames) return;
-            mAllocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
+            // Sampled first: asking for the CPU time allocates, and that is not a frame's.
             mCpuAtStart = CpuTime.Now();
+            mAllocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
             return;
         }
-        if (mCount == 0 && warmUpFrames == 0) mCpuAtStart = CpuTime.Now();
         var i = mCount % mFrame.Length;
         mFrame[i] = (float)frameMs;
         mUpdate[i] = (float)updateMs;
