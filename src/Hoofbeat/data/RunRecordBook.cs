@@ -23,8 +23,6 @@ public sealed class RunRecordBook
     /// <summary>The run that ended last, whether or not it is among the best.</summary>
     public RunRecord? Last { get; private set; }
 
-    public string? FilePath => mPath;
-
     public static RunRecordBook Open(string? dataDir)
     {
         var book = new RunRecordBook(dataDir is null ? null : Path.Combine(dataDir, FileName));

@@ -12,25 +12,30 @@ public sealed class RunRecorder
     private RandState mRandom;
     private FrameClockState mClock;
     private RunLoadout? mLoadout;
+    private FrameClock? mLiveClock;
 
-    /// <summary>The clock's frame count in the run's first frame.</summary>
-    public int StartFrameCount => mClock.FrameCount;
+    /// <summary>
+    /// Frames since the run started, 0 during its first; by the clock, which counts a frame before anything
+    /// of it runs (the UI's events come before this recorder's turn in the frame).
+    /// </summary>
+    public int Frame => (mLiveClock?.FrameCount ?? 0) - mClock.FrameCount;
 
-    /// <summary>Frames since the run started; 0 during its first.</summary>
-    public int Frame => mDeltas.Count;
-
-    public void Begin(in RandState random, in FrameClockState clock, RunLoadout loadout)
+    public void Begin(in RandState random, FrameClock clock, RunLoadout loadout)
     {
         mRandom = random;
-        mClock = clock;
+        mLiveClock = clock;
+        mClock = clock.Capture();
         mLoadout = loadout;
         mDeltas.Clear();
         mEvents.Clear();
         mCheckpoints.Clear();
     }
 
-    /// <summary>A new frame has begun with this real time step.</summary>
-    public void NextFrame(float realDelta) => mDeltas.Add(realDelta);
+    /// <summary>Notes the running frame's real time step, once.</summary>
+    public void NoteFrameTime()
+    {
+        if (Frame > mDeltas.Count) mDeltas.Add(mLiveClock!.RealDeltaTime);
+    }
 
     public void Note(RunEventKind kind, RunSlot slot, InputKind input) => mEvents.Add(new RunEvent(Frame, kind, slot, input));
 
@@ -40,8 +45,10 @@ public sealed class RunRecorder
         if (Frame % RunRecord.CheckpointFrames == 0) mCheckpoints.Add(RunCheckpoint.Now(Frame));
     }
 
+    /// <summary>The record, up to and with the running frame (whatever ended the run came in it).</summary>
     public RunRecord Finish(long dateTicks)
     {
+        NoteFrameTime();
         var loadout = mLoadout!;
         var rebirths = 0;
         var events = mEvents.ToArray();

@@ -12,6 +12,8 @@ public sealed class RunReplayer(RunRecord record) : IFrameFeed
 {
     /// <summary>Recorded frames run per host frame at most, times the speed: a stalled host catches up slowly.</summary>
     private const int MaxFramesPerSpeed = 4;
+    /// <summary>A pause in the record shows nothing new: it goes by this many times faster.</summary>
+    private const int RecordedPausePace = 8;
 
     private int mFrame;
     private int mNextEvent;
@@ -32,8 +34,6 @@ public sealed class RunReplayer(RunRecord record) : IFrameFeed
     public RunCheckpoint? Diverged { get; private set; }
     /// <summary>The checkpoints that matched so far.</summary>
     public int Matched => mNextCheckpoint;
-    /// <summary>This frame runs no recorded time.</summary>
-    public bool Holding => mHeld;
 
     public int FramesFor(float hostDelta)
     {
@@ -41,8 +41,9 @@ public sealed class RunReplayer(RunRecord record) : IFrameFeed
         var frames = 0;
         if (!Paused && !Finished && Diverged is null)
         {
-            mBudget += hostDelta * Speed;
-            var max = MaxFramesPerSpeed * Speed;
+            var pace = Speed * (GameMgr.gameState == GameState.pause ? RecordedPausePace : 1);
+            mBudget += hostDelta * pace;
+            var max = MaxFramesPerSpeed * pace;
             var next = mFrame + 1;
             while (frames < max && next + frames < Record.FrameCount && mBudget >= Record.Deltas[next + frames - 1])
             {

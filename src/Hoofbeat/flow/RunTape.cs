@@ -39,9 +39,6 @@ public sealed class RunTape : Behaviour
     /// <summary>The record given on the command line could not be played, or did not play as it went.</summary>
     public static bool CommandLineReplayFailed { get; private set; }
 
-    /// <summary>The record of the last run that ended while this tape ran.</summary>
-    public RunRecord? LastRecorded { get; private set; }
-
     protected override void Awake()
     {
         inst = this;
@@ -118,7 +115,7 @@ public sealed class RunTape : Behaviour
         // The first run goes with its guides; it is not worth keeping.
         mRecording = GD.dtTutorialedGame;
         if (!mRecording) return;
-        mRecorder.Begin(Rand.State, clock.Capture(), RunLoadout.Capture());
+        mRecorder.Begin(Rand.State, clock, RunLoadout.Capture());
         mSlot = RunSlot.pointer;
     }
 
@@ -132,8 +129,7 @@ public sealed class RunTape : Behaviour
         }
         if (!mRecording) return;
         mRecording = false;
-        LastRecorded = mRecorder.Finish(App.Services.Today.Ticks);
-        Book.Add(LastRecorded);
+        Book.Add(mRecorder.Finish(App.Services.Today.Ticks));
     }
 
     private void OnReplayOver(RunReplayer replay)
@@ -166,7 +162,7 @@ public sealed class RunTape : Behaviour
         if (GameMgr.gameState == GameState.home && !mCommandLineTaken) TakeCommandLine();
         if (mPendingWatch is not null && GameMgr.gameState == GameState.home && !DlgBase.IsAnyDlgOpened()
             && Owner.Engine.Clock.UnscaledTime >= mWatchAt) GameMgr.inst?.GoAvtGame();
-        if (mRecording && Owner.Engine.Clock.FrameCount != mRecorder.StartFrameCount) mRecorder.NextFrame(Owner.Engine.Clock.RealDeltaTime);
+        if (mRecording) mRecorder.NoteFrameTime();
         mReplayer?.Play(RunSlot.pointer, AvtGame.Live);
     }
 

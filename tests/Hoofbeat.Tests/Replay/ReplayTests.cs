@@ -8,6 +8,7 @@ public sealed class ReplayTests : IDisposable
 {
     private readonly ITestOutputHelper mOutput;
     private readonly string mDir = Directory.CreateTempSubdirectory("hoofbeat-replay").FullName;
+    private GameFixture? mGame;
 
     public ReplayTests(ITestOutputHelper output)
     {
@@ -17,8 +18,16 @@ public sealed class ReplayTests : IDisposable
 
     public void Dispose()
     {
+        mGame?.Dispose();
         GameEntry.Options = new GameOptions();
         Directory.Delete(mDir, true);
+    }
+
+    /// <summary>A new process: the game before it goes away.</summary>
+    private GameFixture Boot(int seed, IPreferenceStore? store = null)
+    {
+        mGame?.Dispose();
+        return mGame = new GameFixture(store, seed: seed);
     }
 
     /// <summary>One autopilot run to its end (rebirths taken while gems last), frame times from the given source.</summary>
@@ -32,7 +41,7 @@ public sealed class ReplayTests : IDisposable
             pilot.Tick();
         }
         Assert.Single(pilot.Runs);
-        return RunTape.inst!.LastRecorded!;
+        return RunTape.inst!.Book.Last!;
     }
 
     /// <summary>Watches a record until it has played out; the host's frames are its own steady 60 a second.</summary>
@@ -51,9 +60,8 @@ public sealed class ReplayTests : IDisposable
     public void A_recorded_run_plays_again_on_a_fresh_game_exactly_as_it_went(bool unevenFrames)
     {
         var jitter = new Random(5);
-        var game = new GameFixture(seed: 11);
+        var game = Boot(11);
         var record = PlayOneRun(game, unevenFrames ? () => 1f / (30f + jitter.Next(0, 115)) : null);
-        game.Dispose();
         mOutput.WriteLine($"{record.FrameCount} frames, {record.Events.Length} events, {record.Result}");
         Assert.True(record.Result.Dist > 50, "the run was too short to tell");
         Assert.True(record.Events.Length > 5, "the autopilot did not steer");
@@ -61,7 +69,7 @@ public sealed class ReplayTests : IDisposable
         Assert.InRange(record.FrameCount - record.Checkpoints[^1].Frame, 1, RunRecord.CheckpointFrames + 1);
 
         // Another process: other seed, other time spent at home before, the record read back from the file.
-        game = new GameFixture(new MemoryPreferenceStore(), seed: 3);
+        game = Boot(3, new MemoryPreferenceStore());
         Assert.True(game.StepUntilHome());
         game.Host.Step(97);
         var fromFile = RunTape.inst!.Book.Last!;
@@ -84,13 +92,52 @@ public sealed class ReplayTests : IDisposable
         Assert.Equal(coins, GD.dtCoins);
         Assert.Equal(saved, ((MemoryPreferenceStore)game.Store).Snapshot());
         Assert.Same(fromFile, RunTape.inst.Book.Last);
-        game.Dispose();
+    }
+
+    [Fact]
+    public void Pauses_the_head_start_and_the_shield_button_play_again_where_they_came()
+    {
+        var game = Boot(13);
+        Assert.True(game.StepUntilHome());
+        (GD.dtHeadSartCnt, GD.dtShieldCnt, GD.dtPetHp) = (1, 2, 100);
+        var host = game.Host;
+        var pilot = new Autopilot(game);
+        void Ride(float seconds)
+        {
+            for (var i = 0; i < seconds * 60f && !GD.dead; i++) pilot.Tick();
+        }
+        Assert.True(host.Click("btnPlay"));
+        host.StepSeconds(7.5f);
+        Assert.True(host.Click("icoHeadStart"));
+        Ride(6f);
+        host.PressKey(Key.Escape);
+        Assert.Equal(GameState.pause, GameMgr.gameState);
+        host.StepSeconds(2f);
+        host.PressKey(Key.Escape);
+        Ride(6f);
+        Assert.True(host.Click("icoSfSkin"));
+        Assert.True(pilot.PlayRuns(1, 300f));
+        var record = RunTape.inst!.Book.Last!;
+        var kinds = record.Events.Select(e => (e.Kind, e.Slot)).ToHashSet();
+        Assert.Superset(kinds, new HashSet<(RunEventKind, RunSlot)>
+        {
+            (RunEventKind.headStart, RunSlot.pointer), (RunEventKind.pause, RunSlot.screen), (RunEventKind.resume, RunSlot.screen),
+            (RunEventKind.shield, RunSlot.pointer), (RunEventKind.input, RunSlot.input),
+        });
+        Assert.Equal((1, 1, 0), (record.Result.HeadStarts, record.Result.Shields, record.Result.ScoreBoosters));
+
+        game = Boot(2);
+        Assert.True(game.StepUntilHome());
+        var replay = Watch(game, record);
+
+        Assert.Null(replay.Diverged);
+        Assert.Equal((record.Result.Dist, record.Result.Score, record.Result.Coins), (GD.dist, GD.earnedScore, GD.earnedCoin));
     }
 
     [Fact]
     public void A_record_that_no_longer_plays_as_it_went_is_stopped_at_the_first_checkpoint_that_differs()
     {
-        var game = new GameFixture(seed: 11);
+        var game = Boot(11);
         var record = PlayOneRun(game);
         // As if the road were laid differently now: the same inputs on another road.
         var other = new RunRecord
@@ -108,21 +155,19 @@ public sealed class ReplayTests : IDisposable
         var held = (GD.dist, GameMgr.playerTr!.Position);
         game.Host.Step(60);
         Assert.Equal(held, (GD.dist, GameMgr.playerTr!.Position));
-        game.Dispose();
     }
 
     [Fact]
     public void A_damaged_records_file_is_set_aside_with_a_log_line_and_the_book_starts_empty()
     {
         var path = Path.Combine(mDir, RunRecordBook.FileName);
-        var game = new GameFixture(seed: 11);
+        var game = Boot(11);
         PlayOneRun(game);
-        game.Dispose();
         var bytes = File.ReadAllBytes(path);
         bytes[^5] ^= 0x40;
         File.WriteAllBytes(path, bytes);
 
-        game = new GameFixture(seed: 11);
+        game = Boot(11);
         Assert.True(game.StepUntilHome());
         var book = RunTape.inst!.Book;
 
@@ -130,6 +175,5 @@ public sealed class ReplayTests : IDisposable
         Assert.Null(book.Last);
         Assert.Equal(bytes, File.ReadAllBytes(path + ".damaged-1"));
         Assert.Contains(game.Log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("Run records") && l.Message.Contains("checksum") && l.Message.Contains(".damaged-1"));
-        game.Dispose();
     }
 }
