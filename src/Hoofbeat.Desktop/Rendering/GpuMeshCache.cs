@@ -41,7 +41,7 @@ internal sealed unsafe class GpuMeshCache : GpuCache<Mesh, GpuMeshEntry>
         return entry.Valid;
     }
 
-    private static float Radius(Mesh mesh)
+    internal static float Radius(Mesh mesh)
     {
         var r = 0f;
         foreach (var v in mesh.Vertices) r = MathF.Max(r, v.LengthSquared());

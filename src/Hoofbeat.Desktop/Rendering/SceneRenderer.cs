@@ -20,12 +20,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private const float LongBoxFrom = 6f;
     // Bigger meshes are cheaper drawn on their own than transformed on the CPU every frame.
     private const int MaxBatchedVertices = 2048;
+    // How much of a model in the way of the rider still shows.
+    private const float InTheWayAlpha = 0.3f;
 
     private struct DrawItem
     {
         public MeshRenderer Renderer;
         public Matrix4x4 World;
         public float Distance;
+        public bool InTheWay;
     }
 
     // A cached delegate: sorting through an IComparer makes a new delegate of its Compare on every call.
@@ -46,6 +49,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private int mDrawn;
     private int mCalls;
     private bool mBent;
+    private SightLine mSight;
+    private Hoofbeat.Platform.Transform? mKept;
+    private bool mInKept;
+    // The animated model being collected (the chaser): a part of it in the way fades all of it.
+    private bool mInModel;
+    private bool mModelInTheWay;
 
     public SceneRenderer()
     {
@@ -71,6 +80,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         DrawCallsLastFrame = 0;
         if (camera is null) return;
 
+        var kept = settings.KeepInView;
+        mKept = kept is not null && !kept.Owner.IsDestroyed ? kept : null;
+        mSight = mKept is null ? default : new SightLine(camera.Transform.Position, mKept.Position, settings.KeepInViewHeight);
         Collect(engine, camera);
         var view = camera.View;
         var aspect = (float)width / Math.Max(1, height);
@@ -107,6 +119,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void DrawUiModels(Engine engine, Hoofbeat.Platform.Transform root, in Matrix4x4 toPixel, int width, int height)
     {
         mMask = 1 << UIRoot.Layer;
+        mSight = default;
         Collect(root);
         if (mOpaque.Count == 0 && mTransparent.Count == 0) return;
 
@@ -179,6 +192,17 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         var o = t.Owner;
         if (o.IsDestroyed || !o.ActiveSelf) return;
+        var wasInKept = mInKept;
+        if (ReferenceEquals(t, mKept)) mInKept = true;
+        var model = !mInModel && mSight.Active && !mInKept && o.GetComponent<Animation>() is not null;
+        int opaqueFrom = 0, transparentFrom = 0;
+        if (model)
+        {
+            mInModel = true;
+            mModelInTheWay = false;
+            opaqueFrom = mOpaque.Count;
+            transparentFrom = mTransparent.Count;
+        }
         if ((mMask & (1 << (o.Layer & 31))) != 0)
         {
             var components = o.Components;
@@ -190,11 +214,35 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 {
                     Renderer = r, World = world, Distance = Vector3.DistanceSquared(world.Translation, mCameraPosition),
                 };
-                if (r.Material.Color.A < 0.999f) mTransparent.Add(item);
+                item.InTheWay = !mInKept && mSight.Active && mMeshes.TryGet(r.Mesh, false, out var entry) && mSight.Blocks(world, entry.Radius);
+                mModelInTheWay |= item.InTheWay;
+                if (item.InTheWay || r.Material.Color.A < 0.999f) mTransparent.Add(item);
                 else mOpaque.Add(item);
             }
         }
         CollectChildren(t);
+        mInKept = wasInKept;
+        if (!model) return;
+        mInModel = false;
+        if (mModelInTheWay) FadeModel(opaqueFrom, transparentFrom);
+    }
+
+    /// <summary>Every part of the model collected from these list positions on is faded, not only those in the way.</summary>
+    private void FadeModel(int opaqueFrom, int transparentFrom)
+    {
+        for (var i = transparentFrom; i < mTransparent.Count; i++)
+        {
+            var item = mTransparent[i];
+            item.InTheWay = true;
+            mTransparent[i] = item;
+        }
+        for (var i = opaqueFrom; i < mOpaque.Count; i++)
+        {
+            var item = mOpaque[i];
+            item.InTheWay = true;
+            mTransparent.Add(item);
+        }
+        mOpaque.RemoveRange(opaqueFrom, mOpaque.Count - opaqueFrom);
     }
 
     private void DrawOne(in DrawItem item, bool batch)
@@ -220,19 +268,22 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var inner = mirrored ? CullFront : CullBack;
         if (!Rlgl.EnableVertexArray(mesh.VaoId)) return;
 
+        var fade = item.InTheWay ? InTheWayAlpha : 1f;
         if (material.Shader == ShaderKind.Outline && material.OutlineWidth > 0f)
         {
             // The shell: the mesh pushed out along its normals in the outline colour, only its inside showing.
-            mShader.SetObject(item.World, material.OutlineColor);
+            mShader.SetObject(item.World, Faded(material.OutlineColor, fade));
             mShader.SetPass(false, material.OutlineWidth);
             SetCull(inner);
             Submit(mesh);
         }
-        mShader.SetObject(item.World, material.Color);
+        mShader.SetObject(item.World, Faded(material.Color, fade));
         mShader.SetPass(material.Shader != ShaderKind.Unlit, 0f);
         SetCull(outer);
         Submit(mesh);
     }
+
+    private static PColor Faded(PColor c, float alpha) => alpha >= 1f ? c : new PColor(c.R, c.G, c.B, c.A * alpha);
 
     /// <summary>The batch of a look with room for a mesh; a full one is drawn now and starts again.</summary>
     private MeshBatch BatchFor(uint texture, bool lit, CpuMesh mesh)

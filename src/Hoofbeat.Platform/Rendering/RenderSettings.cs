@@ -17,6 +17,11 @@ public sealed class RenderSettings
     /// <summary>Sideways and downward bend of the road per square metre ahead of the camera.</summary>
     public Vector2 Bend { get; set; } = new(0f, 0f);
 
+    /// <summary>What the camera must never lose behind another model (the rider): models in the way are drawn faded.</summary>
+    public Transform? KeepInView { get; set; }
+    /// <summary>Metres above <see cref="KeepInView"/>'s origin that must show.</summary>
+    public float KeepInViewHeight { get; set; } = 2.2f;
+
     public void SetGlobal(string name, float value) => mGlobals[name] = value;
 
     public float GetGlobal(string name) => mGlobals.TryGetValue(name, out var v) ? v : 0f;

@@ -52,6 +52,7 @@ public sealed partial class AvtGame : AvtBase
     public UISlider? _SldBarMult;
     public SceneObject? _GrpScoreBooster;
     public SceneObject? _GrpHeadStart;
+    public UIResumeCount? _ResumeCount;
 
     private bool mDieAniState;
     private float mGameStartTm;
@@ -59,6 +60,7 @@ public sealed partial class AvtGame : AvtBase
     private readonly bool[] mMssCompleteWndOpened = new bool[3];
     private OnInputDelegate? mOnInput;
     private deleMsgDlg? mOnMsgPause;
+    private Action? mOnResumeCounted;
     private deleMsgDlg? mOnMsgRebirth;
     private int mShownMultiplier = int.MinValue;
 
@@ -71,6 +73,7 @@ public sealed partial class AvtGame : AvtBase
         sInstance = this;
         mOnInput = OnInput;
         mOnMsgPause = msgDlgPause;
+        mOnResumeCounted = () => mResume = true;
         mOnMsgRebirth = msgDlgRebirth;
     }
 
@@ -228,12 +231,16 @@ public sealed partial class AvtGame : AvtBase
         Time.TimeScale = 0f;
     }
 
-    /// <summary>Back to play; the time scale ramps up over the next 5 real seconds.</summary>
+    /// <summary>
+    /// Back to play: after a 3-2-1 count with the ride still stopped, the time scale ramps up over 5 real
+    /// seconds, so nobody rides into a cart while the road creeps back.
+    /// </summary>
     public void Resume()
     {
         RunTape.Noted(RunEventKind.resume);
-        mResume = true;
         GameMgr.gameState = GameState.play;
+        if (_ResumeCount) _ResumeCount!.Begin(mOnResumeCounted!);
+        else mResume = true;
     }
 
     public void msgDlgPause(object? _msg)

@@ -112,6 +112,8 @@ public sealed class GameMgr : Behaviour
             playerTr = Resources.Instantiate(RunnerPath)?.Transform;
             player = playerTr?.Owner.GetComponent<Player>();
             mPlayerHomeAni = playerTr?.Owner.GetComponent<IPlayerHomeAni>();
+            // The chaser close behind, or a cart passing, must not hide the rider.
+            RenderSettings.Current.KeepInView = playerTr;
         }
         if (playerTr is not null) ApplyPetSkin(playerTr);
 

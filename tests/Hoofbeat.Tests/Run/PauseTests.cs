@@ -4,7 +4,7 @@ namespace Hoofbeat.Tests.Run;
 
 public sealed class PauseTests : RunFixture
 {
-    /// <summary>Pauses with the button and resumes with the dialog; returns when the ramp has begun.</summary>
+    /// <summary>Pauses with the button and resumes with the dialog; returns when the count has begun.</summary>
     private void PauseAndResume()
     {
         Click("btnPause");
@@ -17,16 +17,24 @@ public sealed class PauseTests : RunFixture
     }
 
     [Fact]
-    public void After_a_resume_the_run_ramps_back_over_five_seconds_and_refuses_a_pause_for_the_first_four_and_three_quarters()
+    public void After_a_resume_a_3_2_1_count_holds_the_ride_then_it_ramps_back_over_five_seconds_refusing_a_pause_until_nearly_there()
     {
         StartRunning();
         PauseAndResume();
         var resumed = Now;
+        var z = GameMgr.playerTr!.Position.Z;
+        Assert.Equal("3", Label("TxtResumeCount"));
+        StepReal(1.5f);
+        Assert.Equal(("2", 0f), (Label("TxtResumeCount"), Time.TimeScale));
         StepReal(1f);
+        Assert.Equal("1", Label("TxtResumeCount"));
+        Assert.Equal(z, GameMgr.playerTr!.Position.Z);
+        StepReal(1.5f);
+        Assert.Equal(Lang.Get("uiResumeGo"), Label("TxtResumeCount"));
         Assert.InRange(Time.TimeScale, 0.18f, 0.22f);
         Assert.Null(Open<DlgPause>());
 
-        while (Now - resumed < 4.7f)
+        while (Now - resumed < UIResumeCount.CountTime + 4.7f)
         {
             Avt.Pause();
             Assert.Equal(GameState.play, GameMgr.gameState);
@@ -36,7 +44,8 @@ public sealed class PauseTests : RunFixture
         Assert.Equal(GameState.play, GameMgr.gameState);
         Assert.Empty(DlgBase.stack);
 
-        StepReal(0.1f);
+        StepReal(0.4f);
+        Assert.False(Host.IsVisible("TxtResumeCount"));
         Click("btnPause");
         Assert.Equal(GameState.pause, GameMgr.gameState);
     }
@@ -53,7 +62,7 @@ public sealed class PauseTests : RunFixture
         Assert.True(Open<DlgPause>() is null || Open<DlgPause>()!.IsClosing);
         StepReal(1f);
         Assert.Empty(DlgBase.stack);
-        StepReal(5f);
+        StepReal(UIResumeCount.CountTime + 5f);
         Assert.Equal(1f, Time.TimeScale);
     }
 

@@ -69,8 +69,8 @@ public sealed class KeyboardMenuTests : RunFixture
         Assert.NotNull(Top<DlgPause>());
         Press(Key.Enter);
         Assert.Empty(DlgBase.stack);
-        // The ride speeds up again before it can pause once more.
-        StepReal(5f);
+        // The count and the ride speeding up again come before it can pause once more.
+        StepReal(UIResumeCount.CountTime + 5f);
         Press(Key.Escape);
         Assert.NotNull(Top<DlgPause>());
         Press(Key.DownArrow);

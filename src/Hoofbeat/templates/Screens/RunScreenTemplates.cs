@@ -29,7 +29,19 @@ public static class RunScreenTemplates
         BuildTimers(root.Transform, avt);
         BuildShield(root.Transform, avt);
         BuildOffers(root.Transform, avt);
+        BuildResumeCount(root.Transform, avt);
         return root;
+    }
+
+    /// <summary>The big count in the middle of the screen after a pause, hidden until then.</summary>
+    private static void BuildResumeCount(Transform root, AvtGame avt)
+    {
+        var label = Number(root, "TxtResumeCount", 150f, 420, 180, 40, 0f, 150f, UITextAlignment.Center, Gold);
+        label.EffectDistance = 5f;
+        var count = label.Owner.AddComponent<UIResumeCount>();
+        count._Label = label;
+        label.Owner.SetActive(false);
+        avt._ResumeCount = count;
     }
 
     /// <summary>A white number with a dark outline, readable over sky and road alike.</summary>
