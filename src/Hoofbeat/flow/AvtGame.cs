@@ -60,7 +60,7 @@ public sealed partial class AvtGame : AvtBase
     private readonly bool[] mMssCompleteWndOpened = new bool[3];
     private OnInputDelegate? mOnInput;
     private deleMsgDlg? mOnMsgPause;
-    private Action? mOnResumeCounted;
+    private bool mCounting;
     private deleMsgDlg? mOnMsgRebirth;
     private int mShownMultiplier = int.MinValue;
 
@@ -73,7 +73,7 @@ public sealed partial class AvtGame : AvtBase
         sInstance = this;
         mOnInput = OnInput;
         mOnMsgPause = msgDlgPause;
-        mOnResumeCounted = () => mResume = true;
+
         mOnMsgRebirth = msgDlgRebirth;
     }
 
@@ -151,10 +151,17 @@ public sealed partial class AvtGame : AvtBase
             updateGameUI();
             if (!watching) updateMissionCompleted();
         }
-        if (mResume)
+        if (mCounting)
+        {
+            Time.TimeScale = 0f;
+            mCounting = _ResumeCount && _ResumeCount!.Count(Time.UnscaledDeltaTime);
+            mResume = !mCounting;
+        }
+        else if (mResume)
         {
             Time.TimeScale = MathF.Min(1f, Time.TimeScale + ResumeRate * Time.UnscaledDeltaTime);
             if (Time.TimeScale >= 1f) mResume = false;
+            if (_ResumeCount) _ResumeCount!.Ramp(Time.TimeScale);
         }
     }
 
@@ -228,6 +235,7 @@ public sealed partial class AvtGame : AvtBase
         mPlayer?.Pause(true);
         if (!RunTape.Watching) DlgPause.OpenDlg(mOnMsgPause!);
         mResume = false;
+        mCounting = false;
         Time.TimeScale = 0f;
     }
 
@@ -237,10 +245,13 @@ public sealed partial class AvtGame : AvtBase
     /// </summary>
     public void Resume()
     {
+        // The back key resumes and closes the pause dialog, whose close resumes too: one count.
+        if (mCounting) return;
         RunTape.Noted(RunEventKind.resume);
         GameMgr.gameState = GameState.play;
-        if (_ResumeCount) _ResumeCount!.Begin(mOnResumeCounted!);
-        else mResume = true;
+        mResume = false;
+        mCounting = true;
+        if (_ResumeCount) _ResumeCount!.Begin();
     }
 
     public void msgDlgPause(object? _msg)

@@ -4,7 +4,8 @@ namespace Hoofbeat;
 
 /// <summary>
 /// The count before a paused run moves again: "3", "2", "1" a real second each with the ride still stopped,
-/// then "Go!" that fades as the speed ramps up, so the player sees the road coming back before it does.
+/// then "Go!" that fades as the speed ramps up, so the player sees the road coming back before it does. The
+/// run screen drives it from its own update, beside the ramp, so a replayed run counts in the same frames.
 /// </summary>
 public sealed class UIResumeCount : Behaviour
 {
@@ -15,43 +16,33 @@ public sealed class UIResumeCount : Behaviour
     public UILabel? _Label;
 
     private float mLeft;
-    private bool mRamping;
     private int mShown = -1;
-    private Action? mOnCounted;
 
     public bool IsCounting => mLeft > 0f;
 
-    /// <summary>Starts the count; <paramref name="onCounted"/> is called when it reaches zero.</summary>
-    public void Begin(Action onCounted)
+    public void Begin()
     {
-        mOnCounted = onCounted;
         mLeft = CountTime;
-        mRamping = false;
         mShown = -1;
         Owner.SetActive(true);
         Show(sDigits.Length - 1, 1f);
         Util.PlaySound(SfxTick);
     }
 
-    protected override void Update()
+    /// <summary>Counts down by a real frame time; false once the count is over.</summary>
+    public bool Count(float realDelta)
     {
-        if (mLeft > 0f)
-        {
-            Time.TimeScale = 0f;
-            mLeft -= Time.UnscaledDeltaTime;
-            if (mLeft > 0f)
-            {
-                Show(Math.Clamp((int)MathF.Ceiling(mLeft) - 1, 0, sDigits.Length - 1), 1f);
-                return;
-            }
-            mRamping = true;
-            mOnCounted?.Invoke();
-        }
-        if (!mRamping) return;
-        Show(sDigits.Length, 1f - Time.TimeScale);
-        if (Time.TimeScale < 1f) return;
-        mRamping = false;
-        Owner.SetActive(false);
+        mLeft -= realDelta;
+        if (mLeft <= 0f) return false;
+        Show(Math.Clamp((int)MathF.Ceiling(mLeft) - 1, 0, sDigits.Length - 1), 1f);
+        return true;
+    }
+
+    /// <summary>"Go!" while the speed comes back, fading with it; gone at full speed.</summary>
+    public void Ramp(float timeScale)
+    {
+        Show(sDigits.Length, 1f - timeScale);
+        if (timeScale >= 1f) Owner.SetActive(false);
     }
 
     private void Show(int step, float alpha)
