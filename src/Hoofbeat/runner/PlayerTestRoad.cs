@@ -4,9 +4,9 @@ using Hoofbeat.Platform;
 namespace Hoofbeat;
 
 /// <summary>
-/// A fixed stretch of road for the runner until the road generator lays real cells: floor pieces on the
-/// floor layer and a few obstacles on the obstacle layer — a low hurdle to jump, a tall pole to sidestep,
-/// a ramp up onto a cart's roof and the drop off its end.
+/// The trial scene's fixed stretch of road, to try the runner's moves without the road generator: floor
+/// pieces on the floor layer and a few obstacles with their rules — a low hurdle to jump, a tall pole to
+/// sidestep, a ramp up onto a cart's roof and the drop off its end.
 /// </summary>
 public static class PlayerTestRoad
 {
@@ -35,8 +35,8 @@ public static class PlayerTestRoad
         var cart = new Material("testCart", new Color(0.25f, 0.45f, 0.7f));
         for (var z = 60f; z < Length; z += 120f)
         {
-            Solid(t, "pfHurdleDown", Player.LayerKind.obstacle, hurdle, new Vector3(0f, 0.3f, z), new Vector3(1.3f, 0.6f, 0.3f));
-            Solid(t, "pfPole", Player.LayerKind.obstacle, pole, new Vector3(-MD.laneWidth, 1.5f, z + 30f), new Vector3(1.2f, 3f, 0.5f));
+            Obstacle(t, "pfHurdleDown", ObstacleRule.hurdle, hurdle, new Vector3(0f, 0.3f, z), new Vector3(1.3f, 0.6f, 0.3f));
+            Obstacle(t, "pfPole", ObstacleRule.solid, pole, new Vector3(-MD.laneWidth, 1.5f, z + 30f), new Vector3(1.2f, 3f, 0.5f));
             Cart(t, cart, new Vector3(MD.laneWidth, 0f, z + 60f));
         }
         return road;
@@ -53,12 +53,15 @@ public static class PlayerTestRoad
         ModelKit.Prop(ramp.Transform, "slope", Mesh.Box, material, new Vector3(0f, 0f, 0f),
             new Vector3(1.4f, 0.08f, MathF.Sqrt(rampLength * rampLength + height * height)),
             new Vector3(-MathF.Atan2(height, rampLength) * MathUtil.Rad2Deg, 0f, 0f));
-        Solid(parent, "pfCartStand", Player.LayerKind.obstacle, material,
+        Obstacle(parent, "pfCartStand", ObstacleRule.solid, material,
             at + new Vector3(0f, (height - Roof) * 0.5f, rampLength + cartLength * 0.5f), new Vector3(1.4f, height - Roof, cartLength));
         var roof = new SceneObject("roof", parent) { Layer = (int)Player.LayerKind.floor };
         roof.Transform.Position = at + new Vector3(0f, height - Roof * 0.5f, rampLength + cartLength * 0.5f);
         roof.AddComponent<BoxCollider>().Size = new Vector3(1.4f, Roof, cartLength);
     }
+
+    private static void Obstacle(Transform parent, string name, ObstacleRule rule, Material material, Vector3 center, Vector3 size) =>
+        Solid(parent, name, Player.LayerKind.obstacle, material, center, size).AddComponent<ObstacleTouch>().Rule = rule;
 
     private static SceneObject Solid(Transform parent, string name, Player.LayerKind layer, Material material, Vector3 center,
         Vector3 size)

@@ -10,5 +10,5 @@ public enum ResKind
 /// <summary>Kind of pickup the generator places; each has its pickup object name.</summary>
 public enum ItemKind { none, balloon, fly, magnet, shield, spring, doubleCoin, size }
 
-/// <summary>Seasonal road decorations; no cell holds one yet.</summary>
+/// <summary>Seasonal road decorations; the road tables place none.</summary>
 public enum WeekItemKind { snowman, redleaves, icecream, flower, size }

@@ -28,4 +28,12 @@ public sealed class PlayerTrialTests : IDisposable
         Assert.True(GameMgr.player!.isGround);
         Assert.True(GameMgr.cameraMgr!._Start);
     }
+
+    [Fact]
+    public void Riding_straight_into_the_trial_s_first_hurdle_ends_the_run()
+    {
+        Assert.True(mHost.StepUntil(() => GameMgr.gameState == GameState.play && GD.dist > 5, 5f));
+        Assert.True(mHost.StepUntil(() => GD.dead, 20f), $"still riding at {GD.dist} m");
+        Assert.InRange(GD.dist, 55, 61);
+    }
 }
