@@ -1,3 +1,4 @@
+using System.Collections;
 using Hoofbeat.Platform;
 
 namespace Hoofbeat;
@@ -44,6 +45,19 @@ public sealed class RunTape : Behaviour
         inst = this;
         Owner.Engine.AddSystem(FramePhase.PreUpdate, PreUpdate);
         Owner.Engine.AddSystem(FramePhase.PostLateUpdate, EndFrame);
+    }
+
+    // Started first, it runs first among the sequences each frame: what comes after it is of the sequence slot.
+    protected override void Start() => StartSequence(SequenceSlot());
+
+    private IEnumerator SequenceSlot()
+    {
+        while (true)
+        {
+            mSlot = RunSlot.sequence;
+            mReplayer?.Play(RunSlot.sequence, AvtGame.Live);
+            yield return null;
+        }
     }
 
     protected override void OnDestroy()

@@ -3,8 +3,9 @@ using Hoofbeat.Platform;
 namespace Hoofbeat;
 
 /// <summary>
-/// The controls over a replay: pause, 2x, 4x and back home (the back key too), and what the replay is
-/// doing. When a record stops matching, a message says so and closing it goes home.
+/// The controls over a replay: pause, 2x, 4x and back home (the back key too, once no dialog takes it), and
+/// what the replay is doing. It pauses when the window goes to the background, as a run does. When a record
+/// stops matching, a message says so and closing it goes home.
 /// </summary>
 public sealed class WatchBar : Behaviour
 {
@@ -59,11 +60,12 @@ public sealed class WatchBar : Behaviour
     protected override void Update()
     {
         if (mReplay is not { } replay) return;
-        if (KeyBindings.BackPressed() && !DlgBase.IsAnyDlgOpened())
+        if (KeyBindings.BackPressed() && !DlgBase.DoEscapePress())
         {
             GameMgr.inst?.GoAvtHome();
             return;
         }
+        if (!App.Services.HasFocus && GD.dtPauseOnFocusLoss) replay.Paused = true;
         if (replay.Diverged is not null && !mToldDiverged)
         {
             mToldDiverged = true;

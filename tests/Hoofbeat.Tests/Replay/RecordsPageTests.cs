@@ -170,18 +170,23 @@ public sealed class RecordsPageTests : IDisposable
         Assert.Equal(3 * RunRecord.CheckpointFrames, RunTape.inst.Replayer!.Frame);
         Assert.Contains(mGame.Log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("no longer plays as it was run"));
 
-        Assert.True(Host.Click("btnCheck"));
+        Host.PressKey(Key.Escape);
         Assert.True(mGame.StepUntilHome());
         Assert.False(RunTape.Watching);
     }
 
     [Fact]
-    public void The_back_key_leaves_a_replay_for_home()
+    public void The_window_in_the_background_pauses_a_replay_and_the_back_key_leaves_it_for_home()
     {
         PlayRuns(1);
         RunTape.inst!.Watch(RunTape.inst.Book.Best[0]);
         Assert.True(Host.StepUntil(() => RunTape.Watching, 2f));
         Host.StepSeconds(2f);
+        var app = (HeadlessApp)Host.App;
+        app.HasFocus = false;
+        Host.Step(2);
+        app.HasFocus = true;
+        Assert.True(RunTape.inst.Replayer!.Paused);
         Host.PressKey(Key.Escape);
         Assert.True(mGame.StepUntilHome(1f));
         Assert.Empty(DlgBase.stack);

@@ -119,11 +119,9 @@ public sealed class ReplayTests : IDisposable
         Assert.True(pilot.PlayRuns(1, 300f));
         var record = RunTape.inst!.Book.Last!;
         var kinds = record.Events.Select(e => (e.Kind, e.Slot)).ToHashSet();
-        Assert.Superset(kinds, new HashSet<(RunEventKind, RunSlot)>
-        {
-            (RunEventKind.headStart, RunSlot.pointer), (RunEventKind.pause, RunSlot.screen), (RunEventKind.resume, RunSlot.screen),
-            (RunEventKind.shield, RunSlot.pointer), (RunEventKind.input, RunSlot.input),
-        });
+        foreach (var expected in (ReadOnlySpan<(RunEventKind, RunSlot)>)[(RunEventKind.headStart, RunSlot.pointer), (RunEventKind.pause, RunSlot.screen),
+            (RunEventKind.resume, RunSlot.screen), (RunEventKind.shield, RunSlot.pointer), (RunEventKind.input, RunSlot.input)])
+            Assert.True(kinds.Contains(expected), $"no {expected} in {string.Join(", ", kinds)}");
         Assert.Equal((1, 1, 0), (record.Result.HeadStarts, record.Result.Shields, record.Result.ScoreBoosters));
 
         game = Boot(2);
