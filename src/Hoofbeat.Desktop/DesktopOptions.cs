@@ -18,6 +18,7 @@ public sealed record DesktopOptions
                              (with --replay: the replay's last frame)
           --frames N         frames of the first screen (after the boot screen) to render
                              before the screenshot (default 60)
+          --write-icon FILE  write the game's emblem as a PNG (for a menu entry) and exit
           --verbose          log the game's working in detail (road pieces, screens)
           --replay FILE      play the best run of a records file (records.dat in the
                              data folder holds the player's) and exit
@@ -44,6 +45,7 @@ public sealed record DesktopOptions
     public bool ShowHelp { get; init; }
     public bool Demo { get; init; }
     public bool Verbose { get; init; }
+    public string? IconPath { get; init; }
     public string? Scene { get; init; }
     public string? ReplayPath { get; init; }
 
@@ -68,6 +70,13 @@ public sealed record DesktopOptions
                 case "--help" or "-h":
                     o = o with { ShowHelp = true };
                     break;
+                case "--write-icon":
+                {
+                    var v = Value();
+                    if (string.IsNullOrWhiteSpace(v)) return Fail(out error, "--write-icon needs a file name.");
+                    o = o with { IconPath = v };
+                    break;
+                }
                 case "--verbose":
                     o = o with { Verbose = true };
                     break;

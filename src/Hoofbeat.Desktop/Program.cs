@@ -37,6 +37,13 @@ public static class Program
         var minimum = options.Verbose ? LogLevel.Debug : LogLevel.Info;
         var stderr = new StreamLog(Console.Error, minimum);
         Log.AddSink(stderr);
+        if (options.IconPath is { } icon)
+        {
+            RaylibLog.Attach();
+            var written = WindowIcon.Write(icon);
+            Log.RemoveSink(stderr);
+            return written ? 0 : 1;
+        }
         var fileLog = DataFolder.OpenLog(dataDir, minimum, Console.Error);
         if (fileLog is not null) Log.AddSink(fileLog);
         try

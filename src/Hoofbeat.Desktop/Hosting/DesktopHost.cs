@@ -48,6 +48,7 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
         FitToMonitor();
         Raylib.SetExitKey(KeyboardKey.Null);
         MouseButtonHook.Attach();
+        WindowIcon.Set();
         mWindow.Opened(fullscreen);
 
         Raylib.InitAudioDevice();

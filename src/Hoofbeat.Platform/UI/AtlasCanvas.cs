@@ -17,6 +17,9 @@ public sealed class AtlasCanvas
         Height = height;
     }
 
+    /// <summary>A canvas over a whole texture of its own (a picture that is no atlas cell, such as the window's icon).</summary>
+    public static AtlasCanvas Over(Texture2D tex) => new(tex, 0, 0, tex.Width, tex.Height);
+
     public int Width { get; }
     public int Height { get; }
 

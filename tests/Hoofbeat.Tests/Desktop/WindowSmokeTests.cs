@@ -81,6 +81,20 @@ public sealed class WindowSmokeTests : IDisposable
     }
 
     [Fact]
+    public void The_emblem_for_the_menu_entry_is_written_without_a_window()
+    {
+        var icon = Path.Combine(mDir, "icon.png");
+        var run = DesktopProcess.Run(Limit, new Dictionary<string, string?> { ["DISPLAY"] = null }, "--write-icon", icon);
+
+        Assert.True(run.ExitCode == 0, run.Output);
+        var png = PngImage.Read(icon);
+        Assert.Equal((Emblem.Size, Emblem.Size), (png.Width, png.Height));
+        // An orange badge round the middle, the corners left clear.
+        var rim = png.Pixels[(Emblem.Size / 2) * png.Width + 12];
+        Assert.True(Red(rim) > 200 && Green(rim) is > 90 and < 200, $"{rim:X6}");
+    }
+
+    [Fact]
     public void Bad_option_exits_with_code_2_and_says_what_is_wrong()
     {
         var run = DesktopProcess.Run(Limit, null, "--size", "wide");
