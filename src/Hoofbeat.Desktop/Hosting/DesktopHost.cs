@@ -45,7 +45,7 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
             return 1;
         }
         Raylib.SetWindowMinSize(64, 64);
-        FitToMonitor();
+        FitToMonitor(width, height);
         Raylib.SetExitKey(KeyboardKey.Null);
         MouseButtonHook.Attach();
         WindowIcon.Set();
@@ -93,13 +93,13 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
     }
 
     /// <summary>A window larger than the screen would hide its own edges and buttons: it shrinks to the monitor.</summary>
-    private void FitToMonitor()
+    private static void FitToMonitor(int width, int height)
     {
         var monitor = Raylib.GetCurrentMonitor();
         var (mw, mh) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
-        if (mw <= 0 || mh <= 0 || (options.Width <= mw && options.Height <= mh)) return;
-        var (w, h) = (Math.Min(options.Width, mw), Math.Min(options.Height, mh));
-        Log.Info($"Window size {options.Width}x{options.Height} is larger than the screen ({mw}x{mh}); using {w}x{h}.");
+        if (mw <= 0 || mh <= 0 || (width <= mw && height <= mh)) return;
+        var (w, h) = (Math.Min(width, mw), Math.Min(height, mh));
+        Log.Info($"Window size {width}x{height} is larger than the screen ({mw}x{mh}); using {w}x{h}.");
         Raylib.SetWindowSize(w, h);
     }
 
