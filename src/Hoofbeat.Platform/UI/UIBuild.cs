@@ -111,6 +111,10 @@ public static class UIBuild
         return b;
     }
 
+    /// <summary>The label a text <see cref="Button"/> made under <paramref name="button"/>.</summary>
+    public static UILabel ButtonLabel(Transform button) =>
+        button.Find("Label")?.Owner.GetComponent<UILabel>() ?? throw new InvalidOperationException($"{button.Owner.Name} has no label.");
+
     /// <summary>An icon-only button: the icon sprite itself is the touch area.</summary>
     public static UIButton IconButton(Transform parent, string name, string icon, int size, int depth, float x = 0f, float y = 0f,
         Action<SceneObject>? onClick = null)

@@ -64,7 +64,7 @@ public static class AwardPageTemplates
 
         const float x = 380f;
         var claim = UIBuild.Button(t, "btnClaim", "btnGreen", 230, 84, 4, x, 0f, "", _ => e.onClickClaim(), 32f);
-        var claimLabel = claim.Transform.Find("Label")!.Owner.GetComponent<UILabel>()!;
+        var claimLabel = UIBuild.ButtonLabel(claim.Transform);
         claimLabel.Color = Color.White;
         UILocalize.Attach(claimLabel, "uiClaim");
         e._BtnClaim = claim.Owner;

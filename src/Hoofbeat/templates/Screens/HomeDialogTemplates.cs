@@ -18,7 +18,7 @@ public static class HomeDialogTemplates
             "btnPurple", 168f);
 
         var add = UIBuild.Button(frame, "btnAdd", "btnOrange", 300, 76, 8, 0f, -h * 0.5f + 62f, "", dlg.OnClickBtn, 30f);
-        var label = add.Transform.Find("Label")!.Owner.GetComponent<UILabel>()!;
+        var label = UIBuild.ButtonLabel(add.Transform);
         label.Color = Color.White;
         label.Width = 200;
         label.Transform.LocalPosition = new System.Numerics.Vector3(24f, 4f, 0f);
@@ -49,7 +49,7 @@ public static class HomeDialogTemplates
         var feed = UIBuild.Button(card, button, buttonSprite, 220, 72, 8, 0f, -112f, "", dlg.OnClickBtn, 30f);
         // Plain food is the everyday choice; super food is kept for when it is wanted.
         feed.IsDefault = button == "btnFood";
-        var label = feed.Transform.Find("Label")!.Owner.GetComponent<UILabel>()!;
+        var label = UIBuild.ButtonLabel(feed.Transform);
         label.Color = Color.White;
         UILocalize.Attach(label, "pfDlgFood_txtFeed");
         return count;

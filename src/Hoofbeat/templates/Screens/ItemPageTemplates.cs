@@ -227,7 +227,7 @@ public static class ItemPageTemplates
     {
         Action<SceneObject> click = _ => pnl.OnClickBtn();
         var buy = UIBuild.Button(root, "btnBuy", "btnOrange", 380, 100, 8, RightX, ActionY, "", click, 36f);
-        var buyLabel = buy.Transform.Find("Label")!.Owner.GetComponent<UILabel>()!;
+        var buyLabel = UIBuild.ButtonLabel(buy.Transform);
         buyLabel.Color = Color.White;
         buyLabel.Width = 150;
         buyLabel.Transform.LocalPosition = new Vector3(-92f, 4f, 0f);
@@ -251,7 +251,7 @@ public static class ItemPageTemplates
     private static UIButton DlgButton(Transform root, string name, string sprite, string key, Action<SceneObject> click)
     {
         var b = UIBuild.Button(root, name, sprite, 380, 100, 8, RightX, ActionY, "", click, 36f);
-        var label = b.Transform.Find("Label")!.Owner.GetComponent<UILabel>()!;
+        var label = UIBuild.ButtonLabel(b.Transform);
         label.Color = Color.White;
         UILocalize.Attach(label, key);
         return b;

@@ -77,7 +77,7 @@ public static class RecordTemplates
         row._TxtPet = labels[6];
 
         var watch = UIBuild.Button(o.Transform, "btnWatch", "btnGreen", 124, 40, 8, 414f, 0f, "", dlg.OnBtnWatch, 26f);
-        var label = watch.Transform.Find("Label")!.Owner.GetComponent<UILabel>()!;
+        var label = UIBuild.ButtonLabel(watch.Transform);
         label.Color = Color.White;
         label.SetSize(84, 34);
         label.Transform.LocalPosition = new System.Numerics.Vector3(14f, 2f, 0f);

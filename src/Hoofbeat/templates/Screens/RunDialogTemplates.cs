@@ -27,7 +27,7 @@ public static class RunDialogTemplates
         int width, int height, Action<SceneObject> onClick, float fontSize = 32f)
     {
         var b = UIBuild.Button(frame, name, sprite, width, height, 8, x, y, "", onClick, fontSize);
-        var label = b.Transform.Find("Label")!.Owner.GetComponent<UILabel>()!;
+        var label = UIBuild.ButtonLabel(b.Transform);
         label.Color = Color.White;
         label.Width = width - 90;
         // Two lines of a longer offer ("Free second chance") sit in the middle, clear of the button's edge.

@@ -154,7 +154,7 @@ public static class ShopPageTemplates
         (row._GoGem, row._TxtPriceGem) = PriceGroup(t, "GoGem", "gem");
         var buy = UIBuild.Button(t, "btnBuy" + kind + index, "btnGreen", 170, 76, 5, BuyX, 0f, "", _ => row.OnClickBuy(), 30f);
         buy.Owner.AddComponent<UIDragScrollView>();
-        var caption = buy.Transform.Find("Label")!.Owner.GetComponent<UILabel>()!;
+        var caption = UIBuild.ButtonLabel(buy.Transform);
         caption.Color = Color.White;
         UILocalize.Attach(caption, "uiBuy");
         row._BtnBuy = buy.Owner;

@@ -125,7 +125,7 @@ public static class TutLayout
     {
         var b = UIBuild.Button(bubble, name, sprite, 190, 70, 10, BubbleWidth * 0.5f - 110f, -BubbleHeight * 0.5f + 4f, "", onClick, 30f);
         b.IsDefault = true;
-        var label = b.Transform.Find("Label")!.Owner.GetComponent<UILabel>()!;
+        var label = UIBuild.ButtonLabel(b.Transform);
         label.Color = Color.White;
         UILocalize.Attach(label, key);
         b.Owner.SetActive(false);

@@ -78,7 +78,7 @@ public static class DlgLayout
         int width = 220, int height = 84)
     {
         var b = UIBuild.Button(frame, name, sprite, width, height, 8, x, y, "", dlg.OnBtnClose, 32f);
-        var label = b.Transform.Find("Label")!.Owner.GetComponent<UILabel>()!;
+        var label = UIBuild.ButtonLabel(b.Transform);
         label.Color = Color.White;
         UILocalize.Attach(label, key);
         return b;
