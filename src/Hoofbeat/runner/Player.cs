@@ -46,7 +46,8 @@ public sealed partial class Player : Behaviour
     private float mDstX;
     private float mCurX;
     private float mCurY;
-    private float mCurZ;
+    // A double: an hour at top speed is 65 km, where a float adds a frame's few decimetres with a visible error.
+    private double mCurZ;
     private int mOldDist;
     private JumpKind mJumpKind;
     private float mJumpCurTm;
@@ -138,7 +139,7 @@ public sealed partial class Player : Behaviour
         mCurX += (mDstX - mCurX) * Math.Clamp(dt * CHANGE_LANE_SPEED, 0f, 1f);
         UpdateVertical(dt);
         _Ctrlr.BlockMask = IsFlyRising ? FlyRiseBlockMask : RunBlockMask;
-        _Ctrlr.Move(new Vector3(mCurX, mCurY, mCurZ) - Transform.Position);
+        _Ctrlr.Move(new Vector3(mCurX, mCurY, (float)mCurZ) - Transform.Position);
         if (mBalloonTm > 0f)
         {
             mBalloonTm -= dt;
@@ -169,7 +170,8 @@ public sealed partial class Player : Behaviour
         mGravity = MD.gravity;
         mIsStart = false;
         mIsFall = false;
-        mCurZ = mCurX = mDstX = 0f;
+        mCurX = mDstX = 0f;
+        mCurZ = 0.0;
         // Nothing of the last run may reach into this one: a replay starts from the same state as its run did.
         mCurY = mLastY = mJumpCurTm = mJumpDuration = mFallHeight = 0f;
         mCheckFall = mJumpWithBallon = false;
@@ -189,7 +191,7 @@ public sealed partial class Player : Behaviour
         mInitedGame = true;
     }
 
-    private void updateSpeed() => GD.speed = GD.dead ? 0f : SpeedAt(mCurZ);
+    private void updateSpeed() => GD.speed = GD.dead ? 0f : SpeedAt((float)mCurZ);
 
     /// <summary>Speed grows with the distance run, not with time, up to the cap.</summary>
     public static float SpeedAt(float _z)
@@ -201,7 +203,7 @@ public sealed partial class Player : Behaviour
     private void MoveForward(float dt)
     {
         mCurZ += GD.speed * dt;
-        GD.dist = (int)MathF.Floor(mCurZ);
+        GD.dist = (int)Math.Floor(mCurZ);
         var d = GD.dist - mOldDist;
         // Only metres gained score; the count can step back one when a crash pulls the runner to where it stopped.
         if (d > 0)

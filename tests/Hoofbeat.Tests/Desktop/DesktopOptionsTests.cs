@@ -40,6 +40,8 @@ public sealed class DesktopOptionsTests
     [InlineData("--frames 5", "--frames goes with --screenshot")]
     [InlineData("--screenshot", "--screenshot needs")]
     [InlineData("--data-dir", "--data-dir needs")]
+    [InlineData("--replay", "--replay needs")]
+    [InlineData("--replay r.dat --screenshot a.png --frames 5", "--frames does not go with --replay")]
     [InlineData("--colour", "Unknown option '--colour'")]
     public void Bad_options_are_refused_with_a_message(string args, string message)
     {

@@ -91,6 +91,17 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.Equal("0", figure.Groups[2].Value);
     }
 
+    [DisplayFact]
+    public void A_window_asked_larger_than_the_screen_shrinks_to_it_and_says_so()
+    {
+        var run = Screenshot(5, "--demo", "--size", "9000x6000");
+
+        Assert.True(run.ExitCode == 0, run.Output);
+        var png = PngImage.Read(Shot);
+        Assert.True(png.Width < 9000 && png.Height < 6000, $"{png.Width}x{png.Height}");
+        Assert.Contains("Window size 9000x6000 is larger than the screen", run.Output);
+    }
+
     [Fact]
     public void The_emblem_for_the_menu_entry_is_written_without_a_window()
     {
