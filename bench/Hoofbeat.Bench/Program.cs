@@ -5,12 +5,15 @@ namespace Hoofbeat.Bench;
 /// <summary>
 /// Headless frame-loop figures: frames per wall second and managed bytes allocated per frame in the steady
 /// state, then a long run (45 simulated minutes by default). Usage: Hoofbeat.Bench [--frames N] [--minutes M].
-/// Exits 1 when a loop without the run allocates.
+/// Exits 1 when a loop without the run allocates. Hoofbeat.Bench --window [DESKTOP.dll] measures the desktop window
+/// instead (see <see cref="WindowBench"/>).
 /// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
+        if (args.Length > 0 && args[0] == "--window")
+            return WindowBench.Run(args.Length > 1 ? args[1] : DefaultDesktop());
         var frames = 20000;
         var minutes = 45;
         for (var i = 0; i + 1 < args.Length; i++)
@@ -51,5 +54,16 @@ public static class Program
         }
         if (allocates) Console.WriteLine("A frame loop allocates in its steady state.");
         return allocates ? 1 : 0;
+    }
+
+    /// <summary>The Release desktop build beside this bench's in the repository.</summary>
+    private static string DefaultDesktop()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            var dll = Path.Combine(dir.FullName, "src", "Hoofbeat.Desktop", "bin", "Release", "net10.0", "Hoofbeat.Desktop.dll");
+            if (File.Exists(dll)) return dll;
+        }
+        return "Hoofbeat.Desktop.dll";
     }
 }

@@ -55,7 +55,7 @@ internal static class RunBench
                 byMinute[minute++] = 60.0 / Math.Max(now - minuteStart, 1e-9);
                 minuteStart = now;
             }
-            var riding = !GD.dead && DlgBase.stack.Count == 0 && GameMgr.gameState == GameState.play && sim > WarmupSeconds;
+            var riding = Riding() && sim > WarmupSeconds;
             if (DlgBase.stack.Count > 0 && DlgBase.stack[^1].GetComponent<DlgRebirth>() is { IsClosing: false })
             {
                 GD.needGemToRebirth = 1;
@@ -69,7 +69,8 @@ internal static class RunBench
             var ms = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
             bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
             frames++;
-            if (!riding) continue;
+            // A frame that ends in a fall is the fall's, not the ride's.
+            if (!riding || !Riding()) continue;
             times.Add(ms);
             ridingFrames++;
             ridingBytes += bytes;
@@ -82,6 +83,8 @@ internal static class RunBench
             ridingFrames > 0 ? (double)ridingBytes / ridingFrames : 0, allocatingFrames,
             Percentile(times, 0.5), Percentile(times, 0.99), times.Count > 0 ? times[^1] : 0, falls, GD.dist, byMinute);
     }
+
+    private static bool Riding() => !GD.dead && DlgBase.stack.Count == 0 && GameMgr.gameState == GameState.play;
 
     private static double Percentile(List<double> sorted, double p) =>
         sorted.Count > 0 ? sorted[Math.Min(sorted.Count - 1, (int)(sorted.Count * p))] : 0;

@@ -25,6 +25,9 @@ public sealed record DesktopOptions
           --demo             show the renderer's demo scene instead of the game
           --scene NAME       start in a registered scene instead of the start scene
                              (scnCharacters... galleries of the models)
+          --bare meshes|instanced
+                             draw the world as a bare raylib loop would (one DrawMesh per
+                             mesh, or instanced per mesh, flat colour), to measure against
           --help             show this text
         Exit codes: 0 done, 1 the window failed, 2 a bad option or an unusable data folder,
         3 another Hoofbeat runs on the same data folder.
@@ -48,6 +51,7 @@ public sealed record DesktopOptions
     public string? IconPath { get; init; }
     public string? Scene { get; init; }
     public string? ReplayPath { get; init; }
+    public BareDraw Bare { get; init; }
 
     private static readonly string[] sLanguages = ["en", "cn", "zh"];
 
@@ -139,6 +143,14 @@ public sealed record DesktopOptions
                     var v = Value();
                     if (string.IsNullOrWhiteSpace(v)) return Fail(out error, "--screenshot needs a file name.");
                     o = o with { ScreenshotPath = v };
+                    break;
+                }
+                case "--bare":
+                {
+                    var v = Value();
+                    BareDraw? bare = v switch { "meshes" => BareDraw.Meshes, "instanced" => BareDraw.Instanced, _ => null };
+                    if (bare is null) return Fail(out error, $"--bare needs meshes or instanced, got '{v}'.");
+                    o = o with { Bare = bare.Value };
                     break;
                 }
                 case "--frames":

@@ -28,7 +28,7 @@ internal sealed class DemoRun : Behaviour
         var bottom = 28f + CaptionSize * 1.2f;
         list.AddQuad(null, RectF.None, Corner(16f, 16f, panel), Corner(width + 48f, 16f, panel),
             Corner(width + 48f, bottom, panel), Corner(16f, bottom, panel));
-        list.AddText(Caption, 0, Caption.Length, new Vector2(32f, 25f), CaptionSize, Color.White, RectF.None);
+        list.AddText(Caption.AsMemory(), 0, Caption.Length, new Vector2(32f, 25f), CaptionSize, Color.White, RectF.None);
         // A textured bar after the text: textures must survive the switch from glyphs to triangles.
         list.AddQuad(sBar, RectF.None, Corner(16f, BarTop, Color.White, 0f), Corner(width + 48f, BarTop, Color.White, 1f),
             Corner(width + 48f, BarTop + 6f, Color.White, 1f), Corner(16f, BarTop + 6f, Color.White, 0f));

@@ -72,7 +72,7 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
             AudioMixer.Of(engine).Device = audio ?? (IAudioDevice)new NullAudioDevice();
             font = LoadFont();
             FontMetrics.Use(engine, font);
-            renderer = new SceneRenderer();
+            renderer = new SceneRenderer(options.Bare);
             Boot(engine);
             var result = Loop(engine, renderer, new OverlayRenderer(engine, renderer, font));
             mWindow.Remember();
@@ -215,7 +215,8 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
             overlay.Draw(DrawList2D.Of(engine), engine.ScreenWidth, engine.ScreenHeight);
             Rlgl.DrawRenderBatchActive();
             if (frames > 0)
-                stats.Add(realDelta * 1000.0, Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds, Stopwatch.GetElapsedTime(t1).TotalMilliseconds);
+                stats.Add(realDelta * 1000.0, Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds, Stopwatch.GetElapsedTime(t1).TotalMilliseconds,
+                    renderer.DrawCallsLastFrame, renderer.TrianglesLastFrame);
             frames++;
             sceneFrames++;
             var shown = scene != GameEntry.StartScene && sceneFrames >= options.Frames;
@@ -230,6 +231,7 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
         Log.Info(string.Create(CultureInfo.InvariantCulture,
             $"{frames} frames in {seconds:F2} s, {renderer.DrawnLastFrame} meshes in {renderer.DrawCallsLastFrame} draw calls in the last ({renderer.BuiltMeshes} built meshes, {renderer.Textures.Count} textures)."));
         Log.Info(stats.Summary());
+        Log.Info(stats.DrawSummary());
         return result;
     }
 

@@ -50,6 +50,7 @@ internal sealed unsafe class MeshBatch : IDisposable
     public uint Texture { get; }
     public bool Lit { get; }
     public bool IsEmpty => mIndexCount == 0;
+    public int TriangleCount => mIndexCount / 3;
 
     public bool Fits(CpuMesh mesh) =>
         mVertexCount + mesh.Positions.Length <= MaxVertices && mIndexCount + mesh.Indices.Length <= MaxIndices;

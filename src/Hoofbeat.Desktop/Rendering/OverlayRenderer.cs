@@ -25,8 +25,8 @@ internal sealed class OverlayRenderer(Engine engine, SceneRenderer scene, GameFo
             if (!Clip(cmd.Clip, screen)) continue;
             if (cmd.Kind == DrawKind.Triangles) DrawTriangles(vertices, cmd);
             else if (cmd.Kind == DrawKind.Models) DrawModels(cmd, width, height);
-            else if (cmd.Text is not null && cmd.TextStart >= 0 && cmd.TextLength > 0 && cmd.TextStart + cmd.TextLength <= cmd.Text.Length)
-                font.Draw(cmd.Text.AsSpan(cmd.TextStart, cmd.TextLength), cmd.Position, cmd.FontSize, cmd.Color);
+            else if (cmd.TextStart >= 0 && cmd.TextLength > 0 && cmd.TextStart + cmd.TextLength <= cmd.Text.Length)
+                font.Draw(cmd.Text.Span.Slice(cmd.TextStart, cmd.TextLength), cmd.Position, cmd.FontSize, cmd.Color);
         }
         SetScissor(RectF.None);
         Rlgl.DrawRenderBatchActive();

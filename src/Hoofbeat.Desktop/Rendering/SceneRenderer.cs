@@ -56,9 +56,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private bool mInModel;
     private bool mModelInTheWay;
 
-    public SceneRenderer()
+    private BareRenderer? mBare;
+    private bool mBareActive;
+    private int mTriangles;
+
+    public SceneRenderer(BareDraw bare = BareDraw.None)
     {
         if (!mShader.IsValid) Log.Error("The scene shader did not compile; the world is not drawn.");
+        if (bare != BareDraw.None) mBare = new BareRenderer(bare);
     }
 
     /// <summary>Meshes drawn in the last frame (those in view), for the frame-time figures.</summary>
@@ -66,6 +71,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     /// <summary>3D draw calls made in the last frame, batches and outline shells counted.</summary>
     public int DrawCallsLastFrame { get; private set; }
+
+    /// <summary>Triangles sent in the last frame's 3D draw calls.</summary>
+    public int TrianglesLastFrame { get; private set; }
 
     public GpuTextureCache Textures => mTextures;
     public int BuiltMeshes => mMeshes.Count;
@@ -78,6 +86,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Raylib.ClearBackground(ToRaylib(camera?.Background ?? settings.FogColor));
         DrawnLastFrame = 0;
         DrawCallsLastFrame = 0;
+        TrianglesLastFrame = 0;
         if (camera is null) return;
 
         var kept = settings.KeepInView;
@@ -90,6 +99,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         mFrustum = new ViewFrustum(view, camera.FieldOfView, aspect, camera.NearClip, camera.FarClip, settings.Bend);
         mDrawn = 0;
         mCalls = 0;
+        mTriangles = 0;
         mBent = settings.Bend != Vector2.Zero;
         mCullView = true;
 
@@ -97,6 +107,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         // map on each call, which a software GL pays for dearly.
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
+        mBareActive = mBare is not null;
+        if (mBareActive) BareRenderer.Begin(view, projection);
         mShader.Begin(view, projection);
         var t = camera.Transform;
         mShader.SetCamera(t.Position, CameraMatrices.Flat(t.Right), CameraMatrices.Flat(t.Forward), settings.Bend);
@@ -106,8 +118,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         mBoundTexture = 0;
 
         DrawCollected();
+        if (mBareActive) mCalls += mBare!.Flush();
+        mBareActive = false;
         DrawnLastFrame = mDrawn;
         DrawCallsLastFrame = mCalls;
+        TrianglesLastFrame = mTriangles;
         mMeshes.EndFrame();
         mTextures.EndFrame();
     }
@@ -253,6 +268,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (mCullView && mFrustum.Outside(item.World, entry.Radius)) return;
         mDrawn++;
         var material = r.Material;
+        if (mBareActive)
+        {
+            mTriangles += entry.Gpu.TriangleCount;
+            mCalls += mBare!.Add(entry.Gpu, item.World, material.Color);
+            return;
+        }
         var texture = material.MainTexture is null ? Rlgl.GetTextureIdDefault() : mTextures.Get(material.MainTexture).Id;
         // A mirrored object turns its faces inside out.
         var mirrored = item.World.GetDeterminant() < 0f;
@@ -317,6 +338,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         mShader.SetPass(batch.Lit, 0f, true);
         // Mirrored meshes were turned round as they were added: every face is an outer one.
         SetCull(CullFront);
+        mTriangles += batch.TriangleCount;
         if (batch.Draw()) mCalls++;
     }
 
@@ -329,6 +351,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void Submit(in Raylib_cs.Mesh mesh)
     {
         mCalls++;
+        mTriangles += mesh.TriangleCount;
         if (mesh.Indices != null) Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
         else Rlgl.DrawVertexArray(0, mesh.VertexCount);
     }
@@ -353,6 +376,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        mBare?.Dispose();
         foreach (var b in mBatches) b.Dispose();
         mBatches.Clear();
         mMeshes.Dispose();

@@ -20,7 +20,7 @@ public struct DrawCommand2D
     public RectF Clip;
     public int VertexStart;
     public int VertexCount;
-    public string? Text;
+    public ReadOnlyMemory<char> Text;
     public int TextStart;
     public int TextLength;
     public Vector2 Position;
@@ -64,8 +64,8 @@ public sealed class DrawList2D
         mVertices.Add(a); mVertices.Add(b); mVertices.Add(c);
     }
 
-    /// <summary>A slice of a string drawn as one line; the string is kept by reference, not copied.</summary>
-    public void AddText(string text, int start, int length, Vector2 topLeft, float fontSize, Color color, RectF clip) =>
+    /// <summary>A slice of a text drawn as one line; the characters are kept by reference, not copied.</summary>
+    public void AddText(ReadOnlyMemory<char> text, int start, int length, Vector2 topLeft, float fontSize, Color color, RectF clip) =>
         mCommands.Add(new DrawCommand2D
         {
             Kind = DrawKind.Text, Text = text, TextStart = start, TextLength = length, Position = topLeft,

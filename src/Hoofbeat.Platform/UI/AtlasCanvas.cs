@@ -88,7 +88,7 @@ public sealed class AtlasCanvas
     /// </summary>
     internal void Bleed(int passes = 2)
     {
-        var px = mTex.Pixels;
+        var px = mTex.PixelsNow;
         var stride = mTex.Width;
         var changed = new List<(int Index, uint Value)>();
         for (var pass = 0; pass < passes; pass++)
@@ -121,12 +121,12 @@ public sealed class AtlasCanvas
 
     private void Blend(int x, int y, Color src)
     {
-        var dst = mTex.GetPixel(mX + x, mY + y);
+        var dst = mTex.GetPixelNow(mX + x, mY + y);
         var a = src.A + dst.A * (1f - src.A);
         if (a <= 0f) return;
         var r = (src.R * src.A + dst.R * dst.A * (1f - src.A)) / a;
         var g = (src.G * src.A + dst.G * dst.A * (1f - src.A)) / a;
         var b = (src.B * src.A + dst.B * dst.A * (1f - src.A)) / a;
-        mTex.SetPixel(mX + x, mY + y, new Color(r, g, b, a));
+        mTex.SetPixelNow(mX + x, mY + y, new Color(r, g, b, a));
     }
 }

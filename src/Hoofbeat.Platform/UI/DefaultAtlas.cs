@@ -5,7 +5,8 @@ namespace Hoofbeat.Platform;
 /// <summary>
 /// Draws the UI atlas in code: sliced panels and buttons in several colours, bars and circles; the game paints
 /// its own icons into the free room. Sprites are packed in rows; every sprite keeps a transparent margin so
-/// filtering never bleeds between them.
+/// filtering never bleeds between them. Packing is done at once and painting on worker threads, so start-up
+/// does not wait for it; the first read of the pixels (the first upload) does.
 /// </summary>
 internal static class DefaultAtlas
 {
@@ -51,8 +52,12 @@ internal static class DefaultAtlas
             }
             if (mY + h + Gap > PageHeight) return null;
             var canvas = new AtlasCanvas(tex, mX, mY, w, h) { Origin = new Vector2(margin, margin) };
-            draw(canvas);
-            canvas.Bleed();
+            // Only the place is needed now: the cells are painted on worker threads, all at once.
+            tex.PaintLater(() =>
+            {
+                draw(canvas);
+                canvas.Bleed();
+            });
             var at = (mX, mY);
             mX += w + Gap;
             mRow = Math.Max(mRow, h);
@@ -69,7 +74,6 @@ internal static class DefaultAtlas
         AddBasics(p);
         AddPanels(p);
         AddButtons(p);
-        tex.Apply();
         return atlas;
     }
 

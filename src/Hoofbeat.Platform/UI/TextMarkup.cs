@@ -10,7 +10,7 @@ public readonly record struct MarkupChar(int Source, Color? Color);
 public static class TextMarkup
 {
     /// <summary>Fills <paramref name="result"/> with the visible characters of <paramref name="text"/>.</summary>
-    public static void Parse(string text, bool encoded, List<MarkupChar> result, List<Color> stack)
+    public static void Parse(ReadOnlySpan<char> text, bool encoded, List<MarkupChar> result, List<Color> stack)
     {
         result.Clear();
         stack.Clear();
@@ -25,7 +25,7 @@ public static class TextMarkup
                     i += 2;
                     continue;
                 }
-                if (i + 7 < text.Length && text[i + 7] == ']' && Color.TryParseHex(text.AsSpan(i + 1, 6), out var c))
+                if (i + 7 < text.Length && text[i + 7] == ']' && Color.TryParseHex(text.Slice(i + 1, 6), out var c))
                 {
                     stack.Add(c);
                     i += 7;

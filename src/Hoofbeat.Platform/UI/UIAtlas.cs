@@ -39,9 +39,7 @@ public sealed class UIAtlas
             Log.Error($"UI atlas {Texture.Name} cannot take painted sprites; \"{name}\" left out.");
             return false;
         }
-        if (!Packer.Add(name, width, height, draw, border)) return false;
-        Texture.Apply();
-        return true;
+        return Packer.Add(name, width, height, draw, border);
     }
 
     public bool Contains(string name) => mSprites.ContainsKey(name);

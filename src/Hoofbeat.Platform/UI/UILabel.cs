@@ -50,7 +50,12 @@ public sealed class UILabel : UIWidget
     private readonly List<Line> mLines = new();
     private readonly List<Piece> mPieces = new();
 
-    private string mText = "";
+    // The text shown: a string set from outside, or a number written into mNumberChars (its string made only when read).
+    private string? mText = "";
+    private ReadOnlyMemory<char> mSource = "".AsMemory();
+    private char[]? mNumberChars;
+    // Two numbers and a slash (see SetRatio).
+    private const int NumberChars = NumberText.MaxChars * 2 + 1;
     private float mFontSize = 24f;
     private UILabelOverflow mOverflow = UILabelOverflow.ShrinkContent;
     private UITextAlignment mAlignment = UITextAlignment.Center;
@@ -65,17 +70,20 @@ public sealed class UILabel : UIWidget
     private Vector2 mContent;
     private int mVisibleTotal;
     private long mNumber;
+    private long mTotal;
     private byte mNumberKind;
 
     public string Text
     {
-        get => mText;
+        get => mText ??= mSource.ToString();
         set
         {
             value ??= "";
+            var wasNumber = mNumberKind != 0;
             mNumberKind = 0;
-            if (ReferenceEquals(mText, value) || mText == value) return;
+            if (!wasNumber && (ReferenceEquals(mText, value) || mText == value)) return;
             mText = value;
+            mSource = value.AsMemory();
             mDirty = true;
         }
     }
@@ -176,22 +184,52 @@ public sealed class UILabel : UIWidget
         }
     }
 
-    /// <summary>Shows a number digit-grouped ("1,234,567"); makes a new string only when the number changes.</summary>
+    /// <summary>Shows a number digit-grouped ("1,234,567"), written into a buffer the label keeps: no new string.</summary>
     public void SetGroupedNumber(long value)
     {
         if (mNumberKind == 1 && mNumber == value) return;
-        Text = NumberText.Grouped(value);
-        mNumberKind = 1;
-        mNumber = value;
+        var buf = NumberBuffer();
+        var start = NumberText.WriteGrouped(value, buf);
+        ShowNumber(1, value, buf.AsMemory(start));
     }
 
-    /// <summary>Shows a number in plain decimal; makes a new string only when the number changes.</summary>
+    /// <summary>Shows a number in plain decimal, written into a buffer the label keeps: no new string.</summary>
     public void SetNumber(long value)
     {
         if (mNumberKind == 2 && mNumber == value) return;
-        Text = NumberText.Plain(value);
-        mNumberKind = 2;
+        var buf = NumberBuffer();
+        var length = NumberText.WritePlain(value, buf);
+        ShowNumber(2, value, buf.AsMemory(0, length));
+    }
+
+    /// <summary>Shows "a/b" (a count out of a total), written into a buffer the label keeps: no new string.</summary>
+    public void SetRatio(long count, long total)
+    {
+        if (mNumberKind == 3 && mNumber == count && mTotal == total) return;
+        var buf = NumberBuffer();
+        var length = NumberText.WritePlain(count, buf);
+        buf[length++] = '/';
+        length += NumberText.WritePlain(total, buf.AsSpan(length));
+        mTotal = total;
+        ShowNumber(3, count, buf.AsMemory(0, length));
+    }
+
+    private char[] NumberBuffer()
+    {
+        if (mNumberChars is not null) return mNumberChars;
+        // Room for the longest number from the start, so a count that gains a digit grows nothing.
+        mChars.EnsureCapacity(NumberChars);
+        mAdvance.EnsureCapacity(NumberChars);
+        return mNumberChars = new char[NumberChars];
+    }
+
+    private void ShowNumber(byte kind, long value, ReadOnlyMemory<char> digits)
+    {
+        mNumberKind = kind;
         mNumber = value;
+        mText = null;
+        mSource = digits;
+        mDirty = true;
     }
 
     public override void MakePixelPerfect()
@@ -216,14 +254,14 @@ public sealed class UILabel : UIWidget
 
     private void Relayout(IFontMetrics metrics)
     {
-        TextMarkup.Parse(mText, mEncoding, mChars, mStack);
+        TextMarkup.Parse(mSource.Span, mEncoding, mChars, mStack);
         mAdvance.Clear();
         mVisibleTotal = 0;
         for (var i = 0; i < mChars.Count; i++)
         {
             var src = mChars[i].Source;
-            var isBreak = mText[src] == '\n';
-            mAdvance.Add(isBreak ? 0f : metrics.Measure(mText.AsSpan(src, 1), mFontSize));
+            var isBreak = mSource.Span[src] == '\n';
+            mAdvance.Add(isBreak ? 0f : metrics.Measure(mSource.Span.Slice(src, 1), mFontSize));
             if (!isBreak) mVisibleTotal++;
         }
 
@@ -265,7 +303,7 @@ public sealed class UILabel : UIWidget
         return w;
     }
 
-    private bool IsWide(int i) => ApproximateFontMetrics.IsWide(mText[mChars[i].Source]);
+    private bool IsWide(int i) => ApproximateFontMetrics.IsWide(mSource.Span[mChars[i].Source]);
 
     /// <summary>Greedy line breaking at spaces and around wide (CJK) characters; a word too long is cut.</summary>
     private void BreakLines(float maxWidth)
@@ -276,7 +314,7 @@ public sealed class UILabel : UIWidget
         var x = 0f;
         for (var i = 0; i < n; i++)
         {
-            var ch = mText[mChars[i].Source];
+            var ch = mSource.Span[mChars[i].Source];
             if (ch == '\n')
             {
                 AddLine(lineStart, i);
@@ -335,7 +373,7 @@ public sealed class UILabel : UIWidget
     private void AddLine(int first, int end)
     {
         var trimmed = end;
-        while (trimmed > first && mText[mChars[trimmed - 1].Source] == ' ') trimmed--;
+        while (trimmed > first && mSource.Span[mChars[trimmed - 1].Source] == ' ') trimmed--;
         var w = 0f;
         for (var j = first; j < trimmed; j++) w += mAdvance[j];
         mLines.Add(new Line { First = first, End = end, Width = w });
@@ -350,7 +388,7 @@ public sealed class UILabel : UIWidget
         foreach (var line in mLines)
         {
             for (; charIndex < line.First; charIndex++)
-                if (mText[mChars[charIndex].Source] != '\n') visible++;
+                if (mSource.Span[mChars[charIndex].Source] != '\n') visible++;
             var x = mAlignment switch
             {
                 UITextAlignment.Left => 0f,
@@ -362,11 +400,11 @@ public sealed class UILabel : UIWidget
             while (i < line.End)
             {
                 var first = mChars[i];
-                if (mText[first.Source] == '\n') { i++; continue; }
+                if (mSource.Span[first.Source] == '\n') { i++; continue; }
                 var start = i;
                 var width = 0f;
                 while (i < line.End && mChars[i].Source == first.Source + (i - start) && mChars[i].Color == first.Color
-                       && mText[mChars[i].Source] != '\n')
+                       && mSource.Span[mChars[i].Source] != '\n')
                 {
                     width += mAdvance[i];
                     i++;
@@ -408,18 +446,18 @@ public sealed class UILabel : UIWidget
             switch (Effect)
             {
                 case UILabelEffect.Shadow:
-                    list.AddText(mText, p.Start, len, pos + new Vector2(d, d), px, effect, clip);
+                    list.AddText(mSource, p.Start, len, pos + new Vector2(d, d), px, effect, clip);
                     break;
                 case UILabelEffect.Outline:
                     // Eight copies around the text: the axes at the full distance, the diagonals on the circle.
                     for (var k = 0; k < 8; k++)
                     {
                         var o = sOutline[k] * d;
-                        list.AddText(mText, p.Start, len, pos + new Vector2(MathF.Round(o.X), MathF.Round(o.Y)), px, effect, clip);
+                        list.AddText(mSource, p.Start, len, pos + new Vector2(MathF.Round(o.X), MathF.Round(o.Y)), px, effect, clip);
                     }
                     break;
             }
-            list.AddText(mText, p.Start, len, pos, px, color, clip);
+            list.AddText(mSource, p.Start, len, pos, px, color, clip);
         }
     }
 }

@@ -368,7 +368,6 @@ public sealed partial class AvtGame : AvtBase
     private void ShowMultiplierPoints()
     {
         if (_SldBarMult.Alive()) _SldBarMult.Value = GD.maxMultiplierPoint > 0 ? (float)GD.curMultiplierPoint / GD.maxMultiplierPoint : 0f;
-        if (_TxtMulPoint.Alive())
-            _TxtMulPoint.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", GD.curMultiplierPoint, GD.maxMultiplierPoint);
+        if (_TxtMulPoint.Alive()) _TxtMulPoint.SetRatio(GD.curMultiplierPoint, GD.maxMultiplierPoint);
     }
 }

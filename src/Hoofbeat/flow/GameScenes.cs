@@ -30,6 +30,8 @@ public static class GameScenes
         RoadBuilder.Build();
         mgr._InputHome = new SceneObject("InputHome").AddComponent<InputHome>().Owner;
         mgr._BgmGame = BuildMusic(mgr.Owner);
+        // A run's busiest moment (the magnet pulling a spring's coin lines) plays about this many sounds at once.
+        OneShotVoices.Prepare(16);
         mgr._Slogan = (Resources.Instantiate(CharacterTemplates.SloganPath) ?? new SceneObject("Slogan")).Transform;
         mgr._PetTx = PetSkins.All;
         mgr._TutObl = TutCourse.Build(mgr.Owner).Owner;

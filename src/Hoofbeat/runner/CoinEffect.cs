@@ -10,9 +10,14 @@ public sealed class CoinEffect : Behaviour
     public bool forCache;
     public float destroyTm = 1f;
 
-    protected override void Start()
+    private float mLife = -1f;
+
+    protected override void OnEnable()
     {
         if (forCache) return;
+        // A pooled copy plays again from the full time it was made with.
+        if (mLife < 0f) mLife = destroyTm;
+        destroyTm = mLife;
         var ani = GetComponent<Animation>();
         if (ani is not null && ani.States.Count > 0) ani.Play(ani.States[0].Name);
         var runner = GameMgr.playerTr;
@@ -25,7 +30,7 @@ public sealed class CoinEffect : Behaviour
         destroyTm -= Time.DeltaTime;
         if (destroyTm < 0f)
         {
-            SceneObject.Destroy(Owner);
+            PooledEffect.Finish(Owner);
             return;
         }
         var runner = GameMgr.playerTr;

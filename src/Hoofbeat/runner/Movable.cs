@@ -30,6 +30,12 @@ public sealed class Movable : Behaviour
         }
     }
 
+    // Parked by whoever: a parked mover is still.
+    protected override void OnDisable()
+    {
+        if (mMove) Move(false);
+    }
+
     protected override void Update()
     {
         if (GD.dead)
@@ -40,10 +46,10 @@ public sealed class Movable : Behaviour
         if (GameMgr.gameState != GameState.play || !mMove) return;
         mTr.Position -= mTr.Forward * (_Speed * Time.DeltaTime);
         var runner = GameMgr.playerTr;
-        if (runner is not null && mTr.Position.Z - runner.Position.Z < -15f)
+        if (runner is not null && mTr.Position.Z - runner.Position.Z < -RoadRes.ParkBehind)
         {
-            mTr.LocalPosition = System.Numerics.Vector3.Zero;
             Move(false);
+            RoadRes.Park(mTr);
         }
     }
 }

@@ -9,14 +9,15 @@ public sealed class Pickup : Behaviour
     /// <summary>Set by the pickup's template.</summary>
     public PickupEffect? Effect;
 
-    private Template? mItemEff;
+    // One pool for every pickup: a sparkle is short and pickups are far apart.
+    private static readonly EffectPool sItemEff = new(RoadTemplates.ItemEffPath, 4);
 
-    protected override void Awake() => mItemEff = Resources.LoadTemplate(RoadTemplates.ItemEffPath);
+    protected override void Awake() => sItemEff.Prepare(Transform.Parent ?? Transform, 2);
 
     public void Take(Player _runner)
     {
         Effect?.Invoke(_runner, Transform);
-        mItemEff?.Instantiate(_runner.Transform);
+        sItemEff.Play(_runner.Transform);
         // Back to its pool's group.
         Transform.LocalPosition = Vector3.Zero;
     }

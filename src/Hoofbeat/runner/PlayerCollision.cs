@@ -22,20 +22,23 @@ public sealed partial class Player : IControllerHitReceiver
     private SceneObject? trCollisionObj;
     private float mCollidedTm;
     private bool mShieldLook;
-    private Template? mHitEff;
-    private Template? mRelifeEff;
+    private readonly EffectPool mHitEff = new(RoadTemplates.GetHitPath, 4);
+    private readonly EffectPool mRelifeEff = new(RoadTemplates.RelifePath, 2);
+    private readonly EffectPool mShieldEff = new(RoadTemplates.ShieldPath, 2);
+
+    private partial void PrepareEffects()
+    {
+        mHitEff.Prepare(Transform, 2);
+        mShieldEff.Prepare(Transform, 1);
+        var cam = GameMgr.inst?._MainCam?.Transform;
+        if (cam is not null) mRelifeEff.Prepare(cam, 1);
+    }
 
     /// <summary>The collider touched last, while it is remembered.</summary>
     internal SceneObject? LastTouched => trCollisionObj;
 
     /// <summary>How the last obstacle touch was judged.</summary>
     public (ImpactX X, ImpactY Y, ImpactZ Z) LastImpact { get; private set; }
-
-    private partial void LoadEffects()
-    {
-        mHitEff = Resources.LoadTemplate(RoadTemplates.GetHitPath);
-        mRelifeEff = Resources.LoadTemplate(RoadTemplates.RelifePath);
-    }
 
     private partial void UpdateCollisionMemory()
     {
@@ -185,7 +188,7 @@ public sealed partial class Player : IControllerHitReceiver
         mShieldLook = _shield;
         if (_shield)
         {
-            Resources.Instantiate(RoadTemplates.ShieldPath, Transform);
+            mShieldEff.Play(Transform);
             Util.PlaySound("sfxShield");
         }
         foreach (var skin in mSkinnedMeshes) skin.SetShader(_shield ? ShaderKind.Outline : ShaderKind.Lit);
@@ -210,8 +213,8 @@ public sealed partial class Player : IControllerHitReceiver
         Spawn(mRelifeEff, GameMgr.inst?._MainCam?.Transform);
     }
 
-    private static void Spawn(Template? _effect, Transform? _parent)
+    private static void Spawn(EffectPool _effect, Transform? _parent)
     {
-        if (_effect is not null && _parent is not null) _effect.Instantiate(_parent);
+        if (_parent is not null) _effect.Play(_parent);
     }
 }

@@ -3,7 +3,10 @@ using Hoofbeat.Platform;
 
 namespace Hoofbeat;
 
-/// <summary>A burst of sparks: each child flies out from the middle, swells and shrinks, then the object goes.</summary>
+/// <summary>
+/// A burst of sparks: each child flies out from the middle, swells and shrinks, then the object goes (back to its
+/// pool when it has one, to burst again from the start).
+/// </summary>
 public sealed class RoadBurst : Behaviour
 {
     public float _Life = 0.6f;
@@ -13,19 +16,34 @@ public sealed class RoadBurst : Behaviour
 
     private float mAge;
     private Vector3[] mDirs = [];
+    private Vector3[] mStarts = [];
     private Vector3[] mScales = [];
 
-    protected override void Start()
+    protected override void Awake()
     {
         var t = Transform;
         mDirs = new Vector3[t.ChildCount];
+        mStarts = new Vector3[t.ChildCount];
         mScales = new Vector3[t.ChildCount];
         for (var i = 0; i < mDirs.Length; i++)
         {
             var c = t.GetChild(i);
-            var d = c.LocalPosition - _Origin;
+            mStarts[i] = c.LocalPosition;
+            var d = mStarts[i] - _Origin;
             mDirs[i] = d.LengthSquared() > 1e-6f ? Vector3.Normalize(d) : Vector3.UnitY;
             mScales[i] = c.LocalScale;
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        mAge = 0f;
+        var t = Transform;
+        for (var i = 0; i < mStarts.Length && i < t.ChildCount; i++)
+        {
+            var c = t.GetChild(i);
+            c.LocalPosition = mStarts[i];
+            c.LocalScale = mScales[i];
         }
     }
 
@@ -42,6 +60,6 @@ public sealed class RoadBurst : Behaviour
             c.LocalPosition += mDirs[i] * (_Speed * (1f - u) * dt);
             c.LocalScale = mScales[i] * grow;
         }
-        if (mAge >= _Life) SceneObject.Destroy(Owner);
+        if (mAge >= _Life) PooledEffect.Finish(Owner);
     }
 }

@@ -7,11 +7,13 @@ namespace Hoofbeat;
 /// pool and the coins. Nothing is made or destroyed during a run; an object is free once it is more than
 /// 5 m behind the runner, and put away by parking it at <see cref="MD.INI_POS"/>. A parked object is inactive, so
 /// the home camera, which looks over the parking position, neither draws nor updates it; it shows again when
-/// a pool hands it out.
+/// a pool hands it out. What the runner has passed by 15 m (out of sight behind the camera) is parked too, so a
+/// long run spins and checks only the coins and obstacles ahead.
 /// </summary>
 public sealed class RoadRes : Behaviour
 {
     public const float FreeBehind = 5f;
+    public const float ParkBehind = 15f;
 
     private static readonly string?[] sPickupNames =
         [null, "pfItmBalloon", "pfItmFly", "pfItmMagnet", "pfItmShield", "pfItmSpring", "pfItmDoubleCoin"];
@@ -67,6 +69,21 @@ public sealed class RoadRes : Behaviour
     protected override void OnDestroy()
     {
         if (ReferenceEquals(inst, this)) inst = null;
+    }
+
+    protected override void Update()
+    {
+        var runner = GameMgr.playerTr;
+        if (runner is null) return;
+        var limit = runner.Position.Z - ParkBehind;
+        ParkPassed(coins, limit);
+        foreach (var pool in res) ParkPassed(pool, limit);
+    }
+
+    private static void ParkPassed(Transform[] pool, float limit)
+    {
+        foreach (var t in pool)
+            if (t.Owner.ActiveSelf && t.Position.Z < limit) Park(t);
     }
 
     private void FindSwingColliders()

@@ -8,11 +8,13 @@ public sealed class RoadShieldBubble : Behaviour
 {
     private float mAge;
 
+    protected override void OnEnable() => mAge = 0f;
+
     protected override void Update()
     {
         mAge += Time.DeltaTime;
         var s = 1f + 0.05f * MathF.Sin(mAge * 6f);
         Transform.LocalScale = new Vector3(s);
-        if (!GD.usingShield || GD.dead) SceneObject.Destroy(Owner);
+        if (!GD.usingShield || GD.dead) PooledEffect.Finish(Owner);
     }
 }

@@ -11,9 +11,10 @@ public sealed class RunnerCoins : Behaviour
     // The coin streak carries over between runs; it restarts after a 2 s gap.
     private int mCoindContinue;
     private float mCoinTime = float.NegativeInfinity;
-    private Template? mCoinEff;
+    private readonly EffectPool mCoinEff = new(RoadTemplates.CoinEffPath, 16);
 
-    protected override void Awake() => mCoinEff = Resources.LoadTemplate(RoadTemplates.CoinEffPath);
+    // A sparkle lasts 0.45 s; the magnet pulling a spring's three lines of coins shows a dozen at once.
+    protected override void Awake() => mCoinEff.Prepare(Transform, 16);
 
     /// <summary>
     /// Takes the pooled coins within half a metre across and along and <paramref name="_reachY"/> up or down,
@@ -38,7 +39,7 @@ public sealed class RunnerCoins : Behaviour
         _res.CoinAt(_idx)?.reset();
         GD.earnedCoin = MathUtil.AddSaturating(GD.earnedCoin, n);
         PlayerEventMgr.inst?.OnEvent(PlayerEventKind.getCoin, n);
-        mCoinEff?.Instantiate(Transform);
+        mCoinEff.Play(Transform);
         var now = Time.GameTime;
         if (now - mCoinTime > 2f) mCoindContinue = 0;
         Util.PlaySound("sfxCoin", CoinPitch(mCoindContinue));

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Hoofbeat.Platform;
 
@@ -34,7 +33,8 @@ public sealed class Tracker : Behaviour
     private bool mInitedHome;
     private bool mInitedGame;
     private Animation? mAnimation;
-    private Sequence? mApproach;
+    // Seconds of game time the chaser stays close after a stumble; a timer, not a sequence, so a stumble makes nothing.
+    private float mApproachLeft;
 
     /// <summary>Current gap behind the runner in metres.</summary>
     public float CurrentGap => mCurDeltaDist;
@@ -44,6 +44,15 @@ public sealed class Tracker : Behaviour
     public Vector3 Pos => mPos;
 
     protected override void Update()
+    {
+        Follow();
+        // After the follow, as a timed sequence would: this frame still closes in.
+        if (mApproachLeft <= 0f || (mApproachLeft -= Time.DeltaTime) > 0f) return;
+        mIsNear = false;
+        mDstDeltaDist = DELTA_DISTANCE_FAR;
+    }
+
+    private void Follow()
     {
         if (GameMgr.gameState == GameState.home && !mInitedHome)
         {
@@ -95,8 +104,7 @@ public sealed class Tracker : Behaviour
     {
         mDstDeltaDist = DELTA_DISTANCE_NEAR;
         mIsNear = true;
-        StopApproach();
-        mApproach = StartSequence(ApproachTimer());
+        mApproachLeft = MD.tracTm;
     }
 
     public void GoFarHero()
@@ -117,19 +125,7 @@ public sealed class Tracker : Behaviour
 
     public bool IsNear() => mIsNear;
 
-    private void StopApproach()
-    {
-        StopSequence(mApproach);
-        mApproach = null;
-    }
-
-    private IEnumerator ApproachTimer()
-    {
-        yield return new WaitSeconds(MD.tracTm);
-        mApproach = null;
-        mIsNear = false;
-        mDstDeltaDist = DELTA_DISTANCE_FAR;
-    }
+    private void StopApproach() => mApproachLeft = 0f;
 
     public void DoAction(ActionKind _action)
     {

@@ -9,14 +9,15 @@ public sealed class DesktopOptionsTests
     public void Every_option_is_read()
     {
         var o = DesktopOptions.Parse(
-            ["--size", "800x600", "--fullscreen", "--lang", "CN", "--data-dir", "/tmp/x", "--seed", "-5", "--screenshot", "a.png", "--frames", "12"],
+            ["--size", "800x600", "--fullscreen", "--lang", "CN", "--data-dir", "/tmp/x", "--seed", "-5", "--screenshot", "a.png", "--frames", "12",
+             "--bare", "instanced"],
             out var error);
 
         Assert.Null(error);
         Assert.Equal(new DesktopOptions
         {
             Width = 800, Height = 600, SizeGiven = true, Fullscreen = true, WindowModeGiven = true, Language = "cn", DataDir = "/tmp/x", Seed = -5,
-            ScreenshotPath = "a.png", Frames = 12,
+            ScreenshotPath = "a.png", Frames = 12, Bare = BareDraw.Instanced,
         }, o);
     }
 
@@ -43,6 +44,7 @@ public sealed class DesktopOptionsTests
     [InlineData("--replay", "--replay needs")]
     [InlineData("--replay r.dat --screenshot a.png --frames 5", "--frames does not go with --replay")]
     [InlineData("--colour", "Unknown option '--colour'")]
+    [InlineData("--bare flat", "--bare needs meshes or instanced")]
     public void Bad_options_are_refused_with_a_message(string args, string message)
     {
         Assert.Null(DesktopOptions.Parse(args.Split(' '), out var error));

@@ -29,6 +29,17 @@ public sealed class FrameStatsTests
     }
 
     [Fact]
+    public void Draw_calls_and_triangles_are_summed_up_as_median_and_most_after_the_warm_up()
+    {
+        var stats = new FrameStats(warmUpFrames: 2);
+        stats.Add(16.0, 1.0, 10.0, 900, 1);
+        stats.Add(16.0, 1.0, 10.0, 900, 1);
+        foreach (var calls in new[] { 4, 5, 5, 40 }) stats.Add(16.0, 1.0, 10.0, calls, calls * 1000);
+
+        Assert.StartsWith("3D draw calls median 5, max 40; triangles median 5000; CPU per second: process ", stats.DrawSummary());
+    }
+
+    [Fact]
     public void A_restart_forgets_the_frames_so_far_and_warms_up_again()
     {
         var stats = new FrameStats(warmUpFrames: 2);

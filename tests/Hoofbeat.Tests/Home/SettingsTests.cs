@@ -47,8 +47,10 @@ public sealed class SettingsTests : RunFixture
         SetSlider("SoundScroll", 0.75f);
         Assert.Equal(GD.dtSfxVolum, SavedFloat("dtSfxVolum"));
         // The next click sounds at the new volume.
+        var heard = new OneShotListener();
+        heard.NewPlays(Game.Engine);
         Click("btnTab1");
-        var tap = Game.Engine.Roots.Last(o => o.Name == Util.AutoSoundName).GetComponent<AudioSource>()!;
+        var tap = Assert.Single(heard.NewPlays(Game.Engine));
         Assert.Equal("sfxTap", tap.Clip!.Name);
         Assert.Equal(GD.dtSfxVolum, tap.Volume, 3);
     }

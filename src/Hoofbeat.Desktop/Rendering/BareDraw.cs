@@ -1,0 +1,11 @@
+namespace Hoofbeat.Desktop;
+
+/// <summary>How the world is drawn: by the game's renderer, or as a bare raylib loop would, for comparison.</summary>
+public enum BareDraw
+{
+    None,
+    /// <summary>One DrawMesh per visible mesh with raylib's default material.</summary>
+    Meshes,
+    /// <summary>One DrawMeshInstanced per mesh shape, every visible copy in it.</summary>
+    Instanced,
+}

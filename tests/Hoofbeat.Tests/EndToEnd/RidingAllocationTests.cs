@@ -1,0 +1,91 @@
+using System.Numerics;
+using Hoofbeat.Platform;
+
+namespace Hoofbeat.Tests.EndToEnd;
+
+/// <summary>
+/// The real game riding the real road: cells with their coins, every kind of pickup laid in the runner's lane,
+/// crashes paid off with a rebirth. A riding frame allocates nothing at all. Not counted: the frames of a fall,
+/// a rebirth or a dialog, a mission notice (a dialog of its own) and the fly pickup, which saves the game.
+/// </summary>
+public sealed class RidingAllocationTests : IDisposable
+{
+    private readonly GameFixture mGame = new();
+    private int mTaken;
+    private int mLaid;
+
+    public void Dispose() => mGame.Dispose();
+
+    private HeadlessHost Host => mGame.Host;
+
+    private static bool Riding() => !GD.dead && DlgBase.stack.Count == 0 && GameMgr.gameState == GameState.play
+        && SceneObject.Find(sNotice) is null;
+
+    private static readonly string sNotice = DlgNtf.Path[(DlgNtf.Path.LastIndexOf('/') + 1)..];
+
+    private static readonly ItemKind[] sLaid = [ItemKind.balloon, ItemKind.magnet, ItemKind.shield, ItemKind.spring, ItemKind.doubleCoin];
+
+    /// <summary>Rides for a while, laying a pickup ahead every few seconds; returns the bytes riding frames allocated.</summary>
+    private long Ride(float seconds)
+    {
+        long bytes = 0;
+        var laidAt = 0f;
+        Transform? laid = null;
+        var end = Time.GameTime + seconds;
+        while (Time.GameTime < end)
+        {
+            if (DlgBase.stack.Count > 0 && DlgBase.stack[^1].GetComponent<DlgRebirth>() is { IsClosing: false })
+            {
+                GD.needGemToRebirth = 1;
+                Host.Click("btnRebirth");
+                continue;
+            }
+            if (laid is not null && laid.Position.Z < 0f)
+            {
+                mTaken++;
+                laid = null;
+            }
+            if (Riding() && Time.GameTime - laidAt > 3f) (laid, laidAt) = (LayPickup(), Time.GameTime);
+            // The test host's log keeps every line; emptied here, its buffer never has to grow during a frame.
+            mGame.Log.Clear();
+            var before = Riding();
+            var at = GC.GetAllocatedBytesForCurrentThread();
+            Host.Step();
+            var made = GC.GetAllocatedBytesForCurrentThread() - at;
+            if (before && Riding()) bytes += made;
+        }
+        return bytes;
+    }
+
+    /// <summary>The next kind of pickup, put on the road a few metres ahead in the runner's lane.</summary>
+    private Transform? LayPickup()
+    {
+        var kind = sLaid[mLaid++ % sLaid.Length];
+        var name = RoadRes.PickupName(kind);
+        var runner = GameMgr.playerTr!;
+        var pickup = RoadRes.inst!.Item.FirstOrDefault(t => t.Owner.Name == name && t.Position.Z < runner.Position.Z - RoadRes.FreeBehind);
+        if (pickup is null) return null;
+        pickup.Owner.SetActive(true);
+        pickup.Position = new Vector3(runner.Position.X, 0.5f, runner.Position.Z + 3f);
+        return pickup;
+    }
+
+    [Fact]
+    public void Riding_with_coins_and_every_pickup_allocates_nothing_once_warm()
+    {
+        Assert.True(mGame.StepUntilHome());
+        Host.StepSeconds(1f);
+        GD.dtPetHp = GD.targetHp;
+        GD.dtGems = 1000;
+        Assert.True(Host.Click("btnPlay"));
+        Ride(40f);
+        var coins = GD.earnedCoin;
+        mTaken = 0;
+
+        var bytes = Ride(60f);
+
+        Assert.True(GD.earnedCoin - coins > 20, $"only {GD.earnedCoin - coins} coins taken");
+        Assert.True(mTaken >= sLaid.Length, $"only {mTaken} pickups taken");
+        Assert.Equal(0, bytes);
+    }
+}
