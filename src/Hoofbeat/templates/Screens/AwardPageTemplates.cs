@@ -78,7 +78,8 @@ public static class AwardPageTemplates
 
         var progress = UIBuild.Node(t, "btnProgress", x, 0f);
         UIBuild.Sprite(progress.Transform, "Track", "bar", 230, 36, 3);
-        e._SliderPercent = UIBuild.FilledSprite(progress.Transform, "SldPercent", "barFill", 218, 26, 4, UIFillDirection.Horizontal,
+        // A plain block: a filled pill would taper to a point at low progress.
+        e._SliderPercent = UIBuild.FilledSprite(progress.Transform, "SldPercent", "white", 214, 22, 4, UIFillDirection.Horizontal,
             color: Color.FromRgb(0x4C, 0xC2, 0x4A));
         e._TxtPercent = RunScreenTemplates.Number(progress.Transform, "TxtPercent", 24f, 120, 32, 5, 0f, 1f);
         e._BtnProgress = progress;
