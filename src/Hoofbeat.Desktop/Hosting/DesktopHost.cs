@@ -48,7 +48,7 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
             return 1;
         }
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
-        FitToMonitor();
+        FitToMonitor(width, height);
         Raylib.SetExitKey(KeyboardKey.Null);
         MouseButtonHook.Attach();
         WindowIcon.Set();
@@ -95,7 +95,6 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
         }
     }
 
-    /// <summary>A window larger than the screen would hide its own edges and buttons: it shrinks to the monitor.</summary>
     /// <summary>A size the texts can be read at: the UI scales with the window, and below this its labels shrink past it.</summary>
     private static (int Width, int Height) Readable(int width, int height)
     {
@@ -105,13 +104,14 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
         return (w, h);
     }
 
-    private void FitToMonitor()
+    /// <summary>A window larger than the screen would hide its own edges and buttons: it shrinks to the monitor.</summary>
+    private static void FitToMonitor(int width, int height)
     {
         var monitor = Raylib.GetCurrentMonitor();
         var (mw, mh) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
-        if (mw <= 0 || mh <= 0 || (options.Width <= mw && options.Height <= mh)) return;
-        var (w, h) = (Math.Min(options.Width, mw), Math.Min(options.Height, mh));
-        Log.Info($"Window size {options.Width}x{options.Height} is larger than the screen ({mw}x{mh}); using {w}x{h}.");
+        if (mw <= 0 || mh <= 0 || (width <= mw && height <= mh)) return;
+        var (w, h) = (Math.Min(width, mw), Math.Min(height, mh));
+        Log.Info($"Window size {width}x{height} is larger than the screen ({mw}x{mh}); using {w}x{h}.");
         Raylib.SetWindowSize(w, h);
     }
 

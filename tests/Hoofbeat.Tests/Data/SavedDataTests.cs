@@ -121,6 +121,39 @@ public sealed class SavedDataTests : IDisposable
     }
 
     [Fact]
+    public void A_save_from_before_the_desktop_settings_loads_them_at_their_defaults()
+    {
+        mStore.SetInt("dtCoins", 777);
+        mStore.SetFloat("dtBgmVolum", 0.3f);
+        GD.Load();
+        Assert.Equal(777, GD.dtCoins);
+        Assert.Equal((false, 1280, 720, true), (GD.dtFullScreen, GD.dtWindowWidth, GD.dtWindowHeight, GD.dtPauseOnFocusLoss));
+        Assert.True(KeyBindings.IsDefault);
+        Assert.Equal((false, 1280, 720), GD.PeekWindow(mStore));
+        GD.dtWindowWidth = 1600;
+        GD.dtWindowHeight = 900;
+        GD.dtFullScreen = true;
+        GD.Save();
+        Restart();
+        Assert.Equal((true, 1600, 900), GD.PeekWindow(mStore));
+    }
+
+    [Theory]
+    [InlineData(float.NaN, 2f)]
+    [InlineData(-0.5f, float.PositiveInfinity)]
+    public void A_stored_volume_that_is_no_volume_falls_back_alone(float music, float sound)
+    {
+        mStore.SetFloat("dtBgmVolum", music);
+        mStore.SetFloat("dtSfxVolum", sound);
+        mStore.SetInt("dtWindowWidth", 20);
+        mStore.SetInt("dtGems", 42);
+        GD.Load();
+        Assert.Equal((1f, 1f, 1280, 42), (GD.dtBgmVolum, GD.dtSfxVolum, GD.dtWindowWidth, GD.dtGems));
+        Assert.Equal(3, mHost.Log.Lines.Count(l => l.Message.StartsWith("Saved ", StringComparison.Ordinal)));
+        Assert.Equal((false, 1280, 720), GD.PeekWindow(mStore));
+    }
+
+    [Fact]
     public void Damaged_selection_indices_fall_back_to_the_free_items()
     {
         mStore.SetInt("petIdx", 9);

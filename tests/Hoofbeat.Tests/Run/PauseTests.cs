@@ -89,6 +89,12 @@ public sealed class PauseTests : RunFixture
         Click("btnSet");
         StepReal(1f);
         Assert.NotNull(Top<DlgSetting>());
+        // A language chosen here relabels the pause dialog behind it at once.
+        Click("btnLang");
+        StepReal(0.3f);
+        Click("PopUpLbl1");
+        Assert.Equal("继续", Label("btnResume"));
+        StepReal(0.3f);
         Host.PressKey(Key.Escape);
         StepReal(1f);
         Assert.Null(DlgSetting.inst);

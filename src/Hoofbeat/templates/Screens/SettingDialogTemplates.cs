@@ -126,7 +126,7 @@ public static class SettingDialogTemplates
                     90f + slot * 250f, y, "", fixedKey ? null : pnl.OnClickKey, 26f);
                 b.HoverScale = 1f;
                 var l = b.Owner.GetComponentInChildren<UILabel>()!;
-                l.Color = DlgLayout.TextDark;
+                l.Color = fixedKey ? Color.White : DlgLayout.TextDark;
                 l.Effect = UILabelEffect.None;
                 // Escape stays back's key: its slot is shown but takes no clicks.
                 if (fixedKey) b.Owner.GetComponent<UIBoxCollider>()!.Enabled = false;
