@@ -153,6 +153,21 @@ public sealed class DropDownTests : IDisposable
     }
 
     [Fact]
+    public void The_keyboard_focus_walks_the_rows_and_enter_chooses_one()
+    {
+        Click("btnThree");
+        Host.PressKey(Key.Tab);
+        var focus = UISystem.Of(Host.Engine).Focus;
+        for (var i = 0; i < 8 && focus.Focused?.Name != "PopUpLbl2"; i++) Host.PressKey(Key.Tab);
+        Assert.Equal("PopUpLbl2", focus.Focused?.Name);
+        Assert.Equal(Open.RowTop(2), Open._HighLight!.Transform.LocalPosition.Y);
+        Host.PressKey(Key.Enter);
+        Settle();
+        Assert.Equal([2], mDlg.Chosen);
+        Assert.Null(MRDropDownList.currentPop);
+    }
+
+    [Fact]
     public void The_back_key_closes_the_list_and_leaves_the_dialog_open()
     {
         Click("btnFive");

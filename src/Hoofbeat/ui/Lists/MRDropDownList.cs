@@ -131,6 +131,10 @@ public sealed class MRDropDownList : Behaviour
             label.Alignment = UITextAlignment.Left;
             mLabels.Add(label);
             if (i == 0 && _HighLight) _HighLight!.Transform.LocalPosition = new Vector3(padding.X, y, -1f);
+            // A button too, so the keyboard focus walks the rows and Enter chooses one.
+            var button = label.Owner.AddComponent<UIButton>();
+            button.HoverScale = 1f;
+            button.PressedScale = 1f;
             var listener = UIEventListener.Get(label.Owner);
             listener.Parameter = i;
             listener.onHover = OnItemHover;
