@@ -80,6 +80,22 @@ public sealed class FilePreferenceStoreTests : IDisposable
     private static IEnumerable<byte[]> Windows(byte[] bytes, int size) =>
         Enumerable.Range(0, bytes.Length - size + 1).Select(i => bytes[i..(i + size)]);
 
+    // Written by the game before this version; the key and the format must keep opening it.
+    private const string EarlierSave =
+        "SEJQRgEANV7AL0SrEWqYAtk3iNRMVcbPyBRaqhkYBRzhQfMKP235X5BEQ5SECE5Vb1pnFOYuA70DlXwilm2zNfzdPbvANubS6T0e" +
+        "rvJRgCeCZ3+g41TRGkEOMke3KogxJ1ROwdaU";
+
+    [Fact]
+    public void A_save_written_by_an_earlier_version_opens_with_its_values()
+    {
+        File.WriteAllBytes(PrefsPath, Convert.FromBase64String(EarlierSave));
+
+        var s = Open();
+
+        Assert.Equal((1234, 0.25f, true, -1), (s.GetInt("dtCoins"), s.GetFloat("dtBgmVolum"), s.GetBool("dtTutorialedHome"), s.GetInt("cha\u738b0")));
+        Assert.DoesNotContain(mLog.Lines, l => l.Level != LogLevel.Info);
+    }
+
     [Fact]
     public void A_flush_before_the_key_is_set_writes_nothing()
     {
