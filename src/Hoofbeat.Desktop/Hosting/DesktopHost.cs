@@ -21,6 +21,8 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
     private const double ScreenshotStep = 1.0 / 60.0;
     private const double MinimisedFrame = 1.0 / 20.0;
     private const int WarmUpFrames = 30;
+    private const int MinWidth = 960;
+    private const int MinHeight = 540;
     /// <summary>A boot screen that never gives way still ends a screenshot run, this many frames late.</summary>
     private const int StuckBootFrames = 600;
 
@@ -38,13 +40,14 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         var prefs = OpenPrefs();
         var (width, height, fullscreen) = mWindow.AtStart(prefs);
+        (width, height) = Readable(width, height);
         Raylib.InitWindow(width, height, "Hoofbeat");
         if (!Raylib.IsWindowReady())
         {
             Log.Error("The window could not be opened (no usable X display or OpenGL 3.3).");
             return 1;
         }
-        Raylib.SetWindowMinSize(64, 64);
+        Raylib.SetWindowMinSize(MinWidth, MinHeight);
         FitToMonitor(width, height);
         Raylib.SetExitKey(KeyboardKey.Null);
         MouseButtonHook.Attach();
@@ -90,6 +93,15 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
             MouseButtonHook.Detach();
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>A size the texts can be read at: the UI scales with the window, and below this its labels shrink past it.</summary>
+    private static (int Width, int Height) Readable(int width, int height)
+    {
+        var (w, h) = (Math.Max(width, MinWidth), Math.Max(height, MinHeight));
+        if ((w, h) != (width, height))
+            Log.Info($"Window size {width}x{height} is below the {MinWidth}x{MinHeight} the texts stay readable at; using {w}x{h}.");
+        return (w, h);
     }
 
     /// <summary>A window larger than the screen would hide its own edges and buttons: it shrinks to the monitor.</summary>

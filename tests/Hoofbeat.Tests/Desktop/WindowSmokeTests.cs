@@ -23,11 +23,11 @@ public sealed class WindowSmokeTests : IDisposable
     [DisplayFact]
     public void Demo_scene_renders_a_lit_3d_picture_of_the_window_size()
     {
-        var run = Screenshot("--demo", "--size", "800x450");
+        var run = Screenshot("--demo", "--size", "960x540");
 
         Assert.True(run.ExitCode == 0, run.Output);
         var png = PngImage.Read(Shot);
-        Assert.Equal((800, 450), (png.Width, png.Height));
+        Assert.Equal((960, 540), (png.Width, png.Height));
         AssertNotFlat(png);
         Assert.Contains("Screenshot saved", run.Output);
         // The overlay's textured bar runs from red on the left to yellow on the right.
@@ -43,6 +43,17 @@ public sealed class WindowSmokeTests : IDisposable
         foreach (var p in png.Pixels) colours[p] = colours.GetValueOrDefault(p) + 1;
         Assert.True(colours.Count > 200, $"only {colours.Count} distinct colours");
         Assert.True(colours.Values.Max() < png.Pixels.Length * 0.6, $"one colour covers {colours.Values.Max() * 100 / png.Pixels.Length}% of the picture");
+    }
+
+    [DisplayFact]
+    public void A_window_asked_for_below_the_readable_size_opens_at_it_and_says_so()
+    {
+        var run = Screenshot("--demo", "--size", "480x700");
+
+        Assert.True(run.ExitCode == 0, run.Output);
+        var png = PngImage.Read(Shot);
+        Assert.Equal((960, 700), (png.Width, png.Height));
+        Assert.Contains("Window size 480x700 is below the 960x540", run.Output);
     }
 
     private static int Red(uint rgb) => (int)(rgb >> 16) & 0xFF;

@@ -59,7 +59,8 @@ public static class HomeScreenTemplates
         avt._TxtLvl = RunScreenTemplates.Number(level, "TxtLevel", 32f, 150, 44, 4, 22f, 1f, UITextAlignment.Left);
 
         var hp = Group(corner, "frmHp", 208f, -128f, new Vector2(-460f, 0f));
-        UIBuild.Sprite(hp, "Bg", "panelDark", 376, 70, 1);
+        // The panel ends where the feed button begins, so the button covers none of the bar.
+        UIBuild.Sprite(hp, "Bg", "panelDark", 344, 70, 1, -16f, 0f);
         var track = UIBuild.Sprite(hp, "SldHp", "bar", 250, 36, 2, -12f, 0f);
         // A plain filled block rather than a shortened pill, which would squash out of shape at low HP.
         var fill = UIBuild.FilledSprite(hp, "HpFill", "white", 234, 22, 3, UIFillDirection.Horizontal, -12f, 0f, HpGood);
@@ -69,8 +70,11 @@ public static class HomeScreenTemplates
         avt._HpFill = fill;
         UIBuild.Sprite(hp, "IcoHeart", "heart", 72, 72, 5, -160f, 2f);
         avt._TxtHp = RunScreenTemplates.Number(hp, "TxtHp", 26f, 200, 32, 6, -8f, 1f);
+        // A heavier outline: white on the orange and red fills of a tired pet reads poorly otherwise.
+        avt._TxtHp.EffectColor = RunScreenTemplates.Ink;
+        avt._TxtHp.EffectDistance = 3f;
 
-        var feed = UIBuild.Button(hp, "btnOpenDlgHp", "btnRound", 92, 92, 8, 178f, 0f, onClick: avt.OnBtnClicked);
+        var feed = UIBuild.Button(hp, "btnOpenDlgHp", "btnRound", 92, 92, 8, 196f, 0f, onClick: avt.OnBtnClicked);
         UIBuild.Sprite(feed.Transform, "Icon", "food", 58, 58, 10, 0f, 3f);
         UIBuild.Sprite(feed.Transform, "IcoPlus", "plus", 34, 34, 11, 30f, -28f);
         var caption = RunScreenTemplates.Number(feed.Transform, "TxtFeed", 22f, 110, 28, 12, 0f, -58f);
@@ -87,11 +91,11 @@ public static class HomeScreenTemplates
         UIBuild.Sprite(records.Transform, "Icon", "trophy", 56, 56, 10, 0f, 2f);
     }
 
-    /// <summary>Left of the settings: the gem and coin balances, and the best score under them.</summary>
+    /// <summary>Left of the settings and records buttons: the gem and coin balances, and the best score under them.</summary>
     private static void BuildBalances(Transform root, AvtHome avt)
     {
         var corner = UIBuild.Anchored(root, "TopRight", UIPivot.TopRight);
-        var g = Group(corner, "frmBalances", -318f, -52f, new Vector2(560f, 0f));
+        var g = Group(corner, "frmBalances", -428f, -52f, new Vector2(660f, 0f));
         UIBuild.Sprite(g, "GemBg", "panelDark", 170, 56, 1, -120f, 0f);
         UIBuild.Sprite(g, "IcoGem", "gem", 46, 46, 3, -180f, 0f);
         avt._TxtGems = RunScreenTemplates.Number(g, "TxtGems", 30f, 110, 44, 4, -105f, 1f, UITextAlignment.Right);

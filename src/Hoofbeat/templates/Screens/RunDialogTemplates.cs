@@ -29,8 +29,11 @@ public static class RunDialogTemplates
         var b = UIBuild.Button(frame, name, sprite, width, height, 8, x, y, "", onClick, fontSize);
         var label = UIBuild.ButtonLabel(b.Transform);
         label.Color = Color.White;
-        label.Width = width - 100;
-        label.Transform.LocalPosition = new Vector3(26f, 4f, 0f);
+        label.Width = width - 90;
+        // Two lines of a longer offer ("Free second chance") sit in the middle, clear of the button's edge.
+        label.Height = height - 20;
+        label.SpacingY = 0f;
+        label.Transform.LocalPosition = new Vector3(28f, 2f, 0f);
         UILocalize.Attach(label, key);
         UIBuild.Sprite(b.Transform, "Icon", icon, height - 34, height - 34, 10, -width * 0.5f + 44f, 3f);
         return b;
@@ -74,7 +77,7 @@ public static class RunDialogTemplates
         for (var i = 0; i < ExtraOfferNames.Length; i++)
         {
             var offer = IconTextButton(frame, ExtraOfferNames[i], "btnPurple", "heart", sExtraOfferKeys[i], -150f, -146f,
-                280, 96, dlg.OnBtnClose, 30f);
+                280, 96, dlg.OnBtnClose, 26f);
             offer.Owner.SetActive(false);
             dlg._ExtraBtns[i] = offer.Owner;
         }
