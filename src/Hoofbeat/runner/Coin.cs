@@ -6,7 +6,6 @@ namespace Hoofbeat;
 /// <summary>A pooled coin: spins out of phase with its neighbours and flies to the runner while the magnet pulls.</summary>
 public sealed class Coin : Behaviour
 {
-    public const string SpinClip = "aniItemRot";
     public const float MAGNET_ON_DIST = 10f;
     public const float FIRST_SPEED = 20f;
     public const float ACC_SPEED = 45f;
@@ -15,22 +14,18 @@ public sealed class Coin : Behaviour
     public float mSpeed;
 
     private Transform mTr = null!;
-    private Animation? mAni;
-    private AnimationState? mSpin;
+    private Spinner? mSpin;
 
     protected override void Awake()
     {
         mTr = Transform;
-        mAni = mTr.ChildCount > 0 ? mTr.GetChild(0).Owner.GetComponent<Animation>() : null;
-        mSpin = mAni?[SpinClip];
+        mSpin = mTr.ChildCount > 0 ? mTr.GetChild(0).Owner.GetComponent<Spinner>() : null;
     }
 
     /// <summary>Phases the spin by the coin's pool index so a line does not turn in step.</summary>
     public void Init(int _idx)
     {
-        if (mAni is null || mSpin is null) return;
-        mSpin.Time = mSpin.Length * 0.9f * _idx * 0.03f;
-        mAni.Play(SpinClip);
+        if (mSpin is not null) mSpin.Time = mSpin.Period * 0.9f * _idx * 0.03f;
     }
 
     /// <summary>Back to the coin group's origin, not pulled.</summary>

@@ -40,6 +40,29 @@ public sealed class CoinAndMovableTests : RoadFixture
         Assert.True(far.Owner.GetComponent<Coin>()!.mSpeed > Coin.FIRST_SPEED);
     }
 
+    /// <summary>Degrees from one heading to another, in [-180, 180).</summary>
+    private static float Turned(float from, float to) => ((to - from) % 360f + 540f) % 360f - 180f;
+
+    [Fact]
+    public void Coins_turn_once_a_period_out_of_step_with_their_pool_neighbours_and_a_parked_one_stands_still()
+    {
+        RoadRes.InitGame();
+        var a = CoinAt(20f);
+        var b = CoinAt(21f);
+        static float Yaw(Transform coin) => coin.Find(RoadPickupModels.ModelName)!.LocalEulerAngles.Y;
+        var a0 = Yaw(a);
+        Assert.NotEqual(a0, Yaw(b), 1);
+        Host.StepSeconds(RoadPickupModels.CoinSpinPeriod / 4f);
+        Assert.Equal(90f, Turned(a0, Yaw(a)), 1);
+        Host.StepSeconds(RoadPickupModels.CoinSpinPeriod * 3f / 4f);
+        Assert.Equal(0f, Turned(a0, Yaw(a)), 1);
+        // Parked, the coin's spin is not worked out at all.
+        RoadRes.Park(a);
+        var parked = Yaw(a);
+        Host.StepSeconds(0.3f);
+        Assert.Equal(parked, Yaw(a));
+    }
+
     [Fact]
     public void A_moving_obstacle_starts_further_ahead_and_meets_the_runner_where_its_cell_put_it()
     {

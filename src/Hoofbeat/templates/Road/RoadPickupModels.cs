@@ -16,20 +16,14 @@ public static class RoadPickupModels
     private static readonly Material sSpring = Mat("roadSpring", 0.75f, 0.78f, 0.82f);
     private static readonly Material sGlow = new("roadGlow", new Color(0.85f, 0.55f, 1f, 0.5f), ShaderKind.Unlit);
 
-    /// <summary>The coin's spin, also used by pickups.</summary>
-    public static AnimationClip SpinClip(float seconds) => new(Hoofbeat.Coin.SpinClip, seconds, WrapMode.Loop,
-        [new ClipCurve("", AnimatedProperty.EulerY, AnimationCurve.Linear((0f, 0f), (seconds, 360f)))]);
+    /// <summary>Seconds a coin takes for one turn; pickups turn at half its rate.</summary>
+    public const float CoinSpinPeriod = 1.2f;
 
-    private static readonly AnimationClip sCoinSpin = SpinClip(1.2f);
-    private static readonly AnimationClip sItemSpin = SpinClip(2.4f);
-
-    private static Transform SpinningModel(SceneObject root, AnimationClip spin, float height)
+    private static Transform SpinningModel(SceneObject root, float period, float height)
     {
         var model = new SceneObject(ModelName, root.Transform);
         model.Transform.LocalPosition = new Vector3(0f, height, 0f);
-        var ani = model.AddComponent<Animation>();
-        ani.AddClip(spin);
-        ani.Play(Hoofbeat.Coin.SpinClip);
+        model.AddComponent<Spinner>().Period = period;
         return model.Transform;
     }
 
@@ -37,7 +31,7 @@ public static class RoadPickupModels
     public static SceneObject BuildCoin()
     {
         var root = new SceneObject("coin");
-        var m = SpinningModel(root, sCoinSpin, 0f);
+        var m = SpinningModel(root, CoinSpinPeriod, 0f);
         Cyl(m, Gold, Vector3.Zero, 0.5f, 0.08f, new Vector3(90f, 0f, 0f));
         Cyl(m, sCoinRim, Vector3.Zero, 0.36f, 0.1f, new Vector3(90f, 0f, 0f));
         root.AddComponent<Hoofbeat.Coin>();
@@ -52,7 +46,7 @@ public static class RoadPickupModels
         var box = root.AddComponent<BoxCollider>();
         box.Center = new Vector3(0f, 0.6f, 0f);
         box.Size = new Vector3(0.9f, 1.2f, 0.9f);
-        var m = SpinningModel(root, sItemSpin, 0.75f);
+        var m = SpinningModel(root, CoinSpinPeriod * 2f, 0.75f);
         switch (name)
         {
             case "pfItmBalloon":
