@@ -10,7 +10,7 @@ namespace Hoofbeat;
 /// The HP is not saved unless the player feeds or strokes the pet there, but the tour is marked as seen,
 /// so use them on a data folder of their own.
 /// </summary>
-public sealed class HomeShotScenes : ShotScene<HomeShotScenes, HomeShotScenes.Shot>
+public sealed class HomeShotScenes : GameShotScene<HomeShotScenes, HomeShotScenes.Shot>
 {
     public enum Shot { good, normal, bad, food, mission, setting, settingLang, settingKeys, settingHowTo }
 
@@ -21,16 +21,8 @@ public sealed class HomeShotScenes : ShotScene<HomeShotScenes, HomeShotScenes.Sh
     /// <summary>"scnHomeGood", "scnHomeNormal", "scnHomeBad", "scnHomeFood", "scnHomeMission", "scnHomeSetting"….</summary>
     public static string SceneName(Shot _shot) => NameOf(Prefix, _shot);
 
-    protected override void Start()
+    protected override IEnumerator Stage()
     {
-        GD.dtTutorialedHome = true;
-        Scenes.Load(GameScenes.Game);
-        StartSequence(Show());
-    }
-
-    private IEnumerator Show()
-    {
-        yield return new WaitUntil(static () => AvtHome.inst is not null);
         GD.dtPetHp = mShot switch
         {
             Shot.good => GD.targetHp * 4 / 5,
@@ -47,7 +39,6 @@ public sealed class HomeShotScenes : ShotScene<HomeShotScenes, HomeShotScenes.Sh
             yield return new WaitRealSeconds(0.5f);
             if (dlg is not null) StageSetting(dlg);
         }
-        SceneObject.Destroy(Owner);
     }
 
     private void StageSetting(DlgSetting _dlg)

@@ -43,14 +43,14 @@ public static class ShopPageTemplates
 
     private static SceneObject BuildItems()
     {
-        var (page, grid) = Page("pfPnlShopItem", 0f, ShopTemplates.PageHeight - 24);
+        var (page, grid) = Page("pfPnlShopItem", 0f, TabbedDialogLayout.PageHeight - 24);
         for (var i = 0; i < sItemIcons.Length; i++) ItemRow(grid, i, sItemIcons[i]);
         return page;
     }
 
     private static SceneObject BuildUpgrades()
     {
-        var (page, grid) = Page("pfPnlShopUpgrade", 0f, ShopTemplates.PageHeight - 24);
+        var (page, grid) = Page("pfPnlShopUpgrade", 0f, TabbedDialogLayout.PageHeight - 24);
         for (var i = 0; i < sUpgradeIcons.Length; i++) UpgradeRow(grid, i, sUpgradeIcons[i]);
         return page;
     }
@@ -59,8 +59,8 @@ public static class ShopPageTemplates
     private static SceneObject BuildMissions()
     {
         const int infoHeight = 72;
-        var top = ShopTemplates.PageHeight * 0.5f - 12f;
-        var (page, grid) = Page("pfPnlShopMission", -(infoHeight + 8) * 0.5f, ShopTemplates.PageHeight - 24 - infoHeight - 8);
+        var top = TabbedDialogLayout.PageHeight * 0.5f - 12f;
+        var (page, grid) = Page("pfPnlShopMission", -(infoHeight + 8) * 0.5f, TabbedDialogLayout.PageHeight - 24 - infoHeight - 8);
         var info = UIBuild.Widget(page.Transform, "frmGemInfo", RowWidth, infoHeight, 4, -12f, top - infoHeight * 0.5f).Transform;
         UIBuild.Sprite(info, "Bg", "panelDark", RowWidth, infoHeight, 4);
         UIBuild.Sprite(info, "IcoGem", "gem", 48, 48, 5, IconX, 0f);

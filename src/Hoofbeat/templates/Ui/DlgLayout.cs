@@ -15,8 +15,8 @@ public static class DlgLayout
     public static readonly Color TitleOutline = Color.FromRgb(0x7A, 0x36, 0x08);
     public const float ShowTime = 0.28f;
 
-    /// <summary>A dialog's root: a panel, the veil, the frame (returned) and the blocker.</summary>
-    public static (SceneObject Root, Transform Frame) Create<T>(string name, int width, int height, float veilAlpha = 0.6f)
+    /// <summary>A dialog's root: a panel, the veil, the frame and the blocker; returns the root, the frame and the dialog.</summary>
+    public static (SceneObject Root, Transform Frame, T Dlg) Create<T>(string name, int width, int height, float veilAlpha = 0.6f)
         where T : DlgBase, new()
     {
         var root = UIBuild.Panel(null, name, 0).Owner;
@@ -41,7 +41,7 @@ public static class DlgLayout
         var block = UIBuild.Blocker(root.Transform, "Block", 1000);
         block.Owner.SetActive(false);
         dlg._Block = block.Owner;
-        return (root, frame.Transform);
+        return (root, frame.Transform, dlg);
     }
 
     /// <summary>An orange ribbon across the frame's top edge with a localised title.</summary>
