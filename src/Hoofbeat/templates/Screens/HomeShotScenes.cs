@@ -29,6 +29,8 @@ public sealed class HomeShotScenes : GameShotScene<HomeShotScenes, HomeShotScene
             Shot.normal => GD.targetHp * 3 / 10,
             _ => GD.targetHp / 20,
         };
+        // The pet took its pose from the saved HP before this one was set: show the new condition's pose at once.
+        PlayerHomeAni.ResetShownCondition();
         if (mShot == Shot.food) DlgFood.OpenDlg(AvtHome.inst!.msgDlgFood);
         if (mShot == Shot.mission) DlgMission.OpenDlg(AvtHome.inst!);
         if (mShot is Shot.setting or Shot.settingLang or Shot.settingKeys or Shot.settingHowTo && DlgMgr.MInst is { } mgr)
