@@ -100,8 +100,10 @@ public static class DlgLayout
             var (name, page, icon, key) = tabs[i];
             var x = -pageWidth * 0.5f + 92f + 196f * i;
             var toggle = UIBuild.Toggle(pages, name, "tabOff", "tabOn", 190, 70, 6, x, tabY - pageY, group);
-            UIBuild.Sprite(toggle.Transform, "Icon", icon, 46, 46, 9, -60f, 2f);
-            var caption = UIBuild.Label(toggle.Transform, "TxtTab", "", 28f, 120, 44, 9, 22f, 2f, TextDark);
+            UIBuild.Sprite(toggle.Transform, "Icon", icon, 44, 44, 9, -64f, 2f);
+            var caption = UIBuild.Label(toggle.Transform, "TxtTab", "", 28f, 116, 44, 9, 26f, 2f, TextDark);
+            // A long caption ("Upgrades") shrinks rather than running into the icon.
+            caption.Overflow = UILabelOverflow.ShrinkContent;
             UILocalize.Attach(caption, key);
             var tab = toggle.Owner.AddComponent<UITabPanel>();
             tab._Idx = i;
