@@ -102,6 +102,8 @@ public static class HeroClips
                 .AddR(Chest, 0f, -30f * Bump(u, 0f, 1f), 0f).AddR(Head, 10f * Bump(u, 0.1f, 0.9f), -55f * Bump(u, 0.05f, 0.95f), 0f)
                 .AddR(UAL, 30f * Bump(u, 0f, 1f), 0f, -25f * Bump(u, 0f, 1f))).Build(),
             Clip("heroMount", 3.6f).Sample(36, Mount).Build(),
+            Clip("heroSaddleIdle", 2f, WrapMode.Loop, true).Sample(8, u => Ride().AddP(Root, 0f, 0.006f * Sin(u), 0f)
+                .AddR(SpineA, 2f * Sin(u)).AddR(Head, 0f, 10f * Sin(u))).Build(),
             Clip("heroDropBegin", 1.3f).Sample(13, DropBegin).Build(),
             Clip("heroDropEnd", 0.8f, WrapMode.Loop, true).Sample(8, u => Frightened(u)).Build(),
             Clip("heroIdleSlogan", 2.4f, WrapMode.Once, true).Sample(8, u => HoldSign(Standing(HomeX, HomeZ, HomeYaw))
