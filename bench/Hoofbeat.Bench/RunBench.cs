@@ -69,6 +69,8 @@ internal static class RunBench
             var ms = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
             bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
             frames++;
+            // The host keeps every log line (the road's picks among them) in a list whose growth is not the game's.
+            host.Log.Clear();
             // A frame that ends in a fall is the fall's, not the ride's.
             if (!riding || !Riding()) continue;
             times.Add(ms);
