@@ -113,13 +113,16 @@ public sealed class UIKeyFocus
         if (mShown && Alive(mFocused)) mFocused!.SendMessage("OnHover", false);
         mFocused = control;
         mShown = true;
+        mEngine.UIDirty = true;
         control.SendMessage("OnHover", true);
     }
 
     private void Hide()
     {
-        if (mShown && Alive(mFocused)) mFocused!.SendMessage("OnHover", false);
+        if (!mShown) return;
+        if (Alive(mFocused)) mFocused!.SendMessage("OnHover", false);
         mShown = false;
+        mEngine.UIDirty = true;
     }
 
     /// <summary>The suggested control, else the default drawn on top (a guide's Next over the screen's Play), or null.</summary>
