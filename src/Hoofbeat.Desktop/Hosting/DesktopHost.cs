@@ -42,6 +42,9 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
         var prefs = OpenPrefs();
         var (width, height, fullscreen) = mWindow.AtStart(prefs);
         (width, height) = Readable(width, height);
+        // Finding and reading the font needs no window: it goes on while the window opens.
+        var fontStarted = Stopwatch.GetTimestamp();
+        var fontFile = Task.Run(ReadFont);
         Raylib.InitWindow(width, height, "Hoofbeat");
         if (!Raylib.IsWindowReady())
         {
@@ -71,7 +74,7 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
             engine = new Engine(prefs, mApp);
             engine.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             AudioMixer.Of(engine).Device = audio ?? (IAudioDevice)new NullAudioDevice();
-            font = LoadFont();
+            font = LoadFont(fontFile.Result, fontStarted);
             FontMetrics.Use(engine, font);
             renderer = new SceneRenderer(options.Bare);
             Boot(engine);
@@ -124,13 +127,18 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
 
     private IPreferenceStore OpenPrefs() => new FilePreferenceStore(Path.Combine(dataDir, DataFolder.PrefsName));
 
-    private GameFont LoadFont()
+    /// <summary>The characters the texts use and the face chosen for them, read from its file.</summary>
+    private (int[] Codepoints, FontFile? File) ReadFont()
     {
-        var started = Stopwatch.GetTimestamp();
         var codepoints = GlyphSet.Collect(Path.Combine(AppContext.BaseDirectory, "content", "Lang"));
         var face = FontLocator.Choose(Language(), GlyphSet.NeedsCjk(codepoints));
-        var font = GameFont.Load(face, codepoints);
-        Log.Info($"Font ready in {Stopwatch.GetElapsedTime(started).TotalMilliseconds:F0} ms.");
+        return (codepoints, GameFont.Read(face));
+    }
+
+    private static GameFont LoadFont((int[] Codepoints, FontFile? File) read, long started)
+    {
+        var font = GameFont.Load(read.File, read.Codepoints);
+        Log.Info($"Font ready {Stopwatch.GetElapsedTime(started).TotalMilliseconds:F0} ms after its reading began, alongside the window's opening.");
         return font;
     }
 

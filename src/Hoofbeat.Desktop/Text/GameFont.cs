@@ -51,20 +51,37 @@ public sealed unsafe class GameFont : IFontMetrics, IDisposable
     /// <summary>Characters asked for that the face does not have; they draw as '?'.</summary>
     public int MissingGlyphs { get; }
 
-    /// <summary>Bakes a face for the codepoints; raylib's built-in font when there is no face or it cannot be read.</summary>
-    public static GameFont Load(FontFace? face, int[] codepoints)
+    /// <summary>
+    /// Reads a face out of its file: no window needed, so it can go on while the window opens. Null, logged,
+    /// when there is no face or it cannot be read.
+    /// </summary>
+    public static FontFile? Read(FontFace? face)
     {
-        if (face is not null)
+        if (face is null) return null;
+        try
+        {
+            var data = OpenTypeFile.ExtractFace(File.ReadAllBytes(face.Path), face.Index);
+            return new FontFile(face, data, OpenTypeFile.ReadMetrics(data));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            Log.Warn($"Cannot load the font {face.Path}: {e.Message}; using raylib's built-in font.");
+            return null;
+        }
+    }
+
+    /// <summary>Bakes a face read by <see cref="Read"/> for the codepoints; raylib's built-in font when there is none or it cannot be baked.</summary>
+    public static GameFont Load(FontFile? file, int[] codepoints)
+    {
+        if (file is not null)
         {
             try
             {
-                var data = OpenTypeFile.ExtractFace(File.ReadAllBytes(face.Path), face.Index);
-                var metrics = OpenTypeFile.ReadMetrics(data);
                 var fonts = new Font[sBakeSizes.Length];
                 for (var i = 0; i < fonts.Length; i++)
                 {
-                    var px = (int)MathF.Round(sBakeSizes[i] * metrics.SizePerEm);
-                    fonts[i] = Raylib.LoadFontFromMemory(".ttf", data, px, codepoints, codepoints.Length);
+                    var px = (int)MathF.Round(sBakeSizes[i] * file.Metrics.SizePerEm);
+                    fonts[i] = Raylib.LoadFontFromMemory(".ttf", file.Data, px, codepoints, codepoints.Length);
                     if (fonts[i].Texture.Id != Raylib.GetFontDefault().Texture.Id && fonts[i].GlyphCount > 0) continue;
                     for (var j = 0; j < i; j++) Raylib.UnloadFont(fonts[j]);
                     throw new InvalidDataException("raylib could not bake it");
@@ -74,14 +91,14 @@ public sealed unsafe class GameFont : IFontMetrics, IDisposable
                 foreach (var f in fonts)
                     if (f.GlyphCount != glyphs) Raylib.UnloadFont(f);
                 fonts = Array.FindAll(fonts, f => f.GlyphCount == glyphs);
-                var font = new GameFont(fonts, true, metrics, $"{Path.GetFileName(face.Path)}#{face.Index}");
+                var font = new GameFont(fonts, true, file.Metrics, $"{Path.GetFileName(file.Face.Path)}#{file.Face.Index}");
                 Log.Info($"Font {font.Name}: {font.GlyphCount} glyphs at {string.Join("/", sBakeSizes)} px per em.");
                 if (font.MissingGlyphs > 0) Log.Warn($"Font {font.Name} lacks {font.MissingGlyphs} of the characters the texts use.");
                 return font;
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+            catch (InvalidDataException e)
             {
-                Log.Warn($"Cannot load the font {face.Path}: {e.Message}; using raylib's built-in font.");
+                Log.Warn($"Cannot load the font {file.Face.Path}: {e.Message}; using raylib's built-in font.");
             }
         }
         return new GameFont([Raylib.GetFontDefault()], false, new FontVerticalMetrics(10, 10, 0, 2, 10), "raylib default");
