@@ -32,6 +32,13 @@ public static class Program
             FrameLoopBench.Run("game home", busyFrames, FrameLoopBench.GameHome),
         };
 
+        // The first run in a process also pays for compiling the riding code's hot methods again, optimised.
+        var first = RunBench.Run(minutes * 60f);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"first run in the process: {first.SimSeconds / first.WallSeconds:F0} simulated s per wall s (minute 1 {first.SimPerWallByMinute[0]:F0}, "
+            + $"last {first.SimPerWallByMinute[^1]:F0}); riding logic p50 {first.P50Ms:F3} ms, p99 {first.P99Ms:F3} ms, max {first.MaxMs:F2} ms, "
+            + $"{first.BytesPerFrame:F2} bytes/frame ({first.AllocatingFrames} frames allocated); mission notice up: worst {first.NoticeMaxMs:F2} ms, "
+            + $"{first.NoticeBytes} bytes in all"));
         var run = RunBench.Run(minutes * 60f);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"run: {run.SimSeconds:F0} s simulated in {run.WallSeconds:F1} s ({run.SimSeconds / run.WallSeconds:F0} simulated s per wall s), "
@@ -43,6 +50,9 @@ public static class Program
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"riding: {run.BytesPerFrame:F2} bytes/frame over {run.RidingFrames} frames ({run.AllocatingFrames} allocated), "
             + $"logic p50 {run.P50Ms:F3} ms, p99 {run.P99Ms:F3} ms, max {run.MaxMs:F2} ms"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"mission notice up: {run.NoticeFrames} frames, {run.NoticeBytes} bytes in all ({run.NoticeAllocatingFrames} frames allocated), "
+            + $"worst {run.NoticeMaxMs:F2} ms"));
 
         var allocates = false;
         Console.WriteLine("scene        behaviours    frames   frames/s   bytes/frame");

@@ -4,20 +4,21 @@ namespace Hoofbeat.Tests;
 
 /// <summary>
 /// Boots the real game on the headless host as a fresh process would: static game state reset, the
-/// given preference store and random seed, the start scene loaded. Dispose it at the end of the test.
-/// Unless <c>tutorials</c> is set, the player has been through the tutorials (as far as the store does not
-/// say otherwise), so no guide holds the screens.
+/// given preference store and random seed, the start scene (or a picture scene a host can start in)
+/// loaded. Dispose it at the end of the test. Unless <c>tutorials</c> is set, the player has been through
+/// the tutorials (as far as the store does not say otherwise), so no guide holds the screens.
 /// </summary>
 public sealed class GameFixture : IDisposable
 {
-    public GameFixture(IPreferenceStore? store = null, int seed = 1, HeadlessApp? app = null, bool tutorials = false)
+    public GameFixture(IPreferenceStore? store = null, int seed = 1, HeadlessApp? app = null, bool tutorials = false,
+        string scene = GameEntry.StartScene)
     {
         ResetStatics();
         GD.dtTutorialedGame = GD.dtTutorialedHome = !tutorials;
         GameEntry.Register();
         Store = store ?? new MemoryPreferenceStore();
         Host = new HeadlessHost(Store, app, seed: seed);
-        Host.Boot(GameEntry.StartScene);
+        Host.Boot(scene);
     }
 
     public HeadlessHost Host { get; }

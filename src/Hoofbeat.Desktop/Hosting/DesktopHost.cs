@@ -30,6 +30,7 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
     private readonly InputPump mInput = new();
     private readonly GamepadPump mGamepad = new();
     private readonly WindowKeeper mWindow = new(options);
+    private readonly StartupLog mStartup = new();
     private bool mVSync;
     private int mFrameRate = int.MinValue;
 
@@ -225,6 +226,7 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
                 && (options.ReplayPath is null ? shown || frames >= options.Frames + StuckBootFrames : mApp.QuitRequested);
             if (done) result = SaveScreenshot(screenshot!);
             Raylib.EndDrawing();
+            mStartup.Shown(scene != GameEntry.StartScene);
             if (done) break;
         }
         var seconds = clock.Elapsed.TotalSeconds;

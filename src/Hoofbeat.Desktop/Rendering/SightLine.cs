@@ -4,7 +4,8 @@ namespace Hoofbeat.Desktop.Rendering;
 
 /// <summary>
 /// The view of what must stay visible (the rider, from the ground to the top of its height): three sight lines
-/// from the eye to points up its middle. A small mesh across one of them, in front of the rider, is in the way.
+/// from the eye to points up its middle. A small mesh across one of them, in front of the rider, is in the way,
+/// and so is one passing right by the eye (a cart's roof in the next lane), which would fill the screen.
 /// Big meshes (the ground, the road) never are.
 /// </summary>
 internal readonly struct SightLine
@@ -13,6 +14,8 @@ internal readonly struct SightLine
     // Metres around a line that still count as in the way, and the largest part that can be.
     private const float Margin = 0.2f;
     private const float MaxRadius = 3f;
+    // Metres between the eye and a part's bounds within which the part is passing the camera.
+    private const float NearEye = 0.5f;
 
     private readonly Vector3 mEye;
     private readonly Vector3 mBase;
@@ -35,6 +38,8 @@ internal readonly struct SightLine
         var r = localRadius * CameraMatrices.LargestScale(world);
         if (r > MaxRadius) return false;
         var c = world.Translation;
+        var near = r + NearEye;
+        if (Vector3.DistanceSquared(c, mEye) < near * near) return true;
         for (var i = 0; i < Lines; i++)
             if (Across(c, r + Margin, mBase + mUp * ((i + 0.5f) / Lines))) return true;
         return false;

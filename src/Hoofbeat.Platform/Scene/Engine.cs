@@ -50,10 +50,17 @@ public sealed class Engine : IDisposable
     public IReadOnlyList<SceneObject> Roots => mRoots;
     public int BehaviourCount => mBehaviours.Count;
 
+    /// <summary>Set by whatever changes what the UI shows; the UI lays out and fills its draw list again only then.</summary>
+    internal bool UIDirty = true;
+
     public void SetScreenSize(int width, int height)
     {
-        ScreenWidth = Math.Max(1, width);
-        ScreenHeight = Math.Max(1, height);
+        width = Math.Max(1, width);
+        height = Math.Max(1, height);
+        if (width == ScreenWidth && height == ScreenHeight) return;
+        ScreenWidth = width;
+        ScreenHeight = height;
+        UIDirty = true;
     }
 
     /// <summary>
@@ -79,7 +86,12 @@ public sealed class Engine : IDisposable
     }
 
     /// <summary>Installs a service in place of the default one (hosts do this before booting).</summary>
-    public void ReplaceService<T>(T service) where T : class => mServices[typeof(T)] = service;
+    public void ReplaceService<T>(T service) where T : class
+    {
+        mServices[typeof(T)] = service;
+        // The font metrics among them: labels lay out again.
+        UIDirty = true;
+    }
 
     public T? FindService<T>() where T : class => mServices.TryGetValue(typeof(T), out var s) ? (T)s : null;
 
@@ -278,6 +290,7 @@ public sealed class Engine : IDisposable
 
     internal void OnEnabledChanged(Behaviour b)
     {
+        if (b.Transform.InUI) UIDirty = true;
         if (!b.Awoken || !b.Owner.ActiveInHierarchy) return;
         if (b.Enabled) CallEnable(b);
         else CallDisable(b);
@@ -344,6 +357,7 @@ public sealed class Engine : IDisposable
         }
         mPersistent.Remove(o);
         o.IsDestroyed = true;
+        if (o.Transform.InUI) UIDirty = true;
     }
 
     private void DestroyComponent(Component c)
@@ -351,6 +365,7 @@ public sealed class Engine : IDisposable
         if (c is Behaviour b) RetireBehaviour(b);
         c.IsDestroyed = true;
         c.Owner.RemoveComponentInternal(c);
+        if (c.Transform.InUI) UIDirty = true;
     }
 
     private void RetireBehaviour(Behaviour b)

@@ -34,6 +34,7 @@ public sealed class SceneObject : EngineObject
         if (mActiveSelf == value) return;
         var was = mActiveInHierarchy;
         mActiveSelf = value;
+        if (Transform.InUI) Engine.UIDirty = true;
         OnHierarchyActiveMaybeChanged(was);
     }
 
@@ -55,6 +56,7 @@ public sealed class SceneObject : EngineObject
     {
         c.Bind(this);
         mComponents.Add(c);
+        if (Transform.InUI) Engine.UIDirty = true;
         if (c is Behaviour b) Engine.OnBehaviourAdded(b);
     }
 

@@ -22,22 +22,41 @@ public sealed class Transform
 
     public Transform GetChild(int index) => mChildren[index];
 
+    /// <summary>Set once the UI has laid this transform out: its changes then ask the UI to lay out again.</summary>
+    internal bool InUI;
+
     public Vector3 LocalPosition
     {
         get => mLocalPosition;
-        set { mLocalPosition = value; MarkDirty(); }
+        set
+        {
+            if (mLocalPosition == value) return;
+            mLocalPosition = value;
+            Moved();
+        }
     }
 
     public Quaternion LocalRotation
     {
         get => mLocalRotation;
-        set { mLocalRotation = Quaternion.Normalize(value); MarkDirty(); }
+        set
+        {
+            value = Quaternion.Normalize(value);
+            if (mLocalRotation == value) return;
+            mLocalRotation = value;
+            Moved();
+        }
     }
 
     public Vector3 LocalScale
     {
         get => mLocalScale;
-        set { mLocalScale = value; MarkDirty(); }
+        set
+        {
+            if (mLocalScale == value) return;
+            mLocalScale = value;
+            Moved();
+        }
     }
 
     /// <summary>Local rotation as Euler angles in degrees (x pitch, y yaw, z roll; applied z, x, y).</summary>
@@ -112,6 +131,7 @@ public sealed class Transform
         var worldScale = LossyScale;
         var wasActive = Owner.ActiveInHierarchy;
 
+        if (InUI || parent is { InUI: true }) Owner.Engine.UIDirty = true;
         Parent?.mChildren.Remove(this);
         Parent = parent;
         parent?.mChildren.Add(this);
@@ -135,6 +155,7 @@ public sealed class Transform
     public void SetSiblingIndex(int index)
     {
         if (Parent is null) return;
+        if (InUI) Owner.Engine.UIDirty = true;
         Parent.mChildren.Remove(this);
         Parent.mChildren.Insert(Math.Clamp(index, 0, Parent.mChildren.Count), this);
     }
@@ -184,9 +205,16 @@ public sealed class Transform
 
     internal void DetachFromParentInternal()
     {
+        if (InUI) Owner.Engine.UIDirty = true;
         Parent?.mChildren.Remove(this);
         Parent = null;
         Owner.RefreshActiveInHierarchy();
+    }
+
+    private void Moved()
+    {
+        MarkDirty();
+        if (InUI) Owner.Engine.UIDirty = true;
     }
 
     private void MarkDirty()

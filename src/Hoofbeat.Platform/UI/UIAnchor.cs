@@ -8,8 +8,20 @@ namespace Hoofbeat.Platform;
 /// </summary>
 public sealed class UIAnchor : Behaviour
 {
-    public UIPivot Side { get; set; } = UIPivot.Center;
-    public Vector2 Offset { get; set; }
+    private UIPivot mSide = UIPivot.Center;
+    private Vector2 mOffset;
+
+    public UIPivot Side
+    {
+        get => mSide;
+        set => UIChange.Set(this, ref mSide, value);
+    }
+
+    public Vector2 Offset
+    {
+        get => mOffset;
+        set => UIChange.Set(this, ref mOffset, value);
+    }
 
     internal void Apply(UIRoot root)
     {

@@ -25,7 +25,12 @@ public sealed class UIAtlas
 
     internal DefaultAtlas.Packer? Packer;
 
-    public void Add(string name, UISpriteData data) => mSprites[name] = data;
+    public void Add(string name, UISpriteData data)
+    {
+        mSprites[name] = data;
+        // A sprite named before it was painted shows once it is.
+        if (Engine.Current is { } e) e.UIDirty = true;
+    }
 
     /// <summary>
     /// Draws a new sprite into free room on this page (the game's own procedural icons); false, logged, when

@@ -11,26 +11,33 @@ public sealed class UIBoxCollider : Behaviour
     private Vector3 mCenter;
     private Vector3 mSize = new(100f, 100f, 0f);
 
-    public bool AutoResize { get; set; } = true;
+    private bool mAutoResize = true;
+
+    // The focus frame is drawn around the box.
+    public bool AutoResize
+    {
+        get => mAutoResize;
+        set => UIChange.Set(this, ref mAutoResize, value);
+    }
 
     public Vector3 Center
     {
         get => AutoResize && GetComponent<UIWidget>() is { } w ? w.LocalCenter : mCenter;
-        set => mCenter = value;
+        set => UIChange.Set(this, ref mCenter, value);
     }
 
     public Vector3 Size
     {
         get => AutoResize && GetComponent<UIWidget>() is { } w ? new Vector3(w.Width, w.Height, 0f) : mSize;
-        set => mSize = value;
+        set => UIChange.Set(this, ref mSize, value);
     }
 
     /// <summary>Sets a fixed box and stops following the widget.</summary>
     public void SetBox(Vector3 center, Vector3 size)
     {
         AutoResize = false;
-        mCenter = center;
-        mSize = size;
+        Center = center;
+        Size = size;
     }
 
     internal bool ContainsLocal(Vector3 local)

@@ -5,9 +5,9 @@ namespace Hoofbeat.Platform;
 /// <summary>
 /// Menus by keyboard and gamepad. The controls it walks are the buttons and toggles a pointer could press now:
 /// shown, enabled, and on top at their centre, so a dialog's veil leaves only the dialog's own and a guide's
-/// blocker only the guide's, with no list kept per dialog. The arrow keys (the d-pad) move a visible focus to
-/// the nearest control that way and Tab to the next in reading order; Enter, Space (gamepad A) press the
-/// focused control, or with none focused the suggested or default one (<see cref="UIButton.IsDefault"/>), else
+/// blocker only the guide's, with no list kept per dialog. The arrow keys (and those mapped to them) move a
+/// visible focus to the nearest control that way and Tab to the next in reading order; Enter, Space (gamepad A)
+/// press the focused control, or with none focused the suggested or default one (<see cref="UIButton.IsDefault"/>), else
 /// show the focus first. The pointer hides the focus again.
 /// </summary>
 public sealed class UIKeyFocus
@@ -22,6 +22,8 @@ public sealed class UIKeyFocus
     private readonly List<UIToggle> mToggles = new();
     private readonly List<SceneObject> mControls = new();
     private readonly List<SceneObject> mScratch = new();
+    // Keys besides the arrows that move the focus, each with the arrow it stands for.
+    private readonly Dictionary<Key, Key> mArrowKeys = new();
     private SceneObject? mFocused;
     private bool mShown;
 
@@ -43,6 +45,17 @@ public sealed class UIKeyFocus
     /// <summary>A control pointed out to the player (a guide's glove on it): Enter presses it before the default.</summary>
     public SceneObject? Suggested { get; set; }
 
+    /// <summary>
+    /// Lets a key move the focus as one of the arrows does: the game's move keys, as which a gamepad's d-pad and
+    /// stick arrive too, so the pad walks the menus whatever the moves are bound to.
+    /// </summary>
+    public void MapToArrow(Key key, Key arrow)
+    {
+        if (key != Key.None && !IsArrow(key)) mArrowKeys[key] = arrow;
+    }
+
+    public void ClearArrowKeys() => mArrowKeys.Clear();
+
     /// <summary>The control with the visible focus, or null when none is shown.</summary>
     public SceneObject? Focused => mShown && Alive(mFocused) ? mFocused : null;
 
@@ -56,10 +69,11 @@ public sealed class UIKeyFocus
         var move = Vector2.Zero;
         if (arrows)
         {
-            if (input.GetKeyDown(Key.LeftArrow)) move = -Vector2.UnitX;
-            else if (input.GetKeyDown(Key.RightArrow)) move = Vector2.UnitX;
-            else if (input.GetKeyDown(Key.UpArrow)) move = Vector2.UnitY;
-            else if (input.GetKeyDown(Key.DownArrow)) move = -Vector2.UnitY;
+            move = Direction(input.GetKeyDown(Key.LeftArrow) ? Key.LeftArrow
+                : input.GetKeyDown(Key.RightArrow) ? Key.RightArrow
+                : input.GetKeyDown(Key.UpArrow) ? Key.UpArrow
+                : input.GetKeyDown(Key.DownArrow) ? Key.DownArrow
+                : MappedArrowDown(input));
         }
         var tab = input.GetKeyDown(Key.Tab);
         var press = input.GetKeyDown(Key.Enter) || (arrows && input.GetKeyDown(Key.Space));
@@ -99,13 +113,16 @@ public sealed class UIKeyFocus
         if (mShown && Alive(mFocused)) mFocused!.SendMessage("OnHover", false);
         mFocused = control;
         mShown = true;
+        mEngine.UIDirty = true;
         control.SendMessage("OnHover", true);
     }
 
     private void Hide()
     {
-        if (mShown && Alive(mFocused)) mFocused!.SendMessage("OnHover", false);
+        if (!mShown) return;
+        if (Alive(mFocused)) mFocused!.SendMessage("OnHover", false);
         mShown = false;
+        mEngine.UIDirty = true;
     }
 
     /// <summary>The suggested control, else the default drawn on top (a guide's Next over the screen's Play), or null.</summary>
@@ -214,4 +231,22 @@ public sealed class UIKeyFocus
             new Vertex2D(new Vector2(x0, y1), Vector2.Zero, FrameColor));
 
     private static bool Alive(SceneObject? o) => o is not null && !o.IsDestroyed;
+
+    private static bool IsArrow(Key key) => key is Key.LeftArrow or Key.RightArrow or Key.UpArrow or Key.DownArrow;
+
+    private Key MappedArrowDown(InputState input)
+    {
+        foreach (var (key, arrow) in mArrowKeys)
+            if (input.GetKeyDown(key)) return arrow;
+        return Key.None;
+    }
+
+    private static Vector2 Direction(Key arrow) => arrow switch
+    {
+        Key.LeftArrow => -Vector2.UnitX,
+        Key.RightArrow => Vector2.UnitX,
+        Key.UpArrow => Vector2.UnitY,
+        Key.DownArrow => -Vector2.UnitY,
+        _ => Vector2.Zero,
+    };
 }

@@ -63,6 +63,11 @@ public sealed class UILabel : UIWidget
     private int mMaxLines;
     private float mSpacingY;
     private bool mDirty = true;
+    private float mMinFontSize = 8f;
+    private UILabelEffect mEffect;
+    private Color mEffectColor = new(0f, 0f, 0f, 0.6f);
+    private float mEffectDistance = 2f;
+    private int mVisibleCharacters = -1;
     private bool mResizing;
     private IFontMetrics? mMetrics;
     private float mPrintedFontSize;
@@ -84,7 +89,7 @@ public sealed class UILabel : UIWidget
             if (!wasNumber && (ReferenceEquals(mText, value) || mText == value)) return;
             mText = value;
             mSource = value.AsMemory();
-            mDirty = true;
+            TextChanged();
         }
     }
 
@@ -97,53 +102,80 @@ public sealed class UILabel : UIWidget
             value = MathF.Max(1f, value);
             if (mFontSize == value) return;
             mFontSize = value;
-            mDirty = true;
+            TextChanged();
         }
     }
 
     public UILabelOverflow Overflow
     {
         get => mOverflow;
-        set { if (mOverflow != value) { mOverflow = value; mDirty = true; } }
+        set { if (mOverflow != value) { mOverflow = value; TextChanged(); } }
     }
 
     public UITextAlignment Alignment
     {
         get => mAlignment;
-        set { if (mAlignment != value) { mAlignment = value; mDirty = true; } }
+        set { if (mAlignment != value) { mAlignment = value; TextChanged(); } }
     }
 
     /// <summary>Whether the colour markup is read (otherwise shown as text).</summary>
     public bool SupportEncoding
     {
         get => mEncoding;
-        set { if (mEncoding != value) { mEncoding = value; mDirty = true; } }
+        set { if (mEncoding != value) { mEncoding = value; TextChanged(); } }
     }
 
     /// <summary>At most this many lines; 0 for no limit.</summary>
     public int MaxLineCount
     {
         get => mMaxLines;
-        set { if (mMaxLines != value) { mMaxLines = Math.Max(0, value); mDirty = true; } }
+        set { if (mMaxLines != value) { mMaxLines = Math.Max(0, value); TextChanged(); } }
     }
 
     /// <summary>Extra UI units between lines.</summary>
     public float SpacingY
     {
         get => mSpacingY;
-        set { if (mSpacingY != value) { mSpacingY = value; mDirty = true; } }
+        set { if (mSpacingY != value) { mSpacingY = value; TextChanged(); } }
     }
 
     /// <summary>The smallest size shrinking goes to.</summary>
-    public float MinFontSize { get; set; } = 8f;
+    public float MinFontSize
+    {
+        get => mMinFontSize;
+        set
+        {
+            if (mMinFontSize == value) return;
+            mMinFontSize = value;
+            TextChanged();
+        }
+    }
 
-    public UILabelEffect Effect { get; set; }
-    public Color EffectColor { get; set; } = new(0f, 0f, 0f, 0.6f);
+    public UILabelEffect Effect
+    {
+        get => mEffect;
+        set => UIChange.Set(this, ref mEffect, value);
+    }
+
+    public Color EffectColor
+    {
+        get => mEffectColor;
+        set => UIChange.Set(this, ref mEffectColor, value);
+    }
+
     /// <summary>Offset of the shadow or outline in UI units.</summary>
-    public float EffectDistance { get; set; } = 2f;
+    public float EffectDistance
+    {
+        get => mEffectDistance;
+        set => UIChange.Set(this, ref mEffectDistance, value);
+    }
 
     /// <summary>How many visible characters are drawn (the typewriter's progress); -1 for all.</summary>
-    public int VisibleCharacters { get; set; } = -1;
+    public int VisibleCharacters
+    {
+        get => mVisibleCharacters;
+        set => UIChange.Set(this, ref mVisibleCharacters, value);
+    }
 
     /// <summary>Visible characters of the laid-out text (markup and line breaks not counted).</summary>
     public int VisibleCharacterCount
@@ -229,7 +261,7 @@ public sealed class UILabel : UIWidget
         mNumber = value;
         mText = null;
         mSource = digits;
-        mDirty = true;
+        TextChanged();
     }
 
     public override void MakePixelPerfect()
@@ -240,7 +272,13 @@ public sealed class UILabel : UIWidget
 
     protected override void OnGeometryChanged()
     {
-        if (!mResizing && mOverflow != UILabelOverflow.ResizeFreely) mDirty = true;
+        if (!mResizing && mOverflow != UILabelOverflow.ResizeFreely) TextChanged();
+    }
+
+    private void TextChanged()
+    {
+        mDirty = true;
+        UIChange.Mark(this);
     }
 
     private void EnsureLayout()

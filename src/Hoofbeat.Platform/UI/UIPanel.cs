@@ -12,6 +12,10 @@ public enum UIClipping { None, Rect }
 public sealed class UIPanel : Behaviour
 {
     private float mAlpha = 1f;
+    private int mDepth;
+    private UIClipping mClipping;
+    private Vector4 mBaseClipRegion;
+    private Vector2 mClipOffset;
 
     internal readonly List<UIWidget> DrawWidgets = new();
     internal int Order;
@@ -22,18 +26,36 @@ public sealed class UIPanel : Behaviour
     internal UIRoot? Root;
     internal Matrix4x4 ToPixel = Matrix4x4.Identity;
 
-    public int Depth { get; set; }
+    public int Depth
+    {
+        get => mDepth;
+        set => UIChange.Set(this, ref mDepth, value);
+    }
 
     public float Alpha
     {
         get => mAlpha;
-        set => mAlpha = Math.Clamp(value, 0f, 1f);
+        set => UIChange.Set(this, ref mAlpha, Math.Clamp(value, 0f, 1f));
     }
 
-    public UIClipping Clipping { get; set; }
+    public UIClipping Clipping
+    {
+        get => mClipping;
+        set => UIChange.Set(this, ref mClipping, value);
+    }
+
     /// <summary>Centre x, y and size z (width), w (height) of the clip region in local units.</summary>
-    public Vector4 BaseClipRegion { get; set; }
-    public Vector2 ClipOffset { get; set; }
+    public Vector4 BaseClipRegion
+    {
+        get => mBaseClipRegion;
+        set => UIChange.Set(this, ref mBaseClipRegion, value);
+    }
+
+    public Vector2 ClipOffset
+    {
+        get => mClipOffset;
+        set => UIChange.Set(this, ref mClipOffset, value);
+    }
     /// <summary>Width of a fade at the clip's edges as layouts give it; edges are drawn hard (scissored).</summary>
     public Vector2 ClipSoftness { get; set; }
 

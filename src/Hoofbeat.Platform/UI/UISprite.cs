@@ -13,22 +13,63 @@ public enum UIFillDirection { Horizontal, Vertical, Radial360 }
 public sealed class UISprite : UIWidget
 {
     private float mFill = 1f;
+    private UIAtlas mAtlas = UIAtlas.Default;
+    private string? mSpriteName;
+    private UISpriteType mType = UISpriteType.Simple;
+    private UIFillDirection mFillDirection = UIFillDirection.Horizontal;
+    private bool mInvert;
+    private bool mFillCenter = true;
+    private float mBorderScale = 1f;
 
-    public UIAtlas Atlas { get; set; } = UIAtlas.Default;
+    public UIAtlas Atlas
+    {
+        get => mAtlas;
+        set => UIChange.Set(this, ref mAtlas, value);
+    }
+
     /// <summary>The sprite's name; null or empty draws nothing.</summary>
-    public string? SpriteName { get; set; }
-    public UISpriteType Type { get; set; } = UISpriteType.Simple;
-    public UIFillDirection FillDirection { get; set; } = UIFillDirection.Horizontal;
+    public string? SpriteName
+    {
+        get => mSpriteName;
+        set => UIChange.Set(this, ref mSpriteName, value);
+    }
+
+    public UISpriteType Type
+    {
+        get => mType;
+        set => UIChange.Set(this, ref mType, value);
+    }
+
+    public UIFillDirection FillDirection
+    {
+        get => mFillDirection;
+        set => UIChange.Set(this, ref mFillDirection, value);
+    }
+
     /// <summary>Fills from the other end (right, top, anticlockwise).</summary>
-    public bool Invert { get; set; }
-    public bool FillCenter { get; set; } = true;
+    public bool Invert
+    {
+        get => mInvert;
+        set => UIChange.Set(this, ref mInvert, value);
+    }
+
+    public bool FillCenter
+    {
+        get => mFillCenter;
+        set => UIChange.Set(this, ref mFillCenter, value);
+    }
+
     /// <summary>UI units per atlas pixel for the sliced borders.</summary>
-    public float BorderScale { get; set; } = 1f;
+    public float BorderScale
+    {
+        get => mBorderScale;
+        set => UIChange.Set(this, ref mBorderScale, value);
+    }
 
     public float FillAmount
     {
         get => mFill;
-        set => mFill = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+        set => UIChange.Set(this, ref mFill, float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f));
     }
 
     /// <summary>The atlas size of the current sprite, or zero when it has none.</summary>

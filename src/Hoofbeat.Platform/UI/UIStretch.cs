@@ -7,8 +7,14 @@ namespace Hoofbeat.Platform;
 /// </summary>
 public sealed class UIStretch : Behaviour
 {
+    private float mInset;
+
     /// <summary>UI units left free on each side.</summary>
-    public float Inset { get; set; }
+    public float Inset
+    {
+        get => mInset;
+        set => UIChange.Set(this, ref mInset, value);
+    }
 
     internal void Apply(UIRoot root)
     {

@@ -3,9 +3,10 @@ using System.Numerics;
 namespace Hoofbeat.Platform;
 
 /// <summary>
-/// The engine's UI service: once per frame, after the late updates, it lays the UI trees out (anchors, inherited
-/// alpha, clip regions), orders panels and widgets by depth and fills the 2D draw list; before the updates its
-/// event system turns this frame's pointer input into UI events.
+/// The engine's UI service: after the late updates of a frame in which anything it shows changed
+/// (<see cref="Engine.UIDirty"/>), it lays the UI trees out (anchors, inherited alpha, clip regions), orders panels
+/// and widgets by depth and fills the 2D draw list again; otherwise last frame's list stands. Before the updates
+/// its event system turns this frame's pointer input into UI events.
 /// </summary>
 public sealed class UISystem
 {
@@ -38,12 +39,20 @@ public sealed class UISystem
     public UIKeyFocus Focus { get; }
     public IReadOnlyList<UIRoot> Roots => mRoots;
 
+    /// <summary>How many frames the UI was laid out and its draw list filled again (an idle UI adds none).</summary>
+    internal int Rebuilds { get; private set; }
+
     internal void AddRoot(UIRoot r)
     {
         if (!mRoots.Contains(r)) mRoots.Add(r);
+        mEngine.UIDirty = true;
     }
 
-    internal void RemoveRoot(UIRoot r) => mRoots.Remove(r);
+    internal void RemoveRoot(UIRoot r)
+    {
+        mRoots.Remove(r);
+        mEngine.UIDirty = true;
+    }
 
     /// <summary>Lays out every UI tree now: anchors, alpha, clip regions and the drawing order.</summary>
     public void Layout()
@@ -56,14 +65,16 @@ public sealed class UISystem
             var root = mRoots[i];
             if (!root.IsActiveAndEnabled) continue;
             root.UpdateMatrices();
-            Walk(root.Transform, root, root.Panel, 1f, default, false);
+            Walk(root.Transform, root, root.Panel, 1f, default, false, true);
         }
         mPanels.Sort(sPanelOrder);
         for (var i = 0; i < mPanels.Count; i++) mPanels[i].DrawWidgets.Sort(sWidgetOrder);
     }
 
-    private void Walk(Transform t, UIRoot root, UIPanel panel, float alpha, RectF clip, bool clipped)
+    private void Walk(Transform t, UIRoot root, UIPanel panel, float alpha, RectF clip, bool clipped, bool watch)
     {
+        // Watched transforms ask for a new layout when they change, hidden ones too (showing them is a change).
+        if (watch) t.InUI = true;
         var o = t.Owner;
         if (o.IsDestroyed || !o.ActiveSelf) return;
         var comps = o.Components;
@@ -106,13 +117,15 @@ public sealed class UISystem
             w.FinalAlpha = alpha * w.Alpha;
             alpha = w.FinalAlpha;
             panel.DrawWidgets.Add(w);
+            // The models under a UIModel are drawn where they stand each frame: their motion needs no layout.
+            if (w is UIModel) watch = false;
         }
 
         var c = o.GetComponent<UIBoxCollider>();
         if (c is not null && c.Enabled) mColliders.Add(c);
 
         var children = t.Children;
-        for (var i = 0; i < children.Count; i++) Walk(children[i], root, panel, alpha, clip, clipped);
+        for (var i = 0; i < children.Count; i++) Walk(children[i], root, panel, alpha, clip, clipped, watch);
     }
 
     private static RectF ClipRectPx(UIPanel p)
@@ -128,6 +141,10 @@ public sealed class UISystem
 
     private void Render()
     {
+        // Cleared first: a change made while filling (a label taking its text's size) is seen next frame.
+        if (!mEngine.UIDirty) return;
+        mEngine.UIDirty = false;
+        Rebuilds++;
         Layout();
         var list = DrawList2D.Of(mEngine);
         list.Clear();

@@ -5,9 +5,21 @@ namespace Hoofbeat.Platform;
 /// <summary>A widget that draws a whole texture (a procedural picture, a pet skin) stretched over its rectangle.</summary>
 public sealed class UITexture : UIWidget
 {
-    public Texture2D? Texture { get; set; }
+    private Texture2D? mTexture;
+    private RectF mUvRect = new(0f, 0f, 1f, 1f);
+
+    public Texture2D? Texture
+    {
+        get => mTexture;
+        set => UIChange.Set(this, ref mTexture, value);
+    }
+
     /// <summary>The part of the texture drawn, in 0..1 (x, y from the top left, width, height).</summary>
-    public RectF UvRect { get; set; } = new(0f, 0f, 1f, 1f);
+    public RectF UvRect
+    {
+        get => mUvRect;
+        set => UIChange.Set(this, ref mUvRect, value);
+    }
 
     public override void MakePixelPerfect()
     {

@@ -12,6 +12,7 @@ public class UIWidget : Behaviour
     private int mHeight = 100;
     private UIPivot mPivot = UIPivot.Center;
     private Color mColor = Color.White;
+    private int mDepth;
 
     internal float FinalAlpha = 1f;
     internal UIPanel? Panel;
@@ -25,7 +26,7 @@ public class UIWidget : Behaviour
             value = Math.Max(0, value);
             if (mWidth == value) return;
             mWidth = value;
-            OnGeometryChanged();
+            GeometryChanged();
         }
     }
 
@@ -37,7 +38,7 @@ public class UIWidget : Behaviour
             value = Math.Max(0, value);
             if (mHeight == value) return;
             mHeight = value;
-            OnGeometryChanged();
+            GeometryChanged();
         }
     }
 
@@ -48,24 +49,28 @@ public class UIWidget : Behaviour
         {
             if (mPivot == value) return;
             mPivot = value;
-            OnGeometryChanged();
+            GeometryChanged();
         }
     }
 
     public Color Color
     {
         get => mColor;
-        set => mColor = value;
+        set => UIChange.Set(this, ref mColor, value);
     }
 
     /// <summary>The colour's alpha; children multiply it into theirs.</summary>
     public float Alpha
     {
         get => mColor.A;
-        set => mColor = mColor.WithAlpha(Math.Clamp(value, 0f, 1f));
+        set => Color = mColor.WithAlpha(Math.Clamp(value, 0f, 1f));
     }
 
-    public int Depth { get; set; }
+    public int Depth
+    {
+        get => mDepth;
+        set => UIChange.Set(this, ref mDepth, value);
+    }
 
     /// <summary>The alpha drawn with, after the panels and widgets above this one.</summary>
     public float FinalAlphaValue => FinalAlpha;
@@ -107,6 +112,12 @@ public class UIWidget : Behaviour
 
     /// <summary>Sets the size to the natural size of the content (a sprite's atlas size, a label's text).</summary>
     public virtual void MakePixelPerfect() { }
+
+    private void GeometryChanged()
+    {
+        UIChange.Mark(this);
+        OnGeometryChanged();
+    }
 
     protected virtual void OnGeometryChanged() { }
 

@@ -37,7 +37,8 @@ public class ShopItem
 
     public virtual string GetTitle() => Lang.Get(mName);
 
-    public virtual string GetDesc() => Lang.Get(mDesc);
+    // The shield's text names the key bound to it now.
+    public virtual string GetDesc() => KeyPrompts.Fill(Lang.Get(mDesc));
 
     /// <summary>Grants the goods once the price is paid.</summary>
     protected virtual void boughted(object? _price) { }

@@ -354,7 +354,7 @@ public sealed partial class AvtGame : AvtBase
         if (!_TxtMulLV.Alive()) return;
         var label = _TxtMulLV;
         if (mShownMultiplier == GD.multiplier && label.Text.Length > 0) return;
-        var text = "X" + GD.multiplier.ToString(CultureInfo.InvariantCulture);
+        var text = MultiplierText(GD.multiplier);
         mShownMultiplier = GD.multiplier;
         if (_needAni && label.Text != text && label.Owner.GetComponent<UITweener>() is { } tween)
         {
@@ -364,6 +364,14 @@ public sealed partial class AvtGame : AvtBase
         }
         label.Text = text;
     }
+
+    // The texts of the multipliers a run reaches, made at load: a level-up while riding allocates nothing.
+    private static readonly string[] sMultiplierTexts =
+        Enumerable.Range(0, 100).Select(static m => "X" + m.ToString(CultureInfo.InvariantCulture)).ToArray();
+
+    private static string MultiplierText(int multiplier) => (uint)multiplier < sMultiplierTexts.Length
+        ? sMultiplierTexts[multiplier]
+        : "X" + multiplier.ToString(CultureInfo.InvariantCulture);
 
     private void ShowMultiplierPoints()
     {

@@ -44,6 +44,8 @@ public sealed class GameMgr : Behaviour
     private IPlayerHomeAni? mPlayerHomeAni;
     /// <summary>The run tutorial's guide that is open, or null.</summary>
     private UITutAvatar? mTutDlgForGame;
+    /// <summary>The bindings' version the menus' focus keys were last taken from.</summary>
+    private int mMenuKeysVersion = -1;
 
     protected override void Awake()
     {
@@ -59,7 +61,13 @@ public sealed class GameMgr : Behaviour
     protected override void Update()
     {
         // Riding keeps the arrows and Space; a dialog over the run takes them back for its controls.
-        UISystem.Of(Owner.Engine).Focus.GameHasKeys = gameState == GameState.play && !DlgBase.IsAnyDlgOpened();
+        var focus = UISystem.Of(Owner.Engine).Focus;
+        focus.GameHasKeys = gameState == GameState.play && !DlgBase.IsAnyDlgOpened();
+        if (mMenuKeysVersion != KeyBindings.Version)
+        {
+            mMenuKeysVersion = KeyBindings.Version;
+            KeyBindings.MapMenuArrows(focus);
+        }
         if (_BgmGame is null) return;
         _BgmGame.Volume = GD.dtBgmVolum;
         if (!_BgmGame.IsPlaying) _BgmGame.Play();

@@ -269,6 +269,22 @@ public static class KeyBindings
         sKeys[i + 1] = Key.None;
     }
 
+    /// <summary>
+    /// The move keys walk the menus as the arrows do: a gamepad's d-pad arrives as the first of them, so it keeps
+    /// working in the menus whatever the moves are bound to.
+    /// </summary>
+    internal static void MapMenuArrows(UIKeyFocus _focus)
+    {
+        _focus.ClearArrowKeys();
+        for (var slot = 0; slot < Slots; slot++)
+        {
+            _focus.MapToArrow(Get(GameAction.left, slot), Key.LeftArrow);
+            _focus.MapToArrow(Get(GameAction.right, slot), Key.RightArrow);
+            _focus.MapToArrow(Get(GameAction.jump, slot), Key.UpArrow);
+            _focus.MapToArrow(Get(GameAction.roll, slot), Key.DownArrow);
+        }
+    }
+
     // The key awaited must not also move or press the menus' keyboard focus.
     private static void SuspendMenuKeys(bool suspended)
     {

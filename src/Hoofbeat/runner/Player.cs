@@ -24,6 +24,8 @@ public sealed partial class Player : Behaviour
 
     public const float CHANGE_LANE_SPEED = 8f;
     public const float ROLL_TIME = 0.875f;
+    /// <summary>How much of a stunt's rise above the take-off height the camera follows.</summary>
+    public const float StuntCamShare = 0.6f;
     public const int FLOOR_MASK = 1 << (int)LayerKind.floor;
     public const int OBSTACLE_MASK = 1 << (int)LayerKind.obstacle;
     public const string OffsetName = "_Offset";
@@ -265,12 +267,16 @@ public sealed partial class Player : Behaviour
         Transform.Position = new Vector3(0f, 0f, _z);
     }
 
-    /// <summary>The point the camera follows: it keeps to the take-off height through ordinary jumps.</summary>
+    /// <summary>
+    /// The point the camera follows: it keeps to the take-off height through ordinary jumps, and rises with
+    /// part of a stunt's height, so a rider standing up at the top stays clear of the HUD along the top.
+    /// </summary>
     public Vector3 GetPosForCam()
     {
         var p = Transform.Position;
         var y = p.Y;
         if (mJumpKind is JumpKind.normal or JumpKind.stunt) y = mLastGroundY + (mJumpWithBallon ? 1.2f : 0f);
+        if (mJumpKind == JumpKind.stunt) y += StuntCamShare * MathF.Max(0f, p.Y - y);
         else if (mJumpKind == JumpKind.spring && mJumpCurTm <= mJumpDuration) y = p.Y - 0.1f;
         var x = p.X + mCurLane switch
         {

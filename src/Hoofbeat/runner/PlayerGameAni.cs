@@ -35,7 +35,12 @@ public sealed class PlayerGameAni : PlayerAniBase, IPlayerGameAni
             mInitedHome = true;
         }
         if (!mInitedGame) InitGame();
-        if (GameMgr.gameState != GameState.play || mAniPet is null || mAniHero is null || mAniPet.IsPlaying("petMount")) return;
+        if (GameMgr.gameState != GameState.play || mAniPet is null || mAniHero is null) return;
+        if (mAniPet.IsPlaying("petMount"))
+        {
+            SitAfterClimb(mAniHero);
+            return;
+        }
 
         if (!mAniHero.IsPlayingAny && mCurAction != ActionKind.fly && !GD.dead) Record(ActionKind.run);
         IdleFlourish();
@@ -56,6 +61,17 @@ public sealed class PlayerGameAni : PlayerAniBase, IPlayerGameAni
             mHeroRun.NormalizedTime = mPetRun.NormalizedTime;
             mHeroRun.Speed = mPetRun.Speed;
         }
+    }
+
+    /// <summary>
+    /// The climb ends in the seat; from then on the rider rides the saddle bone, so the pet's stamping and
+    /// rearing carry him instead of leaving him hanging where the climb put him.
+    /// </summary>
+    private void SitAfterClimb(Animation hero)
+    {
+        if (hero.IsPlaying("heroMount") || (mTrHero is not null && mTrHero.Parent == mPlayer?._PetPelvise)) return;
+        ChangeHeroParent(false);
+        hero.Play("heroSaddleIdle");
     }
 
     private void InitGame()

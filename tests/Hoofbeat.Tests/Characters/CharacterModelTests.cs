@@ -133,4 +133,40 @@ public sealed class CharacterModelTests : IDisposable
         anim.Sample();
         Assert.True(System.Numerics.Quaternion.Dot(start, leg.LocalRotation) > 0.9999f);
     }
+
+    [Theory]
+    [InlineData("petStandIdle")]
+    [InlineData("petSitIdle")]
+    [InlineData("petLieIdle")]
+    public void In_each_home_pose_the_hooves_rest_on_the_ground_outside_the_body_under_an_upright_saddle(string clip)
+    {
+        var pet = Make(CharacterTemplates.PreviewPetPath);
+        var anim = pet.GetComponent<Anim>()!;
+        anim.Play(clip);
+        anim.Sample();
+        Transform Bone(string b) => pet.Transform.Find(PetRig.Def.PathOf(b))!;
+        var body = Bone(PetRig.Body);
+        System.Numerics.Matrix4x4.Invert(body.LocalToWorld, out var toBody);
+        (string Lower, float Length)[] legs =
+        [
+            (PetRig.LegFL2, PetRig.FrontLower), (PetRig.LegFR2, PetRig.FrontLower),
+            (PetRig.LegBL2, PetRig.BackLower), (PetRig.LegBR2, PetRig.BackLower),
+        ];
+        foreach (var (lower, length) in legs)
+        {
+            var knee = Bone(lower);
+            var hoof = knee.TransformPoint(new System.Numerics.Vector3(0f, -length - 0.03f, 0f));
+            Assert.InRange(hoof.Y, -0.02f, 0.16f);
+            // Knees and hooves stay out of the torso (an ellipsoid of half-axes 0.25, 0.26, 0.54 round the body bone).
+            foreach (var p in new[] { knee.Position, hoof })
+            {
+                var l = System.Numerics.Vector3.Transform(p, toBody);
+                var inside = l.X * l.X / 0.0625f + l.Y * l.Y / 0.0676f + l.Z * l.Z / 0.2916f;
+                Assert.True(inside > 1f, $"{clip}: {lower} at {l} is inside the body");
+            }
+        }
+        var saddle = Bone(PetRig.Saddle);
+        Assert.True(saddle.TransformDirection(System.Numerics.Vector3.UnitY).Y > 0.8f, $"{clip}: the saddle tips over");
+        Assert.True(saddle.Position.Y > body.Position.Y + 0.15f);
+    }
 }

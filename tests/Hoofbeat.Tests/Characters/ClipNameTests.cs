@@ -19,7 +19,7 @@ public sealed class ClipNameTests
     public static readonly string[] HeroNames =
     [
         "heroRun", "heroLand", "heroFall", "heroStumble", "heroDropBegin", "heroDropEnd", "heroMoveRight", "heroMoveLeft",
-        "heroJump", "heroLower", "heroSaluteLeft", "heroSaluteRight", "heroFly", "heroSpring", "heroMount", "heroGeeho",
+        "heroJump", "heroLower", "heroSaluteLeft", "heroSaluteRight", "heroFly", "heroSpring", "heroMount", "heroSaddleIdle", "heroGeeho",
         "heroLookback", "heroIdleSlogan", "heroStrokeSlogan", "characAppear", "heroIdle", .. Numbered("heroRunSkill", 1, 4),
         .. Numbered("heroStunt", 0, MD.stunt.Length - 1), .. Numbered("heroRestSlogan", 0, 3), .. Numbered("heroRest", 0, 5),
     ];

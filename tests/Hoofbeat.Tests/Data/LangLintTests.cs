@@ -36,6 +36,16 @@ public sealed partial class LangLintTests
         foreach (var file in sFiles) Assert.Empty(file.Where(kv => kv.Value.Trim().Length == 0).Select(kv => kv.Key));
     }
 
+    [Theory]
+    [InlineData(0, @"\b(?i:tap|taps|tapping|swipe|swipes|swiping|touch|finger)\b")]
+    [InlineData(1, "点击屏幕|双击屏幕|滑动|手指|触摸")]
+    [InlineData(2, "點擊螢幕|點兩下螢幕|滑動|手指|觸控")]
+    public void No_text_speaks_of_a_touch_screen(int language, string phoneWords)
+    {
+        var words = new Regex(phoneWords);
+        Assert.Empty(sFiles[language].Where(kv => words.IsMatch(kv.Value)).Select(kv => $"{kv.Key}={kv.Value}"));
+    }
+
     [Fact]
     public void Placeholders_and_list_lengths_match_across_languages_and_every_text_formats()
     {

@@ -41,11 +41,14 @@ public sealed class RiderInViewTests : RunFixture
         { 0f, 1f, 2f, 0.3f, false },
         { 0f, 1f, 0f, 1f, false },
         { 0f, 0f, -3f, 20f, false },
+        // A cart's roof in the next lane, passing just under and beside the camera.
+        { 1.8f, 2f, -6f, 1.7f, true },
+        { 2f, 2f, 0f, 1.7f, false },
     };
 
     [Theory]
     [MemberData(nameof(Spheres))]
-    public void Only_small_models_between_the_camera_and_the_rider_are_in_the_way(float x, float y, float z, float radius, bool expected)
+    public void Only_small_models_between_the_camera_and_the_rider_or_passing_the_camera_are_in_the_way(float x, float y, float z, float radius, bool expected)
     {
         var sight = new SightLine(new System.Numerics.Vector3(0f, 3f, -6f), System.Numerics.Vector3.Zero, 2.2f);
         var world = System.Numerics.Matrix4x4.CreateScale(radius) * System.Numerics.Matrix4x4.CreateTranslation(x, y, z);

@@ -34,17 +34,6 @@ public sealed class ResultTests : RunFixture
         Assert.Equal((false, 1), (GD.dead, GD.needGemToRebirth));
     }
 
-    /// <summary>A widget's rectangle in window pixels (origin top left) as last laid out.</summary>
-    private static RectF ScreenRect(Transform t)
-    {
-        var w = t.Owner.GetComponent<UIWidget>()!;
-        var m = t.LocalToWorld * t.Owner.GetComponentInParent<UIRoot>()!.WorldToPixel;
-        var r = w.LocalRect;
-        var a = System.Numerics.Vector2.Transform(new System.Numerics.Vector2(r.X, r.Y), m);
-        var b = System.Numerics.Vector2.Transform(new System.Numerics.Vector2(r.XMax, r.YMax), m);
-        return new RectF(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
-    }
-
     private bool HintOpen(out string text)
     {
         var hint = Open<DlgHint>();

@@ -90,6 +90,17 @@ public abstract class RunFixture : IDisposable
 
     protected string? Label(string name) => Host.LabelText(name);
 
+    /// <summary>A widget's rectangle in window pixels (origin top left) as last laid out.</summary>
+    protected static RectF ScreenRect(Transform t)
+    {
+        var w = t.Owner.GetComponent<UIWidget>()!;
+        var m = t.LocalToWorld * t.Owner.GetComponentInParent<UIRoot>()!.WorldToPixel;
+        var r = w.LocalRect;
+        var a = System.Numerics.Vector2.Transform(new System.Numerics.Vector2(r.X, r.Y), m);
+        var b = System.Numerics.Vector2.Transform(new System.Numerics.Vector2(r.XMax, r.YMax), m);
+        return new RectF(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
+    }
+
     protected void Click(string name) => Assert.True(Host.Click(name), $"{name} could not be clicked");
 
     /// <summary>Brings a current mission to its goal through its saved value, whatever it counts.</summary>

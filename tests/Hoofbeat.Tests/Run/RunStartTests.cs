@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hoofbeat.Platform;
 
 namespace Hoofbeat.Tests.Run;
@@ -42,6 +43,28 @@ public sealed class RunStartTests : RunFixture
         int[] late = [1, 2, 3, 3, 5];
         for (var i = 0; i < order.Length; i++)
             Assert.InRange(Sounds.Find(s => s.Name == order[i]).GameTime - start, at[i], at[i] + late[i] * frame);
+    }
+
+    [Fact]
+    public void From_the_end_of_the_climb_the_rider_sits_on_the_saddle_through_the_rearing_and_the_first_strides()
+    {
+        var start = Time.GameTime;
+        StartRun();
+        var saddle = GameMgr.playerTr!.Find(PetRig.Def.PathOf(PetRig.Saddle))!;
+        var pelvis = GameMgr.heroTr!.Find(HumanRig.Def.PathOf(HumanRig.Pelvis))!;
+        // The riding clips put the hips about 8 cm above the saddle bone.
+        var seat = new Vector3(0f, 0.08f, 0f);
+        var worst = 0f;
+        var worstAt = 0f;
+        while (Time.GameTime - start < 8.5f)
+        {
+            Step();
+            if (Time.GameTime - start < 3.3f) continue;
+            Matrix4x4.Invert(saddle.LocalToWorld, out var toSaddle);
+            var off = Vector3.Distance(Vector3.Transform(pelvis.Position, toSaddle), seat);
+            if (off > worst) (worst, worstAt) = (off, Time.GameTime - start);
+        }
+        Assert.True(worst < 0.05f, $"{worst:F3} m off the seat at {worstAt:F2} s");
     }
 
     [Fact]

@@ -12,8 +12,8 @@ public sealed class DlgProbe : DlgBase
 
     public static SceneObject Build()
     {
-        var (root, frame) = DlgLayout.Create<DlgProbe>("pfDlgProbe", 400, 300);
-        DlgLayout.CornerClose(frame, root.GetComponent<DlgProbe>()!, 400, 300);
+        var (root, frame, dlg) = DlgLayout.Create<DlgProbe>("pfDlgProbe", 400, 300);
+        DlgLayout.CornerClose(frame, dlg, 400, 300);
         return root;
     }
 }

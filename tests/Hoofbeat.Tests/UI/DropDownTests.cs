@@ -21,8 +21,7 @@ public sealed class DlgChoices : DlgBase
 
     private static SceneObject Build()
     {
-        var (root, frame) = DlgLayout.Create<DlgChoices>("pfDlgChoices", 700, 500);
-        var dlg = root.GetComponent<DlgChoices>()!;
+        var (root, frame, dlg) = DlgLayout.Create<DlgChoices>("pfDlgChoices", 700, 500);
         Opener(frame, "btnFive", -170f, Five);
         Opener(frame, "btnThree", 170f, Three);
         UIBuild.Button(frame, "btnOther", "btnGreen", 160, 60, 8, 0f, -200f, onClick: _ => dlg.Others++);

@@ -97,4 +97,20 @@ public sealed class KeyboardMenuTests : RunFixture
         Press(Key.Enter);
         Assert.True(StepUntil(() => GameMgr.gameState == GameState.home, 5f));
     }
+
+    [Theory]
+    [InlineData(Key.LeftArrow)]
+    [InlineData(Key.A)]
+    [InlineData(Key.J)]
+    public void The_move_keys_walk_the_menus_as_the_arrows_do_whatever_they_are_bound_to(Key left)
+    {
+        // A gamepad's d-pad arrives as the first key bound to a move: rebound, it must still walk the menus.
+        Assert.Equal(KeyBindOutcome.bound, KeyBindings.Bind(GameAction.left, 0, Key.J).Outcome);
+        StepReal(1f);
+        Press(Key.RightArrow);
+        Assert.Equal("btnPlay", Focused?.Name);
+        Press(left);
+        Assert.NotEqual("btnPlay", Focused?.Name);
+        Assert.NotNull(Focused);
+    }
 }

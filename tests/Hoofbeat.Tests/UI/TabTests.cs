@@ -46,7 +46,7 @@ public sealed class DlgTabbed : DlgBase
 
     private static SceneObject Build()
     {
-        var (root, frame) = DlgLayout.Create<DlgTabbed>("pfDlgTabbed", 600, 400);
+        var (root, frame, _) = DlgLayout.Create<DlgTabbed>("pfDlgTabbed", 600, 400);
         var tabs = UIBuild.Node(frame, "Tabs").Transform;
         for (var i = 0; i < 2; i++)
         {

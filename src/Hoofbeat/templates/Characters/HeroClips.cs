@@ -102,6 +102,8 @@ public static class HeroClips
                 .AddR(Chest, 0f, -30f * Bump(u, 0f, 1f), 0f).AddR(Head, 10f * Bump(u, 0.1f, 0.9f), -55f * Bump(u, 0.05f, 0.95f), 0f)
                 .AddR(UAL, 30f * Bump(u, 0f, 1f), 0f, -25f * Bump(u, 0f, 1f))).Build(),
             Clip("heroMount", 3.6f).Sample(36, Mount).Build(),
+            Clip("heroSaddleIdle", 2f, WrapMode.Loop, true).Sample(8, u => Ride().AddP(Root, 0f, 0.006f * Sin(u), 0f)
+                .AddR(SpineA, 2f * Sin(u)).AddR(Head, 0f, 10f * Sin(u))).Build(),
             Clip("heroDropBegin", 1.3f).Sample(13, DropBegin).Build(),
             Clip("heroDropEnd", 0.8f, WrapMode.Loop, true).Sample(8, u => Frightened(u)).Build(),
             Clip("heroIdleSlogan", 2.4f, WrapMode.Once, true).Sample(8, u => HoldSign(Standing(HomeX, HomeZ, HomeYaw))
@@ -215,7 +217,9 @@ public static class HeroClips
             // 5 Twinkle: a pirouette with the hands joined overhead.
             v => Arms(StandOnSaddle().R(Root, 0f, 360f * v, 0f).R(TL, -10f).R(TR, -45f, 0f, 25f).R(CR, 80f), -175f, -12f, -20f, -175f, -12f, -20f),
             // 6 U-Fly: a handstand on the saddle, legs open in a U.
-            v => Arms(Legs(new Pose().P(Root, 0f, 0.85f, 0f).R(Root, 180f * Ramp(v, 0f, 0.2f) * (1f - Ramp(v, 0.85f, 1f)), 0f, 0f)
+            // The root (the feet) only rises as the body turns over, so it never stands up tall on the saddle.
+            v => Arms(Legs(new Pose().P(Root, 0f, 0.85f * Ramp(v, 0f, 0.2f) * (1f - Ramp(v, 0.85f, 1f)), 0f)
+                    .R(Root, 180f * Ramp(v, 0f, 0.2f) * (1f - Ramp(v, 0.85f, 1f)), 0f, 0f)
                     .R(Head, -30f), -5f, 50f + 10f * Sin(v * 2f), 0f), -175f, 15f, 0f, -175f, 15f, 0f),
             // 7 V-Frontend: flies flat over the neck like a superhero, legs in a V behind.
             v => Arms(Legs(new Pose().P(Root, 0f, 0.2f, 0.1f).R(Root, 80f * Ramp(v, 0f, 0.25f) * (1f - Ramp(v, 0.8f, 1f))).R(Head, -60f), 10f, 35f, 0f),
@@ -224,7 +228,7 @@ public static class HeroClips
             v => Arms(StandOnSaddle().R(TL, 40f, 0f, -20f).R(CL, 60f).R(SpineA, 25f).R(Head, -30f), 10f, 80f + 30f * Sin(v * 3f), 0f,
                 10f, 80f + 30f * Sin(v * 3f), 0f),
             // 9 What a world!: a back flip.
-            v => Arms(Legs(new Pose().P(Root, 0f, 0.35f + 0.35f * Bump(v, 0f, 1f), 0f).R(Root, -360f * Ramp(v, 0.05f, 0.9f)), -90f * Bump(v, 0.1f, 0.9f),
+            v => Arms(Legs(new Pose().P(Root, 0f, 0.02f + 0.45f * Bump(v, 0f, 1f), 0f).R(Root, -360f * Ramp(v, 0.05f, 0.9f)), -90f * Bump(v, 0.1f, 0.9f),
                 10f, 120f * Bump(v, 0.1f, 0.9f)), -90f, 90f, -10f, -90f, 90f, -10f),
             // 10 You see me?: a hand shading the eyes, looking around, then waving both arms.
             v => v < 0.55f

@@ -55,17 +55,26 @@ public static class PetClips
         .R(LegBL, 45f * amount).R(LegBL2, 30f * amount).R(LegBR, 50f * amount).R(LegBR2, 25f * amount)
         .R(Tail, 55f * amount).R(Tail2, 20f * amount).R(EarL, -30f * amount).R(EarR, -30f * amount);
 
+    /// <summary>
+    /// Sitting on the haunches: rump on the ground, body raised 32° and turned a little, so the saddle still
+    /// shows to the home camera, forelegs straight and a little forward, hind legs folded forward along the
+    /// sides of the belly with the hooves flat ahead of the hocks.
+    /// </summary>
     public static Pose Sit() => new Pose()
-        .P(Body, 0f, -0.27f, -0.14f).R(Body, -28f)
-        .R(LegFL, 26f).R(LegFR, 30f).R(LegFL2, 2f).R(LegFR2, 0f)
-        .R(LegBL, -62f, 0f, -8f).R(LegBL2, 128f).R(LegBR, -62f, 0f, 8f).R(LegBR2, 128f)
-        .R(Neck, 16f).R(Head, 12f).R(Tail, -20f).R(Tail2, 10f).R(EarL, 0f, 0f, 8f).R(EarR, 0f, 0f, -8f);
+        .P(Body, 0f, -0.39f, -0.1f).R(Body, -32f, -35f, 0f)
+        .R(LegFL, -7f, 0f, -3f).R(LegFR, -5f, 0f, 3f).R(LegFL2, 0f).R(LegFR2, 2f)
+        .R(LegBL, -42f, 0f, -14f).R(LegBL2, -16f).R(LegBR, -42f, 0f, 14f).R(LegBR2, -16f)
+        .R(Neck, 22f).R(Head, 8f).R(Tail, 20f).R(Tail2, 30f).R(EarL, 0f, 0f, 8f).R(EarR, 0f, 0f, -8f);
 
+    /// <summary>
+    /// Lying on the belly: the forelegs folded under the chest, the hind legs folded forward beside the belly
+    /// with the hooves tucked back under the rump, the head up.
+    /// </summary>
     public static Pose Lie() => new Pose()
-        .P(Body, 0f, -0.5f, 0f).R(Body, 0f, 0f, 6f)
-        .R(LegFL, 80f).R(LegFL2, -150f).R(LegFR, 70f).R(LegFR2, -140f)
-        .R(LegBL, -80f, 0f, -6f).R(LegBL2, 150f).R(LegBR, -75f, 0f, 6f).R(LegBR2, 145f)
-        .R(Neck, 28f).R(Head, -12f, 0f, -6f).R(Tail, -10f, 20f).R(Tail2, 10f)
+        .P(Body, 0f, -0.54f, 0f).R(Body, 0f, -35f, 4f)
+        .R(LegFL, -75f, 0f, -10f).R(LegFL2, 168f).R(LegFR, -68f, 0f, 10f).R(LegFR2, 160f)
+        .R(LegBL, -70f, 0f, -25f).R(LegBL2, 160f).R(LegBR, -70f, 0f, 25f).R(LegBR2, 160f)
+        .R(Neck, 24f).R(Head, -10f, 0f, -4f).R(Tail, 30f, 20f).R(Tail2, 20f)
         .R(EarL, 10f, 0f, 30f).R(EarR, 10f, 0f, -30f);
 
     private static Pose Breathe(Pose pose, float u, float depth) =>

@@ -17,6 +17,9 @@ public static class RoadObstacleModels
     private static readonly Material sLadderBody = Mat("roadLadderBody", 0.3f, 0.55f, 0.28f);
     private static readonly Material sHay = Mat("roadHay", 0.9f, 0.75f, 0.3f);
     private static readonly Material sHayBand = Mat("roadHayBand", 0.65f, 0.48f, 0.16f);
+    private static readonly Material sCanvas = Mat("roadCanvas", 0.86f, 0.8f, 0.68f);
+    private static readonly Material sTroupeDark = Mat("roadTroupeDark", 0.34f, 0.14f, 0.48f);
+    private static readonly Material sLadderDark = Mat("roadLadderDark", 0.2f, 0.4f, 0.2f);
     private static readonly Material sWindow = Mat("roadWindow", 0.15f, 0.15f, 0.22f);
     private static readonly Material[] sBalloons = [Red, Yellow, Blue, Green];
 
@@ -58,11 +61,21 @@ public static class RoadObstacleModels
                 Wheel(t, new Vector3(x, 0.3f, z), 0.6f);
     }
 
-    private static void Roof(Transform t, Material roof, Material edge)
+    /// <summary>
+    /// The walkable roof: boards across in two alternating colours under a ridge and edge rails, so seen from
+    /// close above it reads as a roof, never as one flat sheet.
+    /// </summary>
+    private static void Roof(Transform t, Material roof, Material stripe, Material edge)
     {
-        Box(t, roof, new Vector3(0f, 1.95f, 0f), new Vector3(1.4f, 0.1f, 3.1f));
+        const int boards = 8;
+        const float length = 3.1f, board = length / boards;
+        for (var i = 0; i < boards; i++)
+            Box(t, i % 2 == 0 ? roof : stripe, new Vector3(0f, 1.95f, -length / 2 + board * (i + 0.5f)), new Vector3(1.4f, 0.1f, board));
         Box(t, edge, new Vector3(0f, 2.0f, -1.5f), new Vector3(1.42f, 0.04f, 0.1f));
         Box(t, edge, new Vector3(0f, 2.0f, 1.5f), new Vector3(1.42f, 0.04f, 0.1f));
+        foreach (var x in (ReadOnlySpan<float>)[-0.66f, 0.66f])
+            Box(t, edge, new Vector3(x, 2.0f, 0f), new Vector3(0.08f, 0.04f, length));
+        Box(t, DarkWood, new Vector3(0f, 2.005f, 0f), new Vector3(0.12f, 0.03f, length - 0.2f));
     }
 
     /// <summary>A market cart: red boards, white stripes and a striped awning over each side.</summary>
@@ -75,7 +88,7 @@ public static class RoadObstacleModels
             for (var i = 0; i < 4; i++)
                 Box(t, i % 2 == 0 ? Red : White, new Vector3(side * 0.7f, 1.72f, -1.125f + i * 0.75f), new Vector3(0.22f, 0.06f, 0.75f),
                     new Vector3(0f, 0f, side * -25f));
-        Roof(t, White, Red);
+        Roof(t, sCanvas, Red, Red);
     }
 
     /// <summary>A circus wagon: purple with gold trim, stars and little windows.</summary>
@@ -89,14 +102,14 @@ public static class RoadObstacleModels
             Box(t, Yellow, new Vector3(side * 0.61f, 0.85f, 0f), new Vector3(0.02f, 0.2f, 0.2f), new Vector3(45f, 0f, 0f));
         }
         Box(t, sWindow, new Vector3(0f, 1.2f, -1.49f), new Vector3(0.5f, 0.6f, 0.02f));
-        Roof(t, sTroupeBody, Yellow);
+        Roof(t, sTroupeBody, sTroupeDark, Yellow);
     }
 
     /// <summary>A green cart with a ladder ramp in front that leads up onto its roof.</summary>
     private static void LadderCart(Transform t)
     {
         Chassis(t, sLadderBody, White);
-        Roof(t, sLadderBody, White);
+        Roof(t, sLadderBody, sLadderDark, White);
         const float len = RoadShapes.RampLength, h = RoadShapes.RoofHeight;
         var slant = MathF.Sqrt(len * len + h * h);
         var angle = -MathF.Atan2(h, len) * MathUtil.Rad2Deg;

@@ -21,7 +21,7 @@ public static class AwardPageTemplates
     {
         var root = UIBuild.Panel(null, "pfPnlTreasure", 1).Owner;
         root.AddComponent<PnlTreasure>();
-        const int w = CollectionTemplates.PageWidth - 24, h = CollectionTemplates.PageHeight - 24;
+        const int w = TabbedDialogLayout.PageWidth - 24, h = TabbedDialogLayout.PageHeight - 24;
         var panel = UIBuild.ClipPanel(root.Transform, "List", 3, 0f, 0f, w, h);
         panel.Owner.AddComponent<UIWidget>().SetSize(w, h);
         UIBuild.Collider(panel.Owner);

@@ -8,7 +8,7 @@ namespace Hoofbeat;
 /// tour with the collection open on the heroes, pets, stunts or awards. Nothing is bought or saved unless the
 /// player does so there, but the tour is marked as seen, so use them on a data folder of their own.
 /// </summary>
-public sealed class CollectionShotScenes : ShotScene<CollectionShotScenes, CollectionShotScenes.Shot>
+public sealed class CollectionShotScenes : GameShotScene<CollectionShotScenes, CollectionShotScenes.Shot>
 {
     public enum Shot { hero, pet, stunt, award }
 
@@ -19,18 +19,10 @@ public sealed class CollectionShotScenes : ShotScene<CollectionShotScenes, Colle
     /// <summary>"scnMeHero", "scnMePet", "scnMeStunt", "scnMeAward".</summary>
     public static string SceneName(Shot _shot) => NameOf(Prefix, _shot);
 
-    protected override void Start()
+    protected override IEnumerator Stage()
     {
-        GD.dtTutorialedHome = true;
-        Scenes.Load(GameScenes.Game);
-        StartSequence(Show());
-    }
-
-    private IEnumerator Show()
-    {
-        yield return new WaitUntil(static () => AvtHome.inst is not null);
         DlgMe.curTabIdx = (int)mShot;
         DlgMe.OpenDlg();
-        SceneObject.Destroy(Owner);
+        yield break;
     }
 }

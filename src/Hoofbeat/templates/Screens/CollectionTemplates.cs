@@ -4,19 +4,11 @@ using Hoofbeat.Platform;
 namespace Hoofbeat;
 
 /// <summary>
-/// The collection dialog: a wide frame with four tabs (heroes, pets, stunts, awards) over the page area, the
-/// coin and gem balances top right, and the award badge on the awards tab. The pages are templates of their own,
-/// created by their tabs.
+/// The collection dialog: four tabs (heroes, pets, stunts, awards) in the frame it shares with the shop, the award
+/// badge on the awards tab and the gem plus that opens the shop.
 /// </summary>
 public static class CollectionTemplates
 {
-    public const int Width = 1180;
-    public const int Height = 620;
-    /// <summary>Where the pages sit in the frame: below the tab row.</summary>
-    public const float PageY = -48f;
-    public const int PageWidth = Width - 36;
-    public const int PageHeight = 500;
-    private const float TopRowY = 228f;
     /// <summary>Toggle group of the dialog's tabs.</summary>
     public const int TabGroup = 160;
 
@@ -44,21 +36,15 @@ public static class CollectionTemplates
 
     private static SceneObject BuildMe()
     {
-        var (root, frame) = DlgLayout.Create<DlgMe>("pfDlgMe", Width, Height);
-        var dlg = root.GetComponent<DlgMe>()!;
-        DlgLayout.Title(frame, Height, "pfDlgMe_txtTitle", 400);
-
-        dlg._Tabs = DlgLayout.TabbedPages(frame, PageY, PageWidth, PageHeight, TopRowY, TabGroup, Tabs).Tabs;
+        var (root, frame, dlg) = TabbedDialogLayout.Create<DlgMe>("pfDlgMe", "pfDlgMe_txtTitle", TabGroup, Tabs);
         var awards = dlg._Tabs[^1]!.Transform;
         var badge = UIBuild.Sprite(awards, "BadgeAward", "badge", 38, 38, 12, 86f, 28f);
         RunScreenTemplates.Number(badge.Transform, "TxtBadge", 24f, 30, 30, 13, 0f, 1f).Text = "!";
         badge.Owner.SetActive(false);
         dlg._BadgeAward = badge.Owner;
 
-        dlg._CoinCount = DlgLayout.Balance(frame, "Coin", "coin", 310f, TopRowY);
-        dlg._GemCount = DlgLayout.Balance(frame, "Gem", "gem", 480f, TopRowY);
-        UIBuild.IconButton(frame, "btnAddTreasure", "plus", 46, 9, 558f, TopRowY, _ => dlg.OnClickAddTreasure());
-        DlgLayout.CornerClose(frame, dlg, Width, Height);
+        UIBuild.IconButton(frame, "btnAddTreasure", "plus", 46, 9, 558f, TabbedDialogLayout.TopRowY, _ => dlg.OnClickAddTreasure());
+        DlgLayout.CornerClose(frame, dlg, TabbedDialogLayout.Width, TabbedDialogLayout.Height);
         return root;
     }
 }

@@ -10,8 +10,7 @@ public static class HomeDialogTemplates
     private static SceneObject BuildFood()
     {
         const int w = 720, h = 470;
-        var (root, frame) = DlgLayout.Create<DlgFood>("pfDlgFood", w, h);
-        var dlg = root.GetComponent<DlgFood>()!;
+        var (root, frame, dlg) = DlgLayout.Create<DlgFood>("pfDlgFood", w, h);
         DlgLayout.Title(frame, h, "pfDlgFood_txtTitle", 420);
         dlg._TxtFoodCnt = Card(frame, dlg, "Food", "btnFood", "food", "pfDlgFood_txtFood", "pfDlgFood_txtFoodDesc", "btnGreen", -168f);
         dlg._TxtSupFoodCnt = Card(frame, dlg, "Super", "btnSuper", "superFood", "pfDlgFood_txtSuper", "pfDlgFood_txtSuperDesc",

@@ -10,7 +10,7 @@ namespace Hoofbeat;
 /// The HP is not saved unless the player feeds or strokes the pet there, but the tour is marked as seen,
 /// so use them on a data folder of their own.
 /// </summary>
-public sealed class HomeShotScenes : ShotScene<HomeShotScenes, HomeShotScenes.Shot>
+public sealed class HomeShotScenes : GameShotScene<HomeShotScenes, HomeShotScenes.Shot>
 {
     public enum Shot { good, normal, bad, food, mission, setting, settingLang, settingKeys, settingHowTo }
 
@@ -21,22 +21,16 @@ public sealed class HomeShotScenes : ShotScene<HomeShotScenes, HomeShotScenes.Sh
     /// <summary>"scnHomeGood", "scnHomeNormal", "scnHomeBad", "scnHomeFood", "scnHomeMission", "scnHomeSetting"….</summary>
     public static string SceneName(Shot _shot) => NameOf(Prefix, _shot);
 
-    protected override void Start()
+    protected override IEnumerator Stage()
     {
-        GD.dtTutorialedHome = true;
-        Scenes.Load(GameScenes.Game);
-        StartSequence(Show());
-    }
-
-    private IEnumerator Show()
-    {
-        yield return new WaitUntil(static () => AvtHome.inst is not null);
         GD.dtPetHp = mShot switch
         {
             Shot.good => GD.targetHp * 4 / 5,
             Shot.normal => GD.targetHp * 3 / 10,
             _ => GD.targetHp / 20,
         };
+        // The pet took its pose from the saved HP before this one was set: show the new condition's pose at once.
+        PlayerHomeAni.ResetShownCondition();
         if (mShot == Shot.food) DlgFood.OpenDlg(AvtHome.inst!.msgDlgFood);
         if (mShot == Shot.mission) DlgMission.OpenDlg(AvtHome.inst!);
         if (mShot is Shot.setting or Shot.settingLang or Shot.settingKeys or Shot.settingHowTo && DlgMgr.MInst is { } mgr)
@@ -45,7 +39,6 @@ public sealed class HomeShotScenes : ShotScene<HomeShotScenes, HomeShotScenes.Sh
             yield return new WaitRealSeconds(0.5f);
             if (dlg is not null) StageSetting(dlg);
         }
-        SceneObject.Destroy(Owner);
     }
 
     private void StageSetting(DlgSetting _dlg)

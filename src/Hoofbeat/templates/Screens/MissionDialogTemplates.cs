@@ -11,8 +11,7 @@ public static class MissionDialogTemplates
 
     private static SceneObject Build()
     {
-        var (root, frame) = DlgLayout.Create<DlgMission>("pfDlgMission", W, H);
-        var dlg = root.GetComponent<DlgMission>()!;
+        var (root, frame, dlg) = DlgLayout.Create<DlgMission>("pfDlgMission", W, H);
         DlgLayout.Title(frame, H, "pfDlgMission_txtTitle");
         var desc = DlgLayout.Message(frame, "TxtDesc", W - 120, 40, H * 0.5f - 80f, 26f);
         UILocalize.Attach(desc, "pfDlgMission_txtDesc");

@@ -7,7 +7,7 @@ namespace Hoofbeat;
 /// Scenes a host can start in to look at the records page ("scnRecordsPage") or at the best run of the data
 /// folder's records played again at twice its pace ("scnRecordsWatch"), past the home tour.
 /// </summary>
-public sealed class RecordShotScenes : ShotScene<RecordShotScenes, RecordShotScenes.Shot>
+public sealed class RecordShotScenes : GameShotScene<RecordShotScenes, RecordShotScenes.Shot>
 {
     public enum Shot { page, watch }
 
@@ -15,16 +15,10 @@ public sealed class RecordShotScenes : ShotScene<RecordShotScenes, RecordShotSce
 
     internal static void Register() => RegisterAll(Prefix);
 
-    protected override void Start()
-    {
-        GD.dtTutorialedHome = true;
-        Scenes.Load(GameScenes.Game);
-        StartSequence(Show());
-    }
+    protected override bool IsReady() => base.IsReady() && RunTape.inst is not null;
 
-    private IEnumerator Show()
+    protected override IEnumerator Stage()
     {
-        yield return new WaitUntil(static () => AvtHome.inst is not null && RunTape.inst is not null);
         var tape = RunTape.inst!;
         if (mShot == Shot.page || tape.Book.Best.Count == 0) DlgRecords.OpenDlg();
         else
@@ -33,6 +27,5 @@ public sealed class RecordShotScenes : ShotScene<RecordShotScenes, RecordShotSce
             yield return new WaitUntil(static () => RunTape.inst?.Replayer is not null);
             tape.Replayer!.Speed = 2;
         }
-        SceneObject.Destroy(Owner);
     }
 }

@@ -33,8 +33,7 @@ public static class RecordTemplates
     private static SceneObject BuildRecords()
     {
         const int w = 1040, h = 640;
-        var (root, frame) = DlgLayout.Create<DlgRecords>("pfDlgRecords", w, h);
-        var dlg = root.GetComponent<DlgRecords>()!;
+        var (root, frame, dlg) = DlgLayout.Create<DlgRecords>("pfDlgRecords", w, h);
         DlgLayout.Title(frame, h, "pfDlgRecords_txtTitle", 420);
         DlgLayout.CornerClose(frame, dlg, w, h);
 

@@ -42,8 +42,7 @@ public static class RunDialogTemplates
     private static SceneObject BuildPause()
     {
         const int w = 600, h = 440;
-        var (root, frame) = DlgLayout.Create<DlgPause>("pfDlgPause", w, h);
-        var dlg = root.GetComponent<DlgPause>()!;
+        var (root, frame, dlg) = DlgLayout.Create<DlgPause>("pfDlgPause", w, h);
         DlgLayout.Title(frame, h, "pfDlgPause_txtTitle");
         IconTextButton(frame, "btnResume", "btnGreen", "play", "pfDlgPause_txtResume", 0f, 56f, 380, 104, dlg.OnBtnClose, 40f).IsDefault = true;
         IconTextButton(frame, "btnSmallHome", "btnOrange", "home", "pfDlgPause_txtHome", -122f, -98f, 236, 88, dlg.OnBtnClose);
@@ -55,8 +54,7 @@ public static class RunDialogTemplates
     private static SceneObject BuildRebirth()
     {
         const int w = 680, h = 460;
-        var (root, frame) = DlgLayout.Create<DlgRebirth>("pfDlgRebirth", w, h);
-        var dlg = root.GetComponent<DlgRebirth>()!;
+        var (root, frame, dlg) = DlgLayout.Create<DlgRebirth>("pfDlgRebirth", w, h);
         DlgLayout.Title(frame, h, "pfDlgRebirth_txtTitle", 400);
 
         // The countdown: a pie that empties around a heart.
@@ -101,8 +99,7 @@ public static class RunDialogTemplates
     private static SceneObject BuildResult()
     {
         const int w = 960, h = 580;
-        var (root, frame) = DlgLayout.Create<DlgResult>("pfDlgResult", w, h);
-        var dlg = root.GetComponent<DlgResult>()!;
+        var (root, frame, dlg) = DlgLayout.Create<DlgResult>("pfDlgResult", w, h);
         DlgLayout.Title(frame, h, "pfDlgResult_txtTitle", 420);
 
         // The stage on the left where the hero rides the pet.

@@ -6,18 +6,22 @@ namespace Hoofbeat;
 /// <summary>
 /// Scenes a host can start in to look at a run without playing to that point: the game scene, then a run
 /// with a shield, a head start and a score booster in stock, stopped at the HUD, a raised shield, the pause,
-/// the rebirth offer or the result. They add those items (and a few gems) to the saved game and mark the
+/// the rebirth offer or the result, or doing the tallest stunts one after another (pick the moment with the
+/// host's frame count). They add those items (and a few gems) to the saved game and mark the
 /// guides as seen, so use them on a data folder of their own.
 /// </summary>
 public sealed class RunShotScenes : ShotScene<RunShotScenes, RunShotScenes.Shot>
 {
-    public enum Shot { hud, shield, pause, rebirth, result }
+    public enum Shot { hud, shield, pause, rebirth, result, stunt }
 
     public const string Prefix = "scnRun";
 
+    /// <summary>The stunts that reach highest: the handstand, the back flip, the fist pumps.</summary>
+    private static readonly int[] TallStunts = [6, 9, 11];
+
     internal static void Register() => RegisterAll(Prefix);
 
-    /// <summary>"scnRunHud", "scnRunShield", "scnRunPause", "scnRunRebirth", "scnRunResult".</summary>
+    /// <summary>"scnRunHud", "scnRunShield", "scnRunPause", "scnRunRebirth", "scnRunResult", "scnRunStunt".</summary>
     public static string SceneName(Shot _shot) => NameOf(Prefix, _shot);
 
     protected override void Start()
@@ -40,6 +44,21 @@ public sealed class RunShotScenes : ShotScene<RunShotScenes, RunShotScenes.Shot>
         GD.dtPetHp = Math.Max(GD.dtPetHp, GD.targetHp);
         GameMgr.inst!.GoAvtGame();
         var avt = AvtGame.instance!;
+        if (mShot == Shot.stunt)
+        {
+            yield return new WaitSeconds(7.5f);
+            foreach (var s in TallStunts)
+            {
+                // With only the first slot filled every grade of stunt shows this one.
+                Array.Fill(GD.dtStuntIdxs, -1);
+                GD.dtStuntIdxs[0] = s;
+                GameMgr.inst!.OnInputGame(InputKind.up);
+                yield return new WaitSeconds(0.1f);
+                GameMgr.inst!.OnInputGame(InputKind.up);
+                yield return new WaitSeconds(2f);
+            }
+            yield break;
+        }
         // Off at a gallop with a multiplier step or two and a pickup running.
         yield return new WaitSeconds(mShot == Shot.hud ? 7.5f : 12f);
         GD.newCheers = 26;

@@ -37,8 +37,7 @@ public static class SettingDialogTemplates
 
     private static SceneObject BuildDialog()
     {
-        var (root, frame) = DlgLayout.Create<DlgSetting>("pfDlgSetting", Width, Height);
-        var dlg = root.GetComponent<DlgSetting>()!;
+        var (root, frame, dlg) = DlgLayout.Create<DlgSetting>("pfDlgSetting", Width, Height);
         DlgLayout.Title(frame, Height, "pfDlgSetting_txtTitle");
         var tabs = new UITabPanel[sPages.Length];
         for (var i = 0; i < sPages.Length; i++)

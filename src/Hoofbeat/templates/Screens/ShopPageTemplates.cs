@@ -16,6 +16,8 @@ public static class ShopPageTemplates
     private const float IconX = -468f;
     private const float TextLeft = -400f;
     private const float PriceX = 250f;
+    // Ends well left of the price's icon, so a wrapped line never runs into it.
+    private const int DescWidth = 550;
     private const float BuyX = 430f;
     private const int ListDepth = 4;
 
@@ -43,14 +45,14 @@ public static class ShopPageTemplates
 
     private static SceneObject BuildItems()
     {
-        var (page, grid) = Page("pfPnlShopItem", 0f, ShopTemplates.PageHeight - 24);
+        var (page, grid) = Page("pfPnlShopItem", 0f, TabbedDialogLayout.PageHeight - 24);
         for (var i = 0; i < sItemIcons.Length; i++) ItemRow(grid, i, sItemIcons[i]);
         return page;
     }
 
     private static SceneObject BuildUpgrades()
     {
-        var (page, grid) = Page("pfPnlShopUpgrade", 0f, ShopTemplates.PageHeight - 24);
+        var (page, grid) = Page("pfPnlShopUpgrade", 0f, TabbedDialogLayout.PageHeight - 24);
         for (var i = 0; i < sUpgradeIcons.Length; i++) UpgradeRow(grid, i, sUpgradeIcons[i]);
         return page;
     }
@@ -59,8 +61,8 @@ public static class ShopPageTemplates
     private static SceneObject BuildMissions()
     {
         const int infoHeight = 72;
-        var top = ShopTemplates.PageHeight * 0.5f - 12f;
-        var (page, grid) = Page("pfPnlShopMission", -(infoHeight + 8) * 0.5f, ShopTemplates.PageHeight - 24 - infoHeight - 8);
+        var top = TabbedDialogLayout.PageHeight * 0.5f - 12f;
+        var (page, grid) = Page("pfPnlShopMission", -(infoHeight + 8) * 0.5f, TabbedDialogLayout.PageHeight - 24 - infoHeight - 8);
         var info = UIBuild.Widget(page.Transform, "frmGemInfo", RowWidth, infoHeight, 4, -12f, top - infoHeight * 0.5f).Transform;
         UIBuild.Sprite(info, "Bg", "panelDark", RowWidth, infoHeight, 4);
         UIBuild.Sprite(info, "IcoGem", "gem", 48, 48, 5, IconX, 0f);
@@ -113,14 +115,14 @@ public static class ShopPageTemplates
         var (t, row) = Card<UIShopItem>(grid, "Item", index, index, icon);
         UIBuild.Sprite(t, "CntBg", "panelDark", 70, 36, 4, IconX + 34f, -38f);
         row._TxtCnt = RunScreenTemplates.Number(t, "TxtCnt", 24f, 62, 30, 5, IconX + 34f, -37f);
-        row._TxtDesc = LeftLabel(t, "TxtDesc", 24f, 580, 62, -18f, DescColor);
+        row._TxtDesc = LeftLabel(t, "TxtDesc", 24f, DescWidth, 62, -18f, DescColor);
     }
 
     /// <summary>An upgrade's card: six level markers under the text, and "max" in place of the price at the top level.</summary>
     private static void UpgradeRow(Transform grid, int index, string icon)
     {
         var (t, row) = Card<UIShopUpgrade>(grid, "Upgrade", index, index, icon);
-        row._TxtDesc = LeftLabel(t, "TxtDesc", 24f, 580, 32, -2f, DescColor);
+        row._TxtDesc = LeftLabel(t, "TxtDesc", 24f, DescWidth, 32, -2f, DescColor);
         row._GoLevels = new SceneObject?[LevelMarkers];
         for (var i = 0; i < LevelMarkers; i++)
         {

@@ -9,7 +9,7 @@ namespace Hoofbeat;
 /// saved unless the player buys something there, but the tour is marked as seen, so use them on a data folder
 /// of their own.
 /// </summary>
-public sealed class ShopShotScenes : ShotScene<ShopShotScenes, ShopShotScenes.Shot>
+public sealed class ShopShotScenes : GameShotScene<ShopShotScenes, ShopShotScenes.Shot>
 {
     public enum Shot { items, upgrades, missions }
 
@@ -20,16 +20,8 @@ public sealed class ShopShotScenes : ShotScene<ShopShotScenes, ShopShotScenes.Sh
     /// <summary>"scnShopItems", "scnShopUpgrades", "scnShopMissions".</summary>
     public static string SceneName(Shot _shot) => NameOf(Prefix, _shot);
 
-    protected override void Start()
+    protected override IEnumerator Stage()
     {
-        GD.dtTutorialedHome = true;
-        Scenes.Load(GameScenes.Game);
-        StartSequence(Show());
-    }
-
-    private IEnumerator Show()
-    {
-        yield return new WaitUntil(static () => AvtHome.inst is not null);
         GD.dtCoins = 48250;
         GD.dtGems = 120;
         for (var i = 0; i < GD.shopUpgradeInfos.Length; i++)
@@ -41,6 +33,6 @@ public sealed class ShopShotScenes : ShotScene<ShopShotScenes, ShopShotScenes.Sh
         var first = MissionMgr.mssion1;
         for (var k = first.value; k < first.goal; k++) first.OnEvent(PlayerEventKind.getCoin, 1);
         DlgShop.OpenDlg((int)mShot);
-        SceneObject.Destroy(Owner);
+        yield break;
     }
 }

@@ -15,8 +15,8 @@ public static class DlgLayout
     public static readonly Color TitleOutline = Color.FromRgb(0x7A, 0x36, 0x08);
     public const float ShowTime = 0.28f;
 
-    /// <summary>A dialog's root: a panel, the veil, the frame (returned) and the blocker.</summary>
-    public static (SceneObject Root, Transform Frame) Create<T>(string name, int width, int height, float veilAlpha = 0.6f)
+    /// <summary>A dialog's root: a panel, the veil, the frame and the blocker; returns the root, the frame and the dialog.</summary>
+    public static (SceneObject Root, Transform Frame, T Dlg) Create<T>(string name, int width, int height, float veilAlpha = 0.6f)
         where T : DlgBase, new()
     {
         var root = UIBuild.Panel(null, name, 0).Owner;
@@ -41,7 +41,7 @@ public static class DlgLayout
         var block = UIBuild.Blocker(root.Transform, "Block", 1000);
         block.Owner.SetActive(false);
         dlg._Block = block.Owner;
-        return (root, frame.Transform);
+        return (root, frame.Transform, dlg);
     }
 
     /// <summary>An orange ribbon across the frame's top edge with a localised title.</summary>
@@ -100,8 +100,10 @@ public static class DlgLayout
             var (name, page, icon, key) = tabs[i];
             var x = -pageWidth * 0.5f + 92f + 196f * i;
             var toggle = UIBuild.Toggle(pages, name, "tabOff", "tabOn", 190, 70, 6, x, tabY - pageY, group);
-            UIBuild.Sprite(toggle.Transform, "Icon", icon, 46, 46, 9, -60f, 2f);
-            var caption = UIBuild.Label(toggle.Transform, "TxtTab", "", 28f, 120, 44, 9, 22f, 2f, TextDark);
+            UIBuild.Sprite(toggle.Transform, "Icon", icon, 44, 44, 9, -64f, 2f);
+            var caption = UIBuild.Label(toggle.Transform, "TxtTab", "", 28f, 116, 44, 9, 26f, 2f, TextDark);
+            // A long caption ("Upgrades") shrinks rather than running into the icon.
+            caption.Overflow = UILabelOverflow.ShrinkContent;
             UILocalize.Attach(caption, key);
             var tab = toggle.Owner.AddComponent<UITabPanel>();
             tab._Idx = i;

@@ -20,8 +20,7 @@ public static class UiTemplates
     private static SceneObject BuildOk()
     {
         const int w = 640, h = 380;
-        var (root, frame) = DlgLayout.Create<DlgOk>("pfDlgOk", w, h);
-        var dlg = root.GetComponent<DlgOk>()!;
+        var (root, frame, dlg) = DlgLayout.Create<DlgOk>("pfDlgOk", w, h);
         DlgLayout.TopIcon(frame, h, "info");
         dlg._AlertString = DlgLayout.Message(frame, "TxtAlert", w - 100, 170, 30f);
         DlgLayout.CloseButton(frame, dlg, "btnCheck", "btnGreen", "pfDlgOk_txtOk", 0f, -h * 0.5f + 74f).IsDefault = true;
@@ -31,8 +30,7 @@ public static class UiTemplates
     private static SceneObject BuildOkCancel()
     {
         const int w = 680, h = 400;
-        var (root, frame) = DlgLayout.Create<DlgOkCancel>("pfDlgOkCancel", w, h);
-        var dlg = root.GetComponent<DlgOkCancel>()!;
+        var (root, frame, dlg) = DlgLayout.Create<DlgOkCancel>("pfDlgOkCancel", w, h);
         DlgLayout.TopIcon(frame, h, "info");
         dlg._AlertString = DlgLayout.Message(frame, "TxtAlert", w - 100, 180, 36f);
         DlgLayout.CloseButton(frame, dlg, "btnCancel", "btnRed", "pfDlgOkCancel_txtNo", -140f, -h * 0.5f + 76f);
@@ -48,8 +46,7 @@ public static class UiTemplates
     private static SceneObject BuildHint()
     {
         const int w = 1120, h = 64;
-        var (root, frame) = DlgLayout.Create<DlgHint>("pfDlgHint", w, h, 0.25f);
-        var dlg = root.GetComponent<DlgHint>()!;
+        var (root, frame, dlg) = DlgLayout.Create<DlgHint>("pfDlgHint", w, h, 0.25f);
         var anchor = frame.Owner.AddComponent<UIAnchor>();
         anchor.Side = UIPivot.Bottom;
         anchor.Offset = new System.Numerics.Vector2(0f, h * 0.5f + 3f);
