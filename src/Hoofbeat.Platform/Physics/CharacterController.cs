@@ -147,8 +147,9 @@ public sealed class CharacterController : Collider
                 if (!pushed) break;
             }
             ReportPassThrough(pos, dir, len);
-            // Held fast: the rest of the move would only push into the same solids again.
-            if (Vector3.Dot(pos - before, dir) <= 1e-5f) break;
+            // Held fast: the rest of the move would only push into the same solids again. A step that still
+            // slides sideways goes on, or a solid coming at the capsule would pin it where it first met it.
+            if (Vector3.DistanceSquared(pos, before) <= 1e-10f) break;
         }
 
         Transform.Position = pos;

@@ -257,6 +257,9 @@ public sealed partial class Player : Behaviour
         GD.dist = 0;
     }
 
+    /// <summary>The distance the run counts, which the body follows (tests).</summary>
+    internal double RunZ => mCurZ;
+
     /// <summary>Puts the runner on the centre line at a distance, as if it had run there (tests).</summary>
     internal void PlaceAt(float _z)
     {

@@ -53,7 +53,17 @@ public sealed partial class Player : IControllerHitReceiver
     {
         if (GameMgr.gameState != GameState.play || GD.dead) return;
         var obj = hit.Owner;
-        if (obj.Layer == (int)LayerKind.floor) return;
+        var touched = hit.Collider;
+        if (obj.Layer == (int)LayerKind.floor)
+        {
+            // Ground underfoot, or a lip no higher than a step, is no touch; the edge of an obstacle's roof or
+            // ramp met higher up is a touch of the obstacle.
+            var walkable = MathF.Cos(_Ctrlr.SlopeLimit * MathUtil.Deg2Rad);
+            if (MathF.Abs(hit.Normal.Y) >= walkable || hit.Collider.Bounds.Max.Y - _Ctrlr.Bounds.Min.Y <= _Ctrlr.StepOffset
+                || obj.GetComponent<ObstacleFloor>() is not { } floor) return;
+            touched = floor.Body;
+            obj = touched.Owner;
+        }
         if (ReferenceEquals(obj, trCollisionObj)) return;
         trCollisionObj = obj;
 
@@ -64,7 +74,8 @@ public sealed partial class Player : IControllerHitReceiver
         }
         if (IsFlyRising || obj.Layer != (int)LayerKind.obstacle) return;
 
-        var impact = Classify(_Ctrlr.Bounds, hit.Collider.Bounds);
+        var box = touched.Bounds;
+        var impact = Classify(_Ctrlr.Bounds, box);
         LastImpact = impact;
         var rule = obj.GetComponent<ObstacleTouch>();
         if (rule is null) return;
@@ -80,6 +91,10 @@ public sealed partial class Player : IControllerHitReceiver
                 changeLane(false);
                 break;
         }
+        // A front corner clipped on the way into the obstacle's lane would hold the body against its front
+        // while the run counts on: back out of its way, to the side that was touched.
+        if (impact.Z == ImpactZ.Before && impact.X != ImpactX.Middle && mDstX > box.Min.X && mDstX < box.Max.X)
+            changeLane(impact.X == ImpactX.Left);
         Stumble();
     }
 

@@ -8,12 +8,16 @@ namespace Hoofbeat.Tests.EndToEnd;
 
 /// <summary>
 /// One run that goes on and on: the autopilot steers and every fall is paid for with a rebirth. Checked
-/// every frame (<see cref="GameInvariants"/>) and, minute by minute, that the runner's distance grows by
-/// what its speed says and its body stays with it; at the end, that the road is still under and ahead of
-/// it and that coins are still met. The suite rides two minutes; HOOFBEAT_SOAK_MINUTES sets the hour of bench/soak.sh.
+/// every frame (<see cref="GameInvariants"/>, and that the body is not held more than a metre behind the
+/// distance run for more than a few frames) and, minute by minute, that the runner's distance grows by what
+/// its speed says; at the end, that the road is still under and ahead of it and that coins are still met.
+/// The suite rides two minutes; HOOFBEAT_SOAK_MINUTES sets the hour of bench/soak.sh.
 /// </summary>
 public sealed class SoakTests(ITestOutputHelper output)
 {
+    // A stumble back out of an obstacle's lane holds the body against its front for a frame or two at top speed.
+    private const int MaxHeldFrames = 4;
+
     private static int Minutes =>
         int.TryParse(Environment.GetEnvironmentVariable("HOOFBEAT_SOAK_MINUTES"), NumberStyles.None, CultureInfo.InvariantCulture, out var m) && m > 0
             ? m : 2;
@@ -34,6 +38,8 @@ public sealed class SoakTests(ITestOutputHelper output)
         var rebirths = 0;
         var wasDead = false;
         var heldFrames = 0;
+        var held = 0;
+        var maxLag = 0f;
         while (riding < Minutes * 60.0)
         {
             // Gems for every fall, so the one run goes on.
@@ -51,11 +57,13 @@ public sealed class SoakTests(ITestOutputHelper output)
             // Frames of the start and of a rebirth's start hold the runner still, whatever the speed says.
             var moved = RunZ() - before;
             if (!ridingBefore || GD.dead || GameMgr.gameState != GameState.play || moved <= 0.0) continue;
-            // Reported, not checked: a jump into an obstacle's side can hold the body in the air while the
-            // distance runs on, a fault of the collisions that precision has no part in.
+            // Held back while the distance runs on, the body is stuck on something no touch has judged.
             var lag = MathF.Abs(GameMgr.playerTr!.Position.Z - (float)RunZ());
-            minute.MaxLag = MathF.Max(minute.MaxLag, lag);
-            if (lag > 1f) heldFrames++;
+            maxLag = MathF.Max(maxLag, lag);
+            held = lag > 1f ? held + 1 : 0;
+            if (held > 0) heldFrames++;
+            if (held > MaxHeldFrames)
+                Assert.Fail($"{riding:F0} s into the ride at {GD.dist} m: the body held {lag:F2} m behind for {held} frames at {GameMgr.playerTr.Position}");
             // A tick that steers takes two frames.
             var dt = Time.GameTime - startedAt;
             riding += dt;
@@ -77,22 +85,18 @@ public sealed class SoakTests(ITestOutputHelper output)
         Assert.True(last.Coins > 0, $"no coins in the last minute at {GD.dist} m");
         output.WriteLine($"{Minutes} minutes ridden to {GD.dist / 1000.0:F1} km at {GD.speed:F1} m/s in {clock.Elapsed.TotalSeconds:F0} s, "
             + $"{rebirths} rebirths, {GD.earnedCoin} coins; last minute: {last.Coins} coins, {last.Falls} falls, "
-            + $"covered {last.Covered:F2} m of {last.Expected:F2} m, the body at most {last.MaxLag:F2} m behind; "
+            + $"covered {last.Covered:F2} m of {last.Expected:F2} m; the body at most {maxLag:F2} m behind, "
             + $"{heldFrames} frames in all with the body held more than a metre behind");
     }
 
-    private static readonly System.Reflection.FieldInfo sRunZ =
-        typeof(Player).GetField("mCurZ", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!;
-
     /// <summary>Where the runner is along the road, as its own double keeps it.</summary>
-    private static double RunZ() => (double)sRunZ.GetValue(GameMgr.player!)!;
+    private static double RunZ() => GameMgr.player!.RunZ;
 
     private static bool OnRoad(Vector3 at) =>
         Physics.Raycast(at + new Vector3(0f, 2f, 0f), -Vector3.UnitY, out _, 10f, Player.FLOOR_MASK);
 
     private sealed class Minute
     {
-        public float MaxLag;
         public double Seconds, Expected, Covered;
         public int Falls, Coins, CoinsAtEnd;
     }

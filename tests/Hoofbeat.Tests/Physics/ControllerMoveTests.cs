@@ -145,6 +145,23 @@ public sealed class ControllerMoveTests : PhysicsFixture
     }
 
     [Fact]
+    public void A_solid_coming_at_the_capsule_does_not_keep_it_from_sliding_aside()
+    {
+        // A cart rolling at a runner that met its front corner: each frame it pushes the runner back, and the
+        // runner still steps out of its way.
+        var cart = Box(new Vector3(1f, 0.95f, 2f), new Vector3(1.2f, 1.9f, 3f));
+        var c = Capsule(new Vector3(0.5f, 0f, 0.24f));
+        for (var i = 0; i < 10; i++)
+        {
+            cart.Transform.Position -= new Vector3(0f, 0f, 0.07f);
+            Host.Step();
+            c.Move(new Vector3(-0.1f, 0f, 2f));
+        }
+        var p = c.Transform.Position;
+        Assert.True(p.X < 0.4f - 0.25f && p.Z > cart.Bounds.Min.Z, $"pinned at {p}");
+    }
+
+    [Fact]
     public void Disabled_colliders_and_own_children_do_not_block()
     {
         var wall = Box(new Vector3(0, 0.5f, 2f), new Vector3(2f, 2f, 0.5f));

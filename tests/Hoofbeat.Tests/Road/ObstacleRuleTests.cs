@@ -35,7 +35,7 @@ public sealed class ObstacleRuleTests
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void Every_obstacle_collider_of_a_template_carries_its_rule_and_floors_carry_none(ResKind kind)
+    public void Every_obstacle_collider_of_a_template_carries_its_rule_and_floors_belong_to_one(ResKind kind)
     {
         using var host = new HeadlessHost();
         var o = RoadObstacleModels.Build(kind);
@@ -46,6 +46,8 @@ public sealed class ObstacleRuleTests
             var rule = c.Owner.GetComponent<ObstacleTouch>();
             if (c.Owner.Layer == (int)LayerKind.obstacle) Assert.NotNull(rule);
             else Assert.Null(rule);
+            if (c.Owner.Layer == (int)LayerKind.floor)
+                Assert.Equal((int)LayerKind.obstacle, c.Owner.GetComponent<ObstacleFloor>()?.Body.Owner.Layer);
         }
         Assert.Equal(kind == ResKind.ball, colliders.Any(c => c.Owner.GetComponent<ObstacleTouch>()?.Rule == ObstacleRule.crash));
     }

@@ -46,10 +46,22 @@ public static class RoadKit
     /// <summary>A wheel turned to roll along z.</summary>
     public static SceneObject Wheel(Transform p, Vector3 c, float d) => Cyl(p, DarkWood, c, d, 0.12f, new Vector3(0f, 0f, 90f));
 
-    /// <summary>The colliders of a kind, each on a child of its own with the rule of its box.</summary>
+    /// <summary>
+    /// The colliders of a kind, each on a child of its own with the rule of its box; its floors know the
+    /// obstacle collider they belong to.
+    /// </summary>
     public static void Colliders(Transform parent, ResKind kind)
     {
-        foreach (var b in RoadShapes.Get(kind).Boxes) Collider(parent, b);
+        Collider? body = null;
+        var floors = new List<SceneObject>();
+        foreach (var b in RoadShapes.Get(kind).Boxes)
+        {
+            var c = Collider(parent, b);
+            if (b.Floor) floors.Add(c.Owner);
+            else body ??= c;
+        }
+        if (body is null) return;
+        foreach (var f in floors) f.AddComponent<ObstacleFloor>().Body = body;
     }
 
     public static Collider Collider(Transform parent, RoadBox b)
