@@ -76,6 +76,39 @@ public sealed class DrawList2D
     public void AddModels(Transform root, in Matrix4x4 toPixel, RectF clip) =>
         mCommands.Add(new DrawCommand2D { Kind = DrawKind.Models, Models = root, ToPixel = toPixel, Clip = clip });
 
+    /// <summary>
+    /// Puts a widget's new drawing (alone in <paramref name="redrawn"/>) over its old one, which this list holds at
+    /// the given ranges, when both have the same shape: as many vertices, and the same text and model steps in the
+    /// same order (its triangles may have joined a run that began before it). False, nothing changed, otherwise.
+    /// </summary>
+    internal bool Overwrite(int vertexStart, int vertexCount, int commandStart, int commandCount, DrawList2D redrawn)
+    {
+        if (redrawn.mVertices.Count != vertexCount) return false;
+        if (!SameSteps(commandStart, commandCount, redrawn, false)) return false;
+        SameSteps(commandStart, commandCount, redrawn, true);
+        for (var i = 0; i < vertexCount; i++) mVertices[vertexStart + i] = redrawn.mVertices[i];
+        return true;
+    }
+
+    /// <summary>Walks the steps other than triangles of both side by side; copies them over when <paramref name="copy"/>.</summary>
+    private bool SameSteps(int commandStart, int commandCount, DrawList2D redrawn, bool copy)
+    {
+        var j = commandStart;
+        var end = commandStart + commandCount;
+        var theirs = redrawn.mCommands;
+        for (var i = 0; i < theirs.Count; i++)
+        {
+            var c = theirs[i];
+            if (c.Kind == DrawKind.Triangles) continue;
+            while (j < end && mCommands[j].Kind == DrawKind.Triangles) j++;
+            if (j == end || mCommands[j].Kind != c.Kind) return false;
+            if (copy) mCommands[j] = c;
+            j++;
+        }
+        while (j < end && mCommands[j].Kind == DrawKind.Triangles) j++;
+        return j == end;
+    }
+
     private void Batch(Texture2D? texture, RectF clip, int count)
     {
         var n = mCommands.Count;

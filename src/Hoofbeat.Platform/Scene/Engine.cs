@@ -53,6 +53,18 @@ public sealed class Engine : IDisposable
     /// <summary>Set by whatever changes what the UI shows; the UI lays out and fills its draw list again only then.</summary>
     internal bool UIDirty = true;
 
+    /// <summary>UI transforms that only moved since the UI was last filled: the UI redraws just what lies under them.</summary>
+    internal readonly List<Transform> UIMoved = new(MaxUIMoved);
+    private const int MaxUIMoved = 64;
+
+    internal void OnUITransformMoved(Transform t)
+    {
+        if (UIDirty) return;
+        // Past a few dozen moves a rebuild costs no more than redrawing them one by one.
+        if (UIMoved.Count == MaxUIMoved) UIDirty = true;
+        else if (UIMoved.Count == 0 || !ReferenceEquals(UIMoved[^1], t)) UIMoved.Add(t);
+    }
+
     public void SetScreenSize(int width, int height)
     {
         width = Math.Max(1, width);

@@ -214,7 +214,7 @@ public sealed class Transform
     private void Moved()
     {
         MarkDirty();
-        if (InUI) Owner.Engine.UIDirty = true;
+        if (InUI) Owner.Engine.OnUITransformMoved(this);
     }
 
     private void MarkDirty()

@@ -15,7 +15,10 @@ public sealed class UISystem
     private readonly List<UIPanel> mPanels = new();
     private readonly List<UIBoxCollider> mColliders = new();
     private readonly List<UIWidget> mScratchWidgets = new();
+    private readonly List<UIWidget> mMovedWidgets = new();
+    private readonly DrawList2D mRedrawn = new();
     private int mOrder;
+    private int mFill;
 
     private static readonly Comparison<UIPanel> sPanelOrder = static (a, b) =>
         a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Order.CompareTo(b.Order);
@@ -41,6 +44,9 @@ public sealed class UISystem
 
     /// <summary>How many frames the UI was laid out and its draw list filled again (an idle UI adds none).</summary>
     internal int Rebuilds { get; private set; }
+
+    /// <summary>How many frames in which only some widgets moved were drawn by redrawing just those in place.</summary>
+    internal int Redraws { get; private set; }
 
     internal void AddRoot(UIRoot r)
     {
@@ -141,11 +147,23 @@ public sealed class UISystem
 
     private void Render()
     {
+        var moved = mEngine.UIMoved;
+        if (!mEngine.UIDirty)
+        {
+            if (moved.Count == 0) return;
+            var redrawn = RedrawMoved(moved);
+            moved.Clear();
+            if (redrawn)
+            {
+                Redraws++;
+                return;
+            }
+        }
         // Cleared first: a change made while filling (a label taking its text's size) is seen next frame.
-        if (!mEngine.UIDirty) return;
         mEngine.UIDirty = false;
         Rebuilds++;
         Layout();
+        mFill++;
         var list = DrawList2D.Of(mEngine);
         list.Clear();
         for (var i = 0; i < mPanels.Count; i++)
@@ -160,10 +178,65 @@ public sealed class UISystem
                 if (w.FinalAlpha <= 0.001f || w.IsDestroyed) continue;
                 var m = w.Transform.LocalToWorld * p.ToPixel;
                 if (p.Clipped && OutsideClip(w.LocalRect, m, clip)) continue;
+                w.VertexStart = list.Vertices.Count;
+                w.CommandStart = list.Commands.Count;
                 w.Fill(list, m, clip);
+                w.VertexCount = list.Vertices.Count - w.VertexStart;
+                w.CommandCount = list.Commands.Count - w.CommandStart;
+                w.FilledIn = mFill;
             }
         }
         Focus.Draw(list);
+        // The moves made while laying out (anchors) are in what was just filled.
+        moved.Clear();
+    }
+
+    /// <summary>
+    /// Redraws in place the widgets under transforms that only moved (a breathing button); false when a move
+    /// changes more than their own drawing and only a rebuild will do.
+    /// </summary>
+    private bool RedrawMoved(List<Transform> moved)
+    {
+        // The focus frame follows its control.
+        if (Focus.Focused is not null) return false;
+        mMovedWidgets.Clear();
+        for (var i = 0; i < moved.Count; i++)
+            if (!CollectMoved(moved[i])) return false;
+        var list = DrawList2D.Of(mEngine);
+        for (var i = 0; i < mMovedWidgets.Count; i++)
+        {
+            var w = mMovedWidgets[i];
+            var p = w.Panel;
+            if (p is null || p.Clipped) return false;
+            mRedrawn.Clear();
+            w.Fill(mRedrawn, w.Transform.LocalToWorld * p.ToPixel, RectF.None);
+            if (!list.Overwrite(w.VertexStart, w.VertexCount, w.CommandStart, w.CommandCount, mRedrawn)) return false;
+        }
+        mMovedWidgets.Clear();
+        return true;
+    }
+
+    /// <summary>The widgets of the last fill under a moved transform; false where the move also moves the layout.</summary>
+    private bool CollectMoved(Transform t)
+    {
+        var o = t.Owner;
+        if (o.IsDestroyed) return false;
+        if (!o.ActiveSelf) return true;
+        var comps = o.Components;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            switch (comps[i])
+            {
+                // Placed by the layout, or placing what it holds: the root, anchors, stretches, clip regions.
+                case UIRoot or UIAnchor or UIStretch: return false;
+                case UIPanel p when p.Clipping != UIClipping.None: return false;
+                case UIWidget w when w.FilledIn == mFill && !w.IsDestroyed: mMovedWidgets.Add(w); break;
+            }
+        }
+        var children = t.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (!CollectMoved(children[i])) return false;
+        return true;
     }
 
     /// <summary>Whether a widget's rectangle misses the clip entirely (a list row scrolled away).</summary>

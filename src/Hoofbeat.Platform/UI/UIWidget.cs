@@ -17,6 +17,9 @@ public class UIWidget : Behaviour
     internal float FinalAlpha = 1f;
     internal UIPanel? Panel;
     internal int Order;
+    // Where the last fill of the draw list put this widget, for redrawing it in place when only it moved.
+    internal int FilledIn;
+    internal int VertexStart, VertexCount, CommandStart, CommandCount;
 
     public int Width
     {
