@@ -39,7 +39,8 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
         RaylibLog.Attach();
         // Always run: raylib would otherwise block inside its event wait while minimised, deaf to Quit and Ctrl+C.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
-        var prefs = OpenPrefs();
+        // Disposed last, after the window size is remembered: it waits for the saves still being written.
+        using var prefs = OpenPrefs();
         var (width, height, fullscreen) = mWindow.AtStart(prefs);
         (width, height) = Readable(width, height);
         // Finding and reading the font needs no window: it goes on while the window opens.
@@ -125,7 +126,8 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
         mApp.Quit();
     }
 
-    private IPreferenceStore OpenPrefs() => new FilePreferenceStore(Path.Combine(dataDir, DataFolder.PrefsName));
+    // Saves are written off the game thread: a mid-ride save costs the frame no disk syncs.
+    private FilePreferenceStore OpenPrefs() => new(Path.Combine(dataDir, DataFolder.PrefsName), writeInBackground: true);
 
     /// <summary>The characters the texts use and the face chosen for them, read from its file.</summary>
     private (int[] Codepoints, FontFile? File) ReadFont()

@@ -5,8 +5,10 @@ namespace Hoofbeat.Platform;
 /// flush. A write goes to a temp file beside it, reaches the disk and is renamed over the old file; the
 /// new file is then copied to "name.bak". A file that cannot be opened is renamed aside
 /// ("name.damaged-N"), never overwritten nor deleted, and the newest file that opens is used instead.
+/// Written in the background, a flush seals the data at once and a thread of its own does the file steps;
+/// <see cref="FlushProblem"/> then tells how the last finished write went, and disposing waits for the rest.
 /// </summary>
-public sealed class FilePreferenceStore : MemoryPreferenceStore
+public sealed class FilePreferenceStore : MemoryPreferenceStore, IDisposable
 {
     private readonly string mPath;
     private readonly string mFolder;
@@ -15,13 +17,14 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
     private readonly string mBackupTempPath;
     private readonly IPrefsFileSteps mSteps;
     private readonly SavedFileReader mReader = new();
+    private readonly PrefsWriteQueue? mQueue;
     private string? mKeyString;
     // Set when a file we could not read could not be moved aside either: writing would destroy it.
     private bool mWriteBlocked;
     // The same for the backup: it is then left alone rather than replaced.
     private bool mBackupFrozen;
 
-    public FilePreferenceStore(string filePath, IPrefsFileSteps? steps = null)
+    public FilePreferenceStore(string filePath, IPrefsFileSteps? steps = null, bool writeInBackground = false)
     {
         mPath = Path.GetFullPath(filePath);
         mFolder = Path.GetDirectoryName(mPath)!;
@@ -29,6 +32,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
         mTempPath = mPath + ".tmp";
         mBackupTempPath = mBackupPath + ".tmp";
         mSteps = steps ?? PrefsFileSteps.Disk;
+        if (writeInBackground) mQueue = new PrefsWriteQueue(Write);
     }
 
     public string FilePath => mPath;
@@ -38,6 +42,8 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
     {
         base.SetEncryptionKey(key, fallbackKey);
         if (key == mKeyString) return;
+        // Reading may set files aside: no write may be under way meanwhile.
+        WaitForWrites();
         mKeyString = key;
         mReader.SetKeys(key, fallbackKey);
         Load();
@@ -58,6 +64,17 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
             return;
         }
         var file = mReader.Seal(Values);
+        if (mQueue is null) Write(file);
+        else mQueue.Post(file);
+    }
+
+    /// <summary>Returns once every flush so far has reached the disk (or failed); at once when writing in the foreground.</summary>
+    public void WaitForWrites() => mQueue?.WaitIdle();
+
+    public void Dispose() => mQueue?.Dispose();
+
+    private void Write(byte[] file)
+    {
         try
         {
             OwnerOnly.CreateFolder(mFolder);

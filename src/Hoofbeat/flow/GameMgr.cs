@@ -46,6 +46,8 @@ public sealed class GameMgr : Behaviour
     private UITutAvatar? mTutDlgForGame;
     /// <summary>The bindings' version the menus' focus keys were last taken from.</summary>
     private int mMenuKeysVersion = -1;
+    /// <summary>How the last save written in the background went, when last looked at.</summary>
+    private SaveProblem mSaveProblem;
 
     protected override void Awake()
     {
@@ -67,6 +69,13 @@ public sealed class GameMgr : Behaviour
         {
             mMenuKeysVersion = KeyBindings.Version;
             KeyBindings.MapMenuArrows(focus);
+        }
+        // A save written in the background tells how it went only once it is done.
+        var saveProblem = Owner.Engine.Prefs.FlushProblem;
+        if (saveProblem != mSaveProblem)
+        {
+            mSaveProblem = saveProblem;
+            SaveNotice.Report(saveProblem);
         }
         if (_BgmGame is null) return;
         _BgmGame.Volume = GD.dtBgmVolum;

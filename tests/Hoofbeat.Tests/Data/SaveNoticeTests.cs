@@ -9,21 +9,32 @@ public sealed class SaveNoticeTests : IDisposable
 
     public void Dispose() => Directory.Delete(mDir, true);
 
-    [Fact]
-    public void A_save_on_a_full_disk_shows_its_cause_once_and_the_next_save_that_fits_keeps_everything()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_save_on_a_full_disk_shows_its_cause_once_and_the_next_save_that_fits_keeps_everything(bool background)
     {
         var path = Path.Combine(mDir, "prefs.dat");
         var disk = new FaultySteps(-1, crash: false, errno: 28);
-        using var game = new GameFixture(new FilePreferenceStore(path, disk));
+        using var store = new FilePreferenceStore(path, disk, background);
+        using var game = new GameFixture(store);
         Assert.True(game.StepUntilHome());
         var host = game.Host;
         host.StepSeconds(1f);
         Assert.True(host.Click("btnOpenDlgHp"));
         host.StepSeconds(1f);
+        // A write in the background is done some frames later; the notice follows when it is.
+        void Feed()
+        {
+            Assert.True(host.Click("btnFood"));
+            host.Step();
+            store.WaitForWrites();
+            host.StepSeconds(1f);
+        }
 
+        store.WaitForWrites();
         disk.FailNextWrite();
-        Assert.True(host.Click("btnFood"));
-        host.StepSeconds(1f);
+        Feed();
         Assert.Equal("Progress could not be saved: the disk is full", host.LabelText("TxtMission"));
         Assert.Equal("Not saved", host.LabelText("TxtTitle"));
         Assert.True(host.IsVisible("TxtMission"));
@@ -31,11 +42,10 @@ public sealed class SaveNoticeTests : IDisposable
         host.StepSeconds(DlgNtf.LifeTime);
         Assert.Null(host.FindControl("TxtMission"));
         disk.FailNextWrite();
-        Assert.True(host.Click("btnFood"));
-        host.StepSeconds(1f);
+        Feed();
         Assert.Null(host.FindControl("TxtMission"));
 
-        Assert.True(host.Click("btnFood"));
+        Feed();
         var saved = new FilePreferenceStore(path);
         saved.SetEncryptionKey(StoreKey.ForThisMachine());
         Assert.Equal((62, 47), (saved.GetInt("dtPetHp"), saved.GetInt("dtFoodCnt")));
