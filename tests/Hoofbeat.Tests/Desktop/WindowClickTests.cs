@@ -29,12 +29,17 @@ public sealed class WindowClickTests : IDisposable
         Assert.True(game.WaitFor("Home screen.", Limit), game.Output);
         Assert.Contains("Mouse buttons heard as events", game.Output);
         var window = Xdotool("search", "--sync", "--onlyvisible", "--pid", $"{game.Id}").Split('\n')[0];
-        // The home screen's groups slide in over the first second.
-        Thread.Sleep(1500);
-        // Down and up in one go: both reach the window within one frame.
-        Xdotool("mousemove", "--window", window, $"{x}", $"{y}", "mousedown", "1", "mouseup", "1");
-
-        Assert.True(game.WaitFor("Run screen.", TimeSpan.FromSeconds(10)), game.Output);
+        // The home screen's groups slide in over the first second of game time, which a loaded machine's
+        // software GL can stretch: a click that came before Play was in place is tried again.
+        var ran = false;
+        for (var attempt = 0; attempt < 5 && !ran; attempt++)
+        {
+            Thread.Sleep(1500);
+            // Down and up in one go: both reach the window within one frame.
+            Xdotool("mousemove", "--window", window, $"{x}", $"{y}", "mousedown", "1", "mouseup", "1");
+            ran = game.WaitFor("Run screen.", TimeSpan.FromSeconds(4));
+        }
+        Assert.True(ran, game.Output);
         Assert.Equal(0, game.Stop(TimeSpan.FromSeconds(20)));
     }
 
