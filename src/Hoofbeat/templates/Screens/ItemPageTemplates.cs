@@ -107,7 +107,7 @@ public static class ItemPageTemplates
         pnl._ListGrper = ItemList(root.Transform, pnl, MD.stunt.Length, 120f, 110, 130, StuntGroup, (b, i) =>
         {
             var button = b.Owner.AddComponent<UIButtonStunt>();
-            UIBuild.Sprite(b, "IcoStunt", "stunt", 70, 70, 4, 0f, 14f);
+            UIBuild.Sprite(b, "IcoStunt", StuntIcons.Sprite(i), 70, 70, 4, 0f, 14f);
             var d = MD.stunt[i].difficulty;
             for (var s = 0; s <= d; s++) UIBuild.Sprite(b, "IcoStar" + s, "star", 24, 24, 5, (s - d * 0.5f) * 24f, -40f, StarGold);
             return button;

@@ -10,11 +10,11 @@ namespace Hoofbeat;
 public static class GameIcons
 {
     public const int Size = 96;
-    private static readonly Color Ink = Hex(0x3A2414);
+    internal static readonly Color Ink = Hex(0x3A2414);
 
     private static Vector2 P(float x, float y) => new(x, y);
 
-    private static Color Hex(uint rgb, float a = 1f) => Color.FromRgba((rgb << 8) | 0xFF).WithAlpha(a);
+    internal static Color Hex(uint rgb, float a = 1f) => Color.FromRgba((rgb << 8) | 0xFF).WithAlpha(a);
 
     private static void Icon(UIAtlas atlas, string name, Action<AtlasCanvas> draw) => atlas.Paint(name, Size, Size, draw);
 
@@ -277,10 +277,10 @@ public static class GameIcons
         });
         Icon(atlas, "stunt", c =>
         {
-            c.Soft(Sdf.Star(48f, 48f, 40f, 18f, 8), Hex(0xFFF2A0, 0.6f), 6f);
+            StuntIcons.Glow(c);
             var figure = Sdf.Union(Sdf.Circle(62f, 22f, 9f), Sdf.Segment(58f, 32f, 44f, 56f, 6f), Sdf.Segment(52f, 40f, 78f, 34f, 4.5f),
                 Sdf.Segment(50f, 42f, 24f, 30f, 4.5f), Sdf.Segment(44f, 56f, 64f, 74f, 5f), Sdf.Segment(44f, 56f, 26f, 78f, 5f));
-            Bold(c, figure, Hex(0xFF9F5A), Hex(0xE0601C), 3.5f);
+            Bold(c, figure, StuntIcons.Top, StuntIcons.Bottom, 3.5f);
         });
         Icon(atlas, "chest", c =>
         {

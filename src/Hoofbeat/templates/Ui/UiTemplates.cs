@@ -2,7 +2,7 @@ using Hoofbeat.Platform;
 
 namespace Hoofbeat;
 
-/// <summary>The templates of the simple dialogs, the game's and the outfit icons, and the buttons' click sound.</summary>
+/// <summary>The templates of the simple dialogs, the game's, the outfit and the stunt icons, and the buttons' click sound.</summary>
 public static class UiTemplates
 {
     public static void Register()
@@ -10,6 +10,7 @@ public static class UiTemplates
         UIButton.SoundHook = static name => Util.PlaySound(name);
         GameIcons.Paint(UIAtlas.Default);
         OutfitIcons.Paint(UIAtlas.Default);
+        StuntIcons.Paint(UIAtlas.Default);
         Resources.Register(DlgOk.Path, BuildOk);
         Resources.Register(DlgOkCancel.Path, BuildOkCancel);
         Resources.Register(DlgNtf.Path, BuildNtf);
