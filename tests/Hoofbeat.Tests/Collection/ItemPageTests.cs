@@ -162,6 +162,31 @@ public sealed class ItemPageTests : CollectionFixture
     }
 
     [Fact]
+    public void Each_stunt_button_shows_an_icon_of_its_own()
+    {
+        OpenMe();
+        Tab("btnTabStunt");
+        var atlas = UIAtlas.Default;
+        atlas.Texture.WaitPainted();
+        var looks = new Dictionary<string, int>();
+        int Look(string sprite)
+        {
+            Assert.True(atlas.TryGet(sprite, out var d), sprite);
+            var hash = new HashCode();
+            for (var y = 0; y < d.Height; y++)
+                for (var x = 0; x < d.Width; x++) hash.Add(atlas.Texture.GetPixel(d.X + x, d.Y + y).ToRgba());
+            return hash.ToHashCode();
+        }
+        looks["stunt"] = Look("stunt");
+        for (var i = 0; i < MD.stunt.Length; i++)
+        {
+            var sprite = Host.FindControl("btnItem" + i)!.Transform.Find("IcoStunt")!.Owner.GetComponent<UISprite>()!.SpriteName!;
+            Assert.True(looks.TryAdd(sprite, Look(sprite)), $"{MD.stunt[i].name} shares the sprite {sprite}");
+        }
+        Assert.Equal(MD.stunt.Length + 1, looks.Values.Distinct().Count());
+    }
+
+    [Fact]
     public void A_bought_pet_is_ridden_on_the_next_run()
     {
         (GD.dtLevel, GD.dtCoins, GD.dtPetHp) = (2, 50_000, 150);
