@@ -61,9 +61,9 @@ public static class PetClips
     /// sides of the belly with the hooves flat ahead of the hocks.
     /// </summary>
     public static Pose Sit() => new Pose()
-        .P(Body, 0f, -0.39f, -0.1f).R(Body, -32f, -35f, 0f)
-        .R(LegFL, -7f, 0f, -3f).R(LegFR, -5f, 0f, 3f).R(LegFL2, 0f).R(LegFR2, 2f)
-        .R(LegBL, -42f, 0f, -14f).R(LegBL2, -16f).R(LegBR, -42f, 0f, 14f).R(LegBR2, -16f)
+        .P(Body, 0f, -0.30f, -0.1f).R(Body, -36f, -35f, 0f)
+        .R(LegFL, 14f, 0f, -3f).R(LegFR, 15f, 0f, 3f).R(LegFL2, 0f).R(LegFR2, 2f)
+        .R(LegBL, -21f, 0f, -14f).R(LegBL2, -33f).R(LegBR, -21f, 0f, 14f).R(LegBR2, -33f)
         .R(Neck, 22f).R(Head, 8f).R(Tail, 20f).R(Tail2, 30f).R(EarL, 0f, 0f, 8f).R(EarR, 0f, 0f, -8f);
 
     /// <summary>
