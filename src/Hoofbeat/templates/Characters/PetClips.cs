@@ -56,9 +56,9 @@ public static class PetClips
         .R(Tail, 55f * amount).R(Tail2, 20f * amount).R(EarL, -30f * amount).R(EarR, -30f * amount);
 
     /// <summary>
-    /// Sitting on the haunches: rump on the ground, body raised 32° and turned a little, so the saddle still
-    /// shows to the home camera, forelegs straight and a little forward, hind legs folded forward along the
-    /// sides of the belly with the hooves flat ahead of the hocks.
+    /// Sitting on the haunches: rump on the ground, body raised 36° (as far as the saddle stays upright) and turned
+    /// so the saddle shows to the home camera, forelegs straight and nearly upright under the chest, hind legs
+    /// folded forward along the sides of the belly with the hooves flat ahead of the hocks.
     /// </summary>
     public static Pose Sit() => new Pose()
         .P(Body, 0f, -0.30f, -0.1f).R(Body, -36f, -35f, 0f)
