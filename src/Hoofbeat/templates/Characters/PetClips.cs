@@ -56,14 +56,14 @@ public static class PetClips
         .R(Tail, 55f * amount).R(Tail2, 20f * amount).R(EarL, -30f * amount).R(EarR, -30f * amount);
 
     /// <summary>
-    /// Sitting on the haunches: rump on the ground, body raised 32° and turned a little, so the saddle still
-    /// shows to the home camera, forelegs straight and a little forward, hind legs folded forward along the
-    /// sides of the belly with the hooves flat ahead of the hocks.
+    /// Sitting on the haunches: rump on the ground, body raised 36° (as far as the saddle stays upright) and turned
+    /// so the saddle shows to the home camera, forelegs straight and nearly upright under the chest, hind legs
+    /// folded forward along the sides of the belly with the hooves flat ahead of the hocks.
     /// </summary>
     public static Pose Sit() => new Pose()
-        .P(Body, 0f, -0.39f, -0.1f).R(Body, -32f, -35f, 0f)
-        .R(LegFL, -7f, 0f, -3f).R(LegFR, -5f, 0f, 3f).R(LegFL2, 0f).R(LegFR2, 2f)
-        .R(LegBL, -42f, 0f, -14f).R(LegBL2, -16f).R(LegBR, -42f, 0f, 14f).R(LegBR2, -16f)
+        .P(Body, 0f, -0.30f, -0.1f).R(Body, -36f, -35f, 0f)
+        .R(LegFL, 14f, 0f, -3f).R(LegFR, 15f, 0f, 3f).R(LegFL2, 0f).R(LegFR2, 2f)
+        .R(LegBL, -21f, 0f, -14f).R(LegBL2, -33f).R(LegBR, -21f, 0f, 14f).R(LegBR2, -33f)
         .R(Neck, 22f).R(Head, 8f).R(Tail, 20f).R(Tail2, 30f).R(EarL, 0f, 0f, 8f).R(EarR, 0f, 0f, -8f);
 
     /// <summary>
