@@ -16,6 +16,9 @@ public static class StuntIcons
     private const float Torso = 22f, UpperArm = 15f, Forearm = 14f, Thigh = 16f, Shin = 15f, HeadR = 7.5f;
     private const float Outline = 2.8f, TorsoR = 5f, ArmR = 3.2f, LegR = 3.8f;
 
+    // Where the marks find the figure's head and hands in its joints (hip, neck, head, shoulder, then the limbs).
+    private const int HeadAt = 2, HandL = 5, HandR = 7;
+
     private enum Mark { None, Spin, Speed, Sparkle, Ground, Crown, Flap, Slap, Look }
 
     /// <summary>A limb's two segments, each an angle in degrees: 0 hangs straight down, 90 points to the icon's right, 180 up.</summary>
@@ -33,7 +36,7 @@ public static class StuntIcons
         // V-Fly: standing tall, arms straight up in a wide V
         new(0f, new(-135f, -135f), new(135f, 135f), new(-10f, -10f), new(10f, 10f), Mark.Sparkle),
         // Cheerleader: one arm punched up, the other out, a high kick to the side
-        new(-8f, new(-160f, -165f), new(75f, 55f), new(-6f, -4f), new(105f, 115f)),
+        new(-8f, new(-65f, -45f), new(140f, 172f), new(-6f, -4f), new(105f, 115f)),
         // Hip-hop: a wave through the arms, knees bent wide
         new(-10f, new(-95f, -165f), new(95f, 15f), new(-45f, -5f), new(45f, 5f)),
         // Hi-Five: leaning far out to the right, one hand high
@@ -96,16 +99,16 @@ public static class StuntIcons
         var neck = up * Torso;
         var head = neck + up * (HeadR + 2f);
         var shoulder = neck - up * 3f;
+        var elbowL = shoulder + D(p.ArmL.Upper) * UpperArm;
+        var elbowR = shoulder + D(p.ArmR.Upper) * UpperArm;
+        var kneeL = D(p.LegL.Upper) * Thigh;
+        var kneeR = D(p.LegR.Upper) * Thigh;
         Vector2[] joints =
         [
-            Vector2.Zero, neck, head,
-            shoulder + D(p.ArmL.Upper) * UpperArm, default, shoulder + D(p.ArmR.Upper) * UpperArm, default,
-            D(p.LegL.Upper) * Thigh, default, D(p.LegR.Upper) * Thigh, default,
+            Vector2.Zero, neck, head, shoulder,
+            elbowL, elbowL + D(p.ArmL.Lower) * Forearm, elbowR, elbowR + D(p.ArmR.Lower) * Forearm,
+            kneeL, kneeL + D(p.LegL.Lower) * Shin, kneeR, kneeR + D(p.LegR.Lower) * Shin,
         ];
-        joints[4] = joints[3] + D(p.ArmL.Lower) * Forearm;
-        joints[6] = joints[5] + D(p.ArmR.Lower) * Forearm;
-        joints[8] = joints[7] + D(p.LegL.Lower) * Shin;
-        joints[10] = joints[9] + D(p.LegR.Lower) * Shin;
 
         // Fit the figure's box (the head and the crown with it) to the room the mark leaves.
         var min = new Vector2(float.MaxValue);
@@ -126,9 +129,9 @@ public static class StuntIcons
         var box = (Min: centre + min * scale, Max: centre + max * scale);
 
         Func<Vector2, float> Bone(int a, int b, float r) => Sdf.Segment(joints[a].X, joints[a].Y, joints[b].X, joints[b].Y, r);
-        var figure = Sdf.Union(Sdf.Circle(joints[2].X, joints[2].Y, HeadR), Bone(0, 1, TorsoR),
-            Bone(1, 3, ArmR), Bone(3, 4, ArmR), Bone(1, 5, ArmR), Bone(5, 6, ArmR),
-            Bone(0, 7, LegR), Bone(7, 8, LegR), Bone(0, 9, LegR), Bone(9, 10, LegR));
+        var figure = Sdf.Union(Sdf.Circle(joints[HeadAt].X, joints[HeadAt].Y, HeadR), Bone(0, 1, TorsoR),
+            Bone(3, 4, ArmR), Bone(4, HandL, ArmR), Bone(3, 6, ArmR), Bone(6, HandR, ArmR),
+            Bone(0, 8, LegR), Bone(8, 9, LegR), Bone(0, 10, LegR), Bone(10, 11, LegR));
         if (p.Mark == Mark.Spin) c.Outlined(SpinArrow(), MarkTop, MarkBottom, GameIcons.Ink, 3f);
         c.Outlined(figure, Top, Bottom, GameIcons.Ink, Outline);
         DrawMark(c, p.Mark, joints, box);
@@ -158,24 +161,24 @@ public static class StuntIcons
                 Func<Vector2, float> Ticks(Vector2 h, float side) => Sdf.Union(
                     Sdf.Segment(h.X + side * 7f, h.Y - 6f, h.X + side * 12f, h.Y - 11f, 2f),
                     Sdf.Segment(h.X + side * 8f, h.Y + 1f, h.X + side * 15f, h.Y - 1f, 2f));
-                c.Outlined(Sdf.Union(Ticks(joints[4], -1f), Ticks(joints[6], 1f)), MarkTop, MarkBottom, GameIcons.Ink, 2f);
+                c.Outlined(Sdf.Union(Ticks(joints[HandL], -1f), Ticks(joints[HandR], 1f)), MarkTop, MarkBottom, GameIcons.Ink, 2f);
                 break;
             case Mark.Slap:
                 // Rays around the high hand: the clap of the five.
-                var hand = joints[6];
+                var hand = joints[HandR];
                 c.Outlined(Sdf.Union(Sdf.Segment(hand.X - 4f, hand.Y - 9f, hand.X - 6f, hand.Y - 15f, 2f),
                     Sdf.Segment(hand.X + 5f, hand.Y - 7f, hand.X + 10f, hand.Y - 12f, 2f), Sdf.Segment(hand.X + 8f, hand.Y + 2f, hand.X + 14f, hand.Y + 1f, 2f)),
                     MarkTop, MarkBottom, GameIcons.Ink, 2f);
                 break;
             case Mark.Look:
                 // Gaze lines from the shaded eyes.
-                var eyes = joints[2];
+                var eyes = joints[HeadAt];
                 c.Outlined(Sdf.Union(Sdf.Segment(eyes.X - 14f, eyes.Y - 4f, eyes.X - 22f, eyes.Y - 8f, 1.8f),
                     Sdf.Segment(eyes.X - 14f, eyes.Y + 2f, eyes.X - 24f, eyes.Y + 2f, 1.8f), Sdf.Segment(eyes.X - 14f, eyes.Y + 8f, eyes.X - 22f, eyes.Y + 12f, 1.8f)),
                     MarkTop, MarkBottom, GameIcons.Ink, 2f);
                 break;
             case Mark.Crown:
-                var h2 = joints[2];
+                var h2 = joints[HeadAt];
                 var top = h2.Y - HeadR - 9f;
                 var crown = Sdf.Polygon(new Vector2(h2.X - 9f, h2.Y - HeadR + 2f), new Vector2(h2.X - 10f, top), new Vector2(h2.X - 5f, top + 5f),
                     new Vector2(h2.X, top - 2f), new Vector2(h2.X + 5f, top + 5f), new Vector2(h2.X + 10f, top), new Vector2(h2.X + 9f, h2.Y - HeadR + 2f));
