@@ -36,7 +36,7 @@ public static class Program
         var first = RunBench.Run(minutes * 60f);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"first run in the process: {first.SimSeconds / first.WallSeconds:F0} simulated s per wall s (minute 1 {first.SimPerWallByMinute[0]:F0}, "
-            + $"last {first.SimPerWallByMinute[^1]:F0}); riding logic p50 {first.P50Ms:F3} ms, p99 {first.P99Ms:F3} ms, max {first.MaxMs:F2} ms, "
+            + $"last {first.SimPerWallByMinute[^1]:F0}); riding logic p50 {first.P50Ms:F3} ms, p99 {first.P99Ms:F3} ms, max {first.MaxMs:F2} ms at {first.MaxAtSim:F1} s ({first.SlowFrames} over 1 ms, {first.GcFrames} with a collection), "
             + $"{first.BytesPerFrame:F2} bytes/frame ({first.AllocatingFrames} frames allocated); mission notice up: worst {first.NoticeMaxMs:F2} ms, "
             + $"{first.NoticeBytes} bytes in all"));
         var run = RunBench.Run(minutes * 60f);
@@ -49,7 +49,7 @@ public static class Program
             + $"minute {byMinute.Length} {byMinute[^1]:F0}"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"riding: {run.BytesPerFrame:F2} bytes/frame over {run.RidingFrames} frames ({run.AllocatingFrames} allocated), "
-            + $"logic p50 {run.P50Ms:F3} ms, p99 {run.P99Ms:F3} ms, max {run.MaxMs:F2} ms"));
+            + $"logic p50 {run.P50Ms:F3} ms, p99 {run.P99Ms:F3} ms, max {run.MaxMs:F2} ms at {run.MaxAtSim:F1} s ({run.SlowFrames} over 1 ms, {run.GcFrames} with a collection)"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"mission notice up: {run.NoticeFrames} frames, {run.NoticeBytes} bytes in all ({run.NoticeAllocatingFrames} frames allocated), "
             + $"worst {run.NoticeMaxMs:F2} ms"));

@@ -16,7 +16,7 @@ internal static class RunBench
     private const float WarmupSeconds = 20f;
 
     public sealed record Result(float SimSeconds, double WallSeconds, int Frames, int RidingFrames, double BytesPerFrame,
-        int AllocatingFrames, double P50Ms, double P99Ms, double MaxMs, int Falls, int Metres, double[] SimPerWallByMinute,
+        int AllocatingFrames, double P50Ms, double P99Ms, double MaxMs, float MaxAtSim, int SlowFrames, int GcFrames, int Falls, int Metres, double[] SimPerWallByMinute,
         int NoticeFrames, long NoticeBytes, int NoticeAllocatingFrames, double NoticeMaxMs);
 
     public static Result Run(float simSeconds)
@@ -48,6 +48,12 @@ internal static class RunBench
         int noticeFrames = 0, noticeAllocating = 0;
         long noticeBytes = 0;
         var noticeMax = 0.0;
+        // Where the slowest riding frame came, and how many passed a millisecond: a first-time cost shows by its moment.
+        var maxMs = 0.0;
+        var maxAt = 0f;
+        var slowFrames = 0;
+        // Riding frames in which a collection ran (another thread's allocations can start one that stops this one).
+        var gcFrames = 0;
         var wall = Stopwatch.StartNew();
         var minuteStart = wall.Elapsed.TotalSeconds;
         var minute = 0;
@@ -71,6 +77,7 @@ internal static class RunBench
                 continue;
             }
             var bytes = GC.GetAllocatedBytesForCurrentThread();
+            var collections = GC.CollectionCount(0);
             var t = Stopwatch.GetTimestamp();
             host.Step();
             var ms = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
@@ -88,6 +95,13 @@ internal static class RunBench
             // A frame that ends in a fall is the fall's, not the ride's.
             if (!riding || !Riding()) continue;
             times.Add(ms);
+            if (ms > maxMs)
+            {
+                maxMs = ms;
+                maxAt = sim;
+            }
+            if (ms > 1.0) slowFrames++;
+            if (GC.CollectionCount(0) != collections) gcFrames++;
             ridingFrames++;
             ridingBytes += bytes;
             if (bytes > 0) allocatingFrames++;
@@ -97,7 +111,7 @@ internal static class RunBench
         times.Sort();
         return new Result(Time.GameTime - start, wall.Elapsed.TotalSeconds, frames, ridingFrames,
             ridingFrames > 0 ? (double)ridingBytes / ridingFrames : 0, allocatingFrames,
-            Percentile(times, 0.5), Percentile(times, 0.99), times.Count > 0 ? times[^1] : 0, falls, GD.dist, byMinute,
+            Percentile(times, 0.5), Percentile(times, 0.99), maxMs, maxAt, slowFrames, gcFrames, falls, GD.dist, byMinute,
             noticeFrames, noticeBytes, noticeAllocating, noticeMax);
     }
 
