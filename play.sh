@@ -5,9 +5,9 @@ set -euo pipefail
 cd "$(dirname "$0")"
 source ./setup.sh
 
-# Compiled ahead of time for this machine, so the home screen comes sooner, and with the runtime's tiered
-# recompiling off: its tier-ups paused the first minutes of riding for 1.5-4 ms a time. A plain build where
-# that cannot be made (an unknown processor, no compiler package reachable).
+# Compiled ahead of time for this machine, so the home screen comes sooner; a plain build where that cannot be
+# made (an unknown processor, no compiler package reachable). Tiered recompiling stays on: without it the
+# first minutes ride without its pauses, but every window frame costs a third more.
 case "$(uname -m)" in
   x86_64) rid=linux-x64 ;;
   aarch64 | arm64) rid=linux-arm64 ;;
@@ -16,7 +16,7 @@ esac
 build_log=$(mktemp)
 dll=src/Hoofbeat.Desktop/bin/play/Hoofbeat.Desktop.dll
 if [ -z "$rid" ] || ! dotnet publish src/Hoofbeat.Desktop -c Release -r "$rid" --self-contained false \
-    -p:PublishReadyToRun=true -p:TieredCompilation=false -o src/Hoofbeat.Desktop/bin/play -nologo -v quiet >"$build_log" 2>&1; then
+    -p:PublishReadyToRun=true -o src/Hoofbeat.Desktop/bin/play -nologo -v quiet >"$build_log" 2>&1; then
   dll=src/Hoofbeat.Desktop/bin/Release/net10.0/Hoofbeat.Desktop.dll
   if ! dotnet build src/Hoofbeat.Desktop -c Release -nologo -v quiet >"$build_log" 2>&1; then
     cat "$build_log" >&2
