@@ -43,6 +43,9 @@ public sealed class CharacterController : Collider
     /// <summary>Steepest walkable slope in degrees; steeper surfaces are walls.</summary>
     public float SlopeLimit { get; set; } = 45f;
 
+    /// <summary>The least upward part of a walkable surface's normal (a ceiling's is as much downward).</summary>
+    public float WalkableNormalY => MathF.Cos(SlopeLimit * MathUtil.Deg2Rad);
+
     /// <summary>Layers whose solids stop the capsule; solids on other layers are passed through and still reported.</summary>
     public int BlockMask { get; set; } = Physics.AllLayers;
 
@@ -105,7 +108,7 @@ public sealed class CharacterController : Collider
         var len = motion.Length();
         var dir = len > 1e-9f ? motion / len : Vector3.Zero;
         var steps = Math.Max(1, (int)MathF.Ceiling(len / MathF.Max(0.02f, mRadius * 0.5f)));
-        var walkable = MathF.Cos(SlopeLimit * MathUtil.Deg2Rad);
+        var walkable = WalkableNormalY;
         var pos = start;
         for (var s = 0; s < steps; s++)
         {

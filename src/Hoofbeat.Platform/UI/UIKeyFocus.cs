@@ -7,8 +7,8 @@ namespace Hoofbeat.Platform;
 /// shown, enabled, and on top at their centre, so a dialog's veil leaves only the dialog's own and a guide's
 /// blocker only the guide's, with no list kept per dialog. The arrow keys (and those mapped to them) move a
 /// visible focus to the nearest control that way and Tab to the next in reading order; Enter, Space (gamepad A)
-/// press the focused control, or with none focused the suggested or default one (<see cref="UIButton.IsDefault"/>), else
-/// show the focus first. The pointer hides the focus again.
+/// press the focused control, or with none focused the suggested or default one
+/// (<see cref="UIButton.IsDefault"/>), else show the focus first. The pointer hides the focus again.
 /// </summary>
 public sealed class UIKeyFocus
 {
@@ -69,11 +69,7 @@ public sealed class UIKeyFocus
         var move = Vector2.Zero;
         if (arrows)
         {
-            move = Direction(input.GetKeyDown(Key.LeftArrow) ? Key.LeftArrow
-                : input.GetKeyDown(Key.RightArrow) ? Key.RightArrow
-                : input.GetKeyDown(Key.UpArrow) ? Key.UpArrow
-                : input.GetKeyDown(Key.DownArrow) ? Key.DownArrow
-                : MappedArrowDown(input));
+            move = Direction(ArrowDown(input));
         }
         var tab = input.GetKeyDown(Key.Tab);
         var press = input.GetKeyDown(Key.Enter) || (arrows && input.GetKeyDown(Key.Space));
@@ -232,10 +228,15 @@ public sealed class UIKeyFocus
 
     private static bool Alive(SceneObject? o) => o is not null && !o.IsDestroyed;
 
-    private static bool IsArrow(Key key) => key is Key.LeftArrow or Key.RightArrow or Key.UpArrow or Key.DownArrow;
+    private static readonly Key[] sArrows = [Key.LeftArrow, Key.RightArrow, Key.UpArrow, Key.DownArrow];
 
-    private Key MappedArrowDown(InputState input)
+    private static bool IsArrow(Key key) => Array.IndexOf(sArrows, key) >= 0;
+
+    /// <summary>The arrow pressed this frame, itself or through a key mapped to it; None without one.</summary>
+    private Key ArrowDown(InputState input)
     {
+        foreach (var arrow in sArrows)
+            if (input.GetKeyDown(arrow)) return arrow;
         foreach (var (key, arrow) in mArrowKeys)
             if (input.GetKeyDown(key)) return arrow;
         return Key.None;

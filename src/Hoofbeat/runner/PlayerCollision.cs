@@ -58,8 +58,7 @@ public sealed partial class Player : IControllerHitReceiver
         {
             // Ground underfoot, or a lip no higher than a step, is no touch; the edge of an obstacle's roof or
             // ramp met higher up is a touch of the obstacle.
-            var walkable = MathF.Cos(_Ctrlr.SlopeLimit * MathUtil.Deg2Rad);
-            if (MathF.Abs(hit.Normal.Y) >= walkable || hit.Collider.Bounds.Max.Y - _Ctrlr.Bounds.Min.Y <= _Ctrlr.StepOffset
+            if (MathF.Abs(hit.Normal.Y) >= _Ctrlr.WalkableNormalY || touched.Bounds.Max.Y - _Ctrlr.Bounds.Min.Y <= _Ctrlr.StepOffset
                 || obj.GetComponent<ObstacleFloor>() is not { } floor) return;
             touched = floor.Body;
             obj = touched.Owner;

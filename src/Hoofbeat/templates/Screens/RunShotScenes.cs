@@ -17,7 +17,7 @@ public sealed class RunShotScenes : ShotScene<RunShotScenes, RunShotScenes.Shot>
     public const string Prefix = "scnRun";
 
     /// <summary>The stunts that reach highest: the handstand, the back flip, the fist pumps.</summary>
-    private static readonly int[] TallStunts = [6, 9, 11];
+    private static readonly int[] sTallStunts = [6, 9, 11];
 
     internal static void Register() => RegisterAll(Prefix);
 
@@ -47,7 +47,7 @@ public sealed class RunShotScenes : ShotScene<RunShotScenes, RunShotScenes.Shot>
         if (mShot == Shot.stunt)
         {
             yield return new WaitSeconds(7.5f);
-            foreach (var s in TallStunts)
+            foreach (var s in sTallStunts)
             {
                 // With only the first slot filled every grade of stunt shows this one.
                 Array.Fill(GD.dtStuntIdxs, -1);

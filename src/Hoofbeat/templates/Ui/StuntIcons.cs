@@ -87,7 +87,7 @@ public static class StuntIcons
 
     private static Vector2 Dir(float degrees)
     {
-        var r = degrees * MathF.PI / 180f;
+        var r = degrees * MathUtil.Deg2Rad;
         return new Vector2(MathF.Sin(r), MathF.Cos(r));
     }
 
