@@ -12,33 +12,53 @@ internal sealed class GpuMeshEntry : GpuCacheEntry
     public bool Valid;
     /// <summary>The same triangles on the CPU, for batching; null when invalid.</summary>
     public CpuMesh? Cpu;
+    /// <summary>The mesh's coarser cut and the on-screen radius below which it is drawn instead.</summary>
+    public Mesh? Coarse;
+    public float CoarseBelowPixels;
 }
 
 /// <summary>Meshes on the GPU: the unit primitives for the whole run, and every built mesh drawn.</summary>
 internal sealed unsafe class GpuMeshCache : GpuCache<Mesh, GpuMeshEntry>
 {
     private readonly GpuMeshEntry[] mPrimitives = new GpuMeshEntry[(int)MeshShape.Custom];
-    private readonly GpuMeshEntry mLongBox;
+    // By long axes (bits 1, 2, 4 for x, y, z); none at 0.
+    private readonly GpuMeshEntry?[] mLongBoxes = new GpuMeshEntry?[8];
 
     public GpuMeshCache()
     {
-        mLongBox = Create(PrimitiveMeshes.BuildLongBox());
         for (var s = 0; s < mPrimitives.Length; s++) mPrimitives[s] = Create(PrimitiveMeshes.Build((MeshShape)s));
-        // The long box stands in for the unit box: it is culled by the unit box's radius.
-        mLongBox.Radius = mPrimitives[(int)MeshShape.Box].Radius;
+        for (var axes = 1; axes < mLongBoxes.Length; axes++)
+        {
+            var box = Create(PrimitiveMeshes.BuildLongBox(axes));
+            // A long box stands in for the unit box: it is culled by the unit box's radius.
+            box.Radius = mPrimitives[(int)MeshShape.Box].Radius;
+            mLongBoxes[axes] = box;
+        }
     }
 
     /// <summary>
     /// The GPU mesh with the radius around the mesh's origin that holds all of it, or false for a mesh that cannot
     /// be drawn (empty or bad indices).
     /// </summary>
-    /// <param name="stretched">The box is long enough that the bend must curve it along its length.</param>
-    public bool TryGet(Mesh mesh, bool stretched, out GpuMeshEntry entry)
+    /// <param name="longAxes">The box's axes long enough that the bend must curve it along them (bits 1, 2, 4 for x, y, z).</param>
+    public bool TryGet(Mesh mesh, int longAxes, out GpuMeshEntry entry)
     {
-        if (mesh.Shape != MeshShape.Custom)
-            entry = stretched && mesh.Shape == MeshShape.Box ? mLongBox : mPrimitives[(int)mesh.Shape];
-        else entry = Use(mesh);
+        if (mesh.Shape == MeshShape.Custom) entry = Use(mesh);
+        else if (mesh.Shape == MeshShape.Box && (longAxes & 7) != 0) entry = mLongBoxes[longAxes & 7]!;
+        else entry = mPrimitives[(int)mesh.Shape];
         return entry.Valid;
+    }
+
+    /// <summary>The coarsest cut of a mesh that looks the same as it at this on-screen radius.</summary>
+    public GpuMeshEntry Coarsest(GpuMeshEntry entry, float radiusPixels)
+    {
+        while (entry.Coarse is { } coarse && radiusPixels < entry.CoarseBelowPixels)
+        {
+            var next = Use(coarse);
+            if (!next.Valid) break;
+            entry = next;
+        }
+        return entry;
     }
 
     internal static float Radius(Mesh mesh)
@@ -51,7 +71,11 @@ internal sealed unsafe class GpuMeshCache : GpuCache<Mesh, GpuMeshEntry>
     protected override GpuMeshEntry Create(Mesh mesh)
     {
         var gpu = Upload(mesh, out var cpu);
-        return new GpuMeshEntry { Gpu = gpu, Valid = cpu is not null, Cpu = cpu, Radius = Radius(mesh) };
+        return new GpuMeshEntry
+        {
+            Gpu = gpu, Valid = cpu is not null, Cpu = cpu, Radius = Radius(mesh), Coarse = mesh.Coarse,
+            CoarseBelowPixels = mesh.CoarseBelowPixels,
+        };
     }
 
     protected override void Release(GpuMeshEntry entry)
@@ -112,7 +136,8 @@ internal sealed unsafe class GpuMeshCache : GpuCache<Mesh, GpuMeshEntry>
     public override void Dispose()
     {
         foreach (var m in mPrimitives) Release(m);
-        Release(mLongBox);
+        foreach (var m in mLongBoxes)
+            if (m is not null) Release(m);
         base.Dispose();
     }
 }

@@ -45,6 +45,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private int mMask;
     private int mCull = CullBack;
     private ViewFrustum mFrustum;
+    // Pixels on screen per metre of size one metre in front of the camera.
+    private float mPixelsPerMetre;
     private bool mCullView;
     private int mDrawn;
     private int mCalls;
@@ -97,6 +99,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var aspect = (float)width / Math.Max(1, height);
         var projection = CameraMatrices.Projection(camera.FieldOfView, aspect, camera.NearClip, camera.FarClip);
         mFrustum = new ViewFrustum(view, camera.FieldOfView, aspect, camera.NearClip, camera.FarClip, settings.Bend);
+        mPixelsPerMetre = 0.5f * height / MathF.Tan(Math.Clamp(camera.FieldOfView, 1f, 179f) * MathUtil.Deg2Rad * 0.5f);
         mDrawn = 0;
         mCalls = 0;
         mTriangles = 0;
@@ -229,7 +232,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 {
                     Renderer = r, World = world, Distance = Vector3.DistanceSquared(world.Translation, mCameraPosition),
                 };
-                item.InTheWay = !mInKept && mSight.Active && mMeshes.TryGet(r.Mesh, false, out var entry) && mSight.Blocks(world, entry.Radius);
+                item.InTheWay = !mInKept && mSight.Active && mMeshes.TryGet(r.Mesh, 0, out var entry) && mSight.Blocks(world, entry.Radius);
                 mModelInTheWay |= item.InTheWay;
                 if (item.InTheWay || r.Material.Color.A < 0.999f) mTransparent.Add(item);
                 else mOpaque.Add(item);
@@ -263,9 +266,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void DrawOne(in DrawItem item, bool batch)
     {
         var r = item.Renderer;
-        var stretched = mBent && r.Mesh.Shape == MeshShape.Box && CameraMatrices.LargestScale(item.World) > LongBoxFrom;
-        if (!mMeshes.TryGet(r.Mesh, stretched, out var entry)) return;
+        var longAxes = mBent && r.Mesh.Shape == MeshShape.Box ? CameraMatrices.LongAxes(item.World, LongBoxFrom) : 0;
+        if (!mMeshes.TryGet(r.Mesh, longAxes, out var entry)) return;
         if (mCullView && mFrustum.Outside(item.World, entry.Radius)) return;
+        // Small on screen, a coarser cut looks the same; the bare loop stands for drawing every mesh as built.
+        if (mCullView && !mBareActive) entry = mMeshes.Coarsest(entry, RadiusOnScreen(item, entry.Radius));
         mDrawn++;
         var material = r.Material;
         if (mBareActive)
@@ -302,6 +307,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
         mShader.SetPass(material.Shader != ShaderKind.Unlit, 0f);
         SetCull(outer);
         Submit(mesh);
+    }
+
+    /// <summary>Pixels from the centre of a mesh's bounding sphere to its edge on screen, at the sphere's nearest point.</summary>
+    private float RadiusOnScreen(in DrawItem item, float localRadius)
+    {
+        var radius = localRadius * CameraMatrices.LargestScale(item.World);
+        var distance = MathF.Sqrt(item.Distance) - radius;
+        return distance <= 1e-3f ? float.MaxValue : radius * mPixelsPerMetre / distance;
     }
 
     private static PColor Faded(PColor c, float alpha) => alpha >= 1f ? c : new PColor(c.R, c.G, c.B, c.A * alpha);

@@ -46,4 +46,39 @@ public sealed class Mesh
     public Vector3[] Normals { get; }
     public Vector2[] Uvs { get; }
     public int[] Indices { get; }
+
+    /// <summary>The same shape cut coarser, drawn instead while this mesh covers few pixels; null when there is none.</summary>
+    public Mesh? Coarse { get; private set; }
+
+    /// <summary>Below this on-screen radius in pixels <see cref="Coarse"/> looks the same as this mesh.</summary>
+    public float CoarseBelowPixels { get; private set; }
+
+    /// <summary>
+    /// The on-screen radius in pixels below which a round shape cut into this many segments around strays less
+    /// than half a pixel from its true outline.
+    /// </summary>
+    public static float SmoothBelowPixels(int segments) => 0.5f / (1f - MathF.Cos(MathF.PI / Math.Max(3, segments)));
+
+    /// <summary>
+    /// A round shape cut once for each count of segments around (finest first), each cut linked to the next
+    /// coarser one; returns the finest.
+    /// </summary>
+    public static Mesh RoundCuts(ReadOnlySpan<int> segments, Func<int, Mesh> cut)
+    {
+        if (segments.IsEmpty) throw new ArgumentException("No cuts.", nameof(segments));
+        var coarsest = segments.Length - 1;
+        var mesh = cut(segments[coarsest]);
+        for (var i = coarsest - 1; i >= 0; i--) mesh = cut(segments[i]).WithCoarse(mesh, SmoothBelowPixels(segments[i + 1]));
+        return mesh;
+    }
+
+    /// <summary>Gives a built mesh a coarser cut of itself for small sizes on screen; returns this mesh.</summary>
+    public Mesh WithCoarse(Mesh coarse, float belowPixels)
+    {
+        if (Shape != MeshShape.Custom) throw new InvalidOperationException($"{Name}: the shared primitives are cut by the renderer.");
+        if (ReferenceEquals(coarse, this) || belowPixels <= 0f) throw new ArgumentException($"Mesh {Name}: not a coarser cut.");
+        Coarse = coarse;
+        CoarseBelowPixels = belowPixels;
+        return this;
+    }
 }

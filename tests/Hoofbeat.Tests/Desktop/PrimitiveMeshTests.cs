@@ -14,10 +14,36 @@ public sealed class PrimitiveMeshTests
     [InlineData(MeshShape.Cone, 1f, 1f)]
     [InlineData(MeshShape.Capsule, 1f, 2f)]
     [InlineData(MeshShape.Plane, 1f, 0f)]
-    public void Primitives_have_their_unit_size_centred_and_face_outward(MeshShape shape, float width, float height)
+    public void Primitives_and_their_coarser_cuts_have_their_unit_size_centred_and_face_outward(MeshShape shape, float width, float height)
     {
-        AssertUnitShape(PrimitiveMeshes.Build(shape), width, height);
-        if (shape == MeshShape.Box) AssertUnitShape(PrimitiveMeshes.BuildLongBox(), width, height);
+        for (var mesh = PrimitiveMeshes.Build(shape); mesh is not null; mesh = mesh.Coarse)
+        {
+            AssertUnitShape(mesh, width, height);
+            if (mesh.Coarse is null) continue;
+            Assert.True(mesh.Coarse.Indices.Length < mesh.Indices.Length, $"{shape}: a coarser cut has fewer triangles");
+            if (mesh.Coarse.Coarse is not null) Assert.True(mesh.Coarse.CoarseBelowPixels < mesh.CoarseBelowPixels);
+        }
+        if (shape != MeshShape.Box) return;
+        for (var axes = 1; axes < 8; axes++) AssertUnitShape(PrimitiveMeshes.BuildLongBox(axes), width, height);
+    }
+
+    [Theory]
+    [InlineData(4, 100)]
+    [InlineData(1 | 4, 4 * 12 * 12 + 2 * 12 * 2 + 2 * 12 * 2)]
+    [InlineData(7, 6 * 12 * 12 * 2)]
+    public void A_long_box_is_cut_finely_along_its_long_axes_only(int longAxes, int triangles)
+    {
+        var box = PrimitiveMeshes.BuildLongBox(longAxes);
+        Assert.Equal(triangles, box.Indices.Length / 3);
+        // The bend curves the box through its vertices: along a long axis every edge is a twelfth at most.
+        for (var t = 0; t < box.Indices.Length; t += 3)
+        for (var e = 0; e < 3; e++)
+        {
+            var edge = box.Vertices[box.Indices[t + e]] - box.Vertices[box.Indices[t + (e + 1) % 3]];
+            if ((longAxes & 1) != 0) Assert.True(MathF.Abs(edge.X) <= 1f / PrimitiveMeshes.LongBoxCells + 1e-4f);
+            if ((longAxes & 2) != 0) Assert.True(MathF.Abs(edge.Y) <= 1f / PrimitiveMeshes.LongBoxCells + 1e-4f);
+            if ((longAxes & 4) != 0) Assert.True(MathF.Abs(edge.Z) <= 1f / PrimitiveMeshes.LongBoxCells + 1e-4f);
+        }
     }
 
     private static void AssertUnitShape(Mesh mesh, float width, float height)
