@@ -122,6 +122,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         DrawCollected();
         if (mBareActive) mCalls += mBare!.Flush();
+        else GlFlush.Now();
         mBareActive = false;
         DrawnLastFrame = mDrawn;
         DrawCallsLastFrame = mCalls;
