@@ -18,9 +18,10 @@ public static class PrimitiveMeshes
     {
         MeshShape.Box => BuildBox(),
         MeshShape.Sphere => Mesh.RoundCuts(sCuts, static n => BuildRound("Sphere", n, 0f)),
-        MeshShape.Capsule => Mesh.RoundCuts(sCuts, static n => BuildRound("Capsule", n, 0.5f)),
-        MeshShape.Cylinder => Mesh.RoundCuts(sCuts, BuildCylinder),
-        MeshShape.Cone => Mesh.RoundCuts(sCuts, BuildCone),
+        // Round outlines of radius 0.5 inside spheres of radius 1 (capsule) and √0.5 (cylinder, cone).
+        MeshShape.Capsule => Mesh.RoundCuts(sCuts, static n => BuildRound("Capsule", n, 0.5f), 0.5f),
+        MeshShape.Cylinder => Mesh.RoundCuts(sCuts, BuildCylinder, MathF.Sqrt(0.5f)),
+        MeshShape.Cone => Mesh.RoundCuts(sCuts, BuildCone, MathF.Sqrt(0.5f)),
         MeshShape.Plane => BuildPlane(),
         _ => throw new ArgumentOutOfRangeException(nameof(shape), shape, "Not a primitive."),
     };

@@ -50,7 +50,10 @@ public sealed class Mesh
     /// <summary>The same shape cut coarser, drawn instead while this mesh covers few pixels; null when there is none.</summary>
     public Mesh? Coarse { get; private set; }
 
-    /// <summary>Below this on-screen radius in pixels <see cref="Coarse"/> looks the same as this mesh.</summary>
+    /// <summary>
+    /// Below this on-screen radius in pixels (of the sphere around the mesh's origin holding it all)
+    /// <see cref="Coarse"/> looks the same as this mesh.
+    /// </summary>
     public float CoarseBelowPixels { get; private set; }
 
     /// <summary>
@@ -61,14 +64,17 @@ public sealed class Mesh
 
     /// <summary>
     /// A round shape cut once for each count of segments around (finest first), each cut linked to the next
-    /// coarser one; returns the finest.
+    /// coarser one; returns the finest. <paramref name="roundShare"/> is the radius of its round outline over
+    /// the radius of the sphere around it (a long capsule is thin for its size).
     /// </summary>
-    public static Mesh RoundCuts(ReadOnlySpan<int> segments, Func<int, Mesh> cut)
+    public static Mesh RoundCuts(ReadOnlySpan<int> segments, Func<int, Mesh> cut, float roundShare = 1f)
     {
         if (segments.IsEmpty) throw new ArgumentException("No cuts.", nameof(segments));
+        if (!(roundShare > 0f && roundShare <= 1f)) throw new ArgumentOutOfRangeException(nameof(roundShare));
         var coarsest = segments.Length - 1;
         var mesh = cut(segments[coarsest]);
-        for (var i = coarsest - 1; i >= 0; i--) mesh = cut(segments[i]).WithCoarse(mesh, SmoothBelowPixels(segments[i + 1]));
+        for (var i = coarsest - 1; i >= 0; i--)
+            mesh = cut(segments[i]).WithCoarse(mesh, SmoothBelowPixels(segments[i + 1]) / roundShare);
         return mesh;
     }
 

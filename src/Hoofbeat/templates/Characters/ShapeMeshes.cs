@@ -21,7 +21,7 @@ public static class ShapeMeshes
         {
             if (sCapsules.TryGetValue(key, out var mesh)) return mesh;
             var h = key / 20f;
-            mesh = Mesh.RoundCuts(sCuts, n => BuildCapsule(h, n));
+            mesh = Mesh.RoundCuts(sCuts, n => BuildCapsule(h, n), 0.5f / (0.5f + h));
             sCapsules[key] = mesh;
             return mesh;
         }
