@@ -35,8 +35,7 @@ internal sealed unsafe class SceneShader : IDisposable
         uniform float lit;
         uniform vec3 fogRange;
         out vec2 fragTexCoord;
-        out vec4 fragColor;
-        out vec3 fragLight;
+        out vec4 fragTint;
         out float fragFog;
         void main()
         {
@@ -50,9 +49,10 @@ internal sealed unsafe class SceneShader : IDisposable
             vec4 view = matView * vec4(world, 1.0);
             fragTexCoord = vertexTexCoord;
             // Batched meshes carry their colour per vertex; single draws take it from the uniform.
-            fragColor = colDiffuse * mix(vec4(1.0), vertexColor, colored);
+            vec4 color = colDiffuse * mix(vec4(1.0), vertexColor, colored);
             float diffuse = max(dot(normal, -lightDir), 0.0);
-            fragLight = mix(vec3(1.0), ambient + lightColor * diffuse, lit);
+            // Colour and light travel to the pixels as one value: every value passed costs a software GL per triangle.
+            fragTint = vec4(color.rgb * mix(vec3(1.0), ambient + lightColor * diffuse, lit), color.a);
             fragFog = fogRange.z * clamp((length(view.xyz) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
             gl_Position = matProjection * view;
         }
@@ -61,18 +61,17 @@ internal sealed unsafe class SceneShader : IDisposable
     private const string FragmentSource = """
         #version 330
         in vec2 fragTexCoord;
-        in vec4 fragColor;
-        in vec3 fragLight;
+        in vec4 fragTint;
         in float fragFog;
         uniform sampler2D texture0;
         uniform vec3 fogColor;
         out vec4 finalColor;
         void main()
         {
-            vec4 albedo = texture(texture0, fragTexCoord) * fragColor;
+            vec4 shade = texture(texture0, fragTexCoord) * fragTint;
             // Fully clear texels (cut-out textures) must not hide what is behind them.
-            if (albedo.a < 0.004) discard;
-            finalColor = vec4(mix(albedo.rgb * fragLight, fogColor, fragFog), albedo.a);
+            if (shade.a < 0.004) discard;
+            finalColor = vec4(mix(shade.rgb, fogColor, fragFog), shade.a);
         }
         """;
 
