@@ -27,14 +27,14 @@ public static class CameraMatrices
         return length < 1e-4f ? Vector3.Zero : flat / length;
     }
 
-    /// <summary>The axes a world matrix stretches beyond a length, as bits 1, 2, 4 for x, y, z.</summary>
-    public static int LongAxes(in Matrix4x4 world, float longerThan)
-    {
-        var limit = longerThan * longerThan;
-        return (new Vector3(world.M11, world.M12, world.M13).LengthSquared() > limit ? 1 : 0)
-            | (new Vector3(world.M21, world.M22, world.M23).LengthSquared() > limit ? 2 : 0)
-            | (new Vector3(world.M31, world.M32, world.M33).LengthSquared() > limit ? 4 : 0);
-    }
+    /// <summary>
+    /// The axes of a world matrix whose unit length reaches further than a length along a direction, as bits
+    /// 1, 2, 4 for x, y, z.
+    /// </summary>
+    public static int LongAxes(in Matrix4x4 world, Vector3 along, float longerThan) =>
+        (MathF.Abs(Vector3.Dot(new Vector3(world.M11, world.M12, world.M13), along)) > longerThan ? 1 : 0)
+        | (MathF.Abs(Vector3.Dot(new Vector3(world.M21, world.M22, world.M23), along)) > longerThan ? 2 : 0)
+        | (MathF.Abs(Vector3.Dot(new Vector3(world.M31, world.M32, world.M33), along)) > longerThan ? 4 : 0);
 
     /// <summary>How much a world matrix stretches its longest axis.</summary>
     public static float LargestScale(in Matrix4x4 world) => MathF.Sqrt(MathF.Max(

@@ -16,7 +16,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     // rlgl's face names; the view mirrors x (the game's +x is to the right), so outer faces wind clockwise on screen.
     private const int CullFront = 0;
     private const int CullBack = 1;
-    // Boxes longer than this (metres) are drawn from the gridded box so the road bend curves them smoothly.
+    // Boxes reaching further ahead than this (metres) are cut along that reach so the road bend curves them smoothly.
     private const float LongBoxFrom = 6f;
     // Bigger meshes are cheaper drawn on their own than transformed on the CPU every frame.
     private const int MaxBatchedVertices = 2048;
@@ -51,6 +51,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private int mDrawn;
     private int mCalls;
     private bool mBent;
+    // The camera's forward laid flat: the bend grows with the distance along it.
+    private Vector3 mAhead;
     private SightLine mSight;
     private Hoofbeat.Platform.Transform? mKept;
     private bool mInKept;
@@ -114,7 +116,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (mBareActive) BareRenderer.Begin(view, projection);
         mShader.Begin(view, projection);
         var t = camera.Transform;
-        mShader.SetCamera(t.Position, CameraMatrices.Flat(t.Right), CameraMatrices.Flat(t.Forward), settings.Bend);
+        mAhead = CameraMatrices.Flat(t.Forward);
+        mShader.SetCamera(t.Position, CameraMatrices.Flat(t.Right), mAhead, settings.Bend);
         mShader.SetLight(settings.LightDirection, settings.LightColor, settings.Ambient);
         mShader.SetFog(settings.Fog, settings.FogColor, settings.FogStart, settings.FogEnd);
         Rlgl.ActiveTextureSlot(0);
@@ -267,7 +270,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void DrawOne(in DrawItem item, bool batch)
     {
         var r = item.Renderer;
-        var longAxes = mBent && r.Mesh.Shape == MeshShape.Box ? CameraMatrices.LongAxes(item.World, LongBoxFrom) : 0;
+        var longAxes = mBent && r.Mesh.Shape == MeshShape.Box ? CameraMatrices.LongAxes(item.World, mAhead, LongBoxFrom) : 0;
         if (!mMeshes.TryGet(r.Mesh, longAxes, out var entry)) return;
         if (mCullView && mFrustum.Outside(item.World, entry.Radius)) return;
         // Small on screen, a coarser cut looks the same; the bare loop stands for drawing every mesh as built.

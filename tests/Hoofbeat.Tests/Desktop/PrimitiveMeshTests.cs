@@ -65,6 +65,17 @@ public sealed class PrimitiveMeshTests
         foreach (var n in mesh.Normals) Assert.Equal(1f, n.Length(), 3);
     }
 
+    [Theory]
+    [InlineData(0f, 4)]
+    [InlineData(90f, 1)]
+    [InlineData(45f, 5)]
+    public void A_road_piece_is_cut_along_what_reaches_ahead_of_the_camera(float yawDegrees, int longAxes)
+    {
+        // 10 m wide, 0.2 m thick, 40 m long, turned about the vertical; the camera looks down +z.
+        var world = Matrix4x4.CreateScale(10f, 0.2f, 40f) * Matrix4x4.CreateRotationY(yawDegrees * MathUtil.Deg2Rad);
+        Assert.Equal(longAxes, CameraMatrices.LongAxes(world, Vector3.UnitZ, 6f));
+    }
+
     [Fact]
     public void Triangles_wound_against_their_normals_are_turned_round()
     {
