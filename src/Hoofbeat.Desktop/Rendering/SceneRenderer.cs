@@ -34,7 +34,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
     // A cached delegate: sorting through an IComparer makes a new delegate of its Compare on every call.
     private static readonly Comparison<DrawItem> FarFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
 
-    private readonly SceneShader mShader = new();
+    private readonly SceneShader mShader = new(batched: false);
+    private readonly SceneShader mBatchShader = new(batched: true);
+    // The program the GL draws with now: per-draw uniforms go to it.
+    private SceneShader? mCurrent;
+    private readonly SceneShader[] mShaders;
     private readonly GpuMeshCache mMeshes = new();
     private readonly GpuTextureCache mTextures = new();
     private readonly List<DrawItem> mOpaque = new();
@@ -66,7 +70,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public SceneRenderer(BareDraw bare = BareDraw.None)
     {
-        if (!mShader.IsValid) Log.Error("The scene shader did not compile; the world is not drawn.");
+        mShaders = [mShader, mBatchShader];
+        if (!mShader.IsValid || !mBatchShader.IsValid) Log.Error("The scene shader did not compile; the world is not drawn.");
         if (bare != BareDraw.None) mBare = new BareRenderer(bare);
     }
 
@@ -114,12 +119,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableDepthTest();
         mBareActive = mBare is not null;
         if (mBareActive) BareRenderer.Begin(view, projection);
-        mShader.Begin(view, projection);
         var t = camera.Transform;
         mAhead = CameraMatrices.Flat(t.Forward);
-        mShader.SetCamera(t.Position, CameraMatrices.Flat(t.Right), mAhead, settings.Bend);
-        mShader.SetLight(settings.LightDirection, settings.LightColor, settings.Ambient);
-        mShader.SetFog(settings.Fog, settings.FogColor, settings.FogStart, settings.FogEnd);
+        foreach (var shader in mShaders)
+        {
+            shader.Begin(view, projection);
+            shader.SetCamera(t.Position, CameraMatrices.Flat(t.Right), mAhead, settings.Bend);
+            shader.SetLight(settings.LightDirection, settings.LightColor, settings.Ambient);
+            shader.SetFog(settings.Fog, settings.FogColor, settings.FogStart, settings.FogEnd);
+        }
+        mCurrent = null;
         Rlgl.ActiveTextureSlot(0);
         mBoundTexture = 0;
 
@@ -150,10 +159,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableDepthTest();
         // The UI's y-down pixel mapping mirrors the models, so both faces are drawn and depth sorts them.
         Rlgl.DisableBackfaceCulling();
-        mShader.Begin(toPixel * PixelToClip(width, height), Matrix4x4.Identity);
-        mShader.SetCamera(Vector3.Zero, Vector3.UnitX, Vector3.UnitZ, Vector2.Zero);
-        mShader.SetLight(settings.LightDirection, settings.LightColor, settings.Ambient);
-        mShader.SetFog(false, settings.FogColor, 0f, 1f);
+        foreach (var shader in mShaders)
+        {
+            shader.Begin(toPixel * PixelToClip(width, height), Matrix4x4.Identity);
+            shader.SetCamera(Vector3.Zero, Vector3.UnitX, Vector3.UnitZ, Vector2.Zero);
+            shader.SetLight(settings.LightDirection, settings.LightColor, settings.Ambient);
+            shader.SetFog(false, settings.FogColor, 0f, 1f);
+        }
+        mCurrent = null;
         Rlgl.ActiveTextureSlot(0);
         mBoundTexture = 0;
         mBent = false;
@@ -299,6 +312,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (!Rlgl.EnableVertexArray(mesh.VaoId)) return;
 
         var fade = item.InTheWay ? InTheWayAlpha : 1f;
+        Use(mShader);
         if (material.Shader == ShaderKind.Outline && material.OutlineWidth > 0f)
         {
             // The shell: the mesh pushed out along its normals in the outline colour, only its inside showing.
@@ -351,8 +365,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         if (batch.IsEmpty) return;
         Bind(batch.Texture);
-        mShader.SetObject(Matrix4x4.Identity, PColor.White);
-        mShader.SetPass(batch.Lit, 0f, true);
+        Use(mBatchShader);
+        mBatchShader.SetPass(batch.Lit, 0f);
         // Mirrored meshes were turned round as they were added: every face is an outer one.
         SetCull(CullFront);
         mTriangles += batch.TriangleCount;
@@ -371,6 +385,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         mTriangles += mesh.TriangleCount;
         if (mesh.Indices != null) Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
         else Rlgl.DrawVertexArray(0, mesh.VertexCount);
+    }
+
+    private void Use(SceneShader shader)
+    {
+        if (ReferenceEquals(shader, mCurrent)) return;
+        mCurrent = shader;
+        shader.Use();
     }
 
     private void Bind(uint texture)
@@ -399,5 +420,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         mMeshes.Dispose();
         mTextures.Dispose();
         mShader.Dispose();
+        mBatchShader.Dispose();
     }
 }

@@ -5,8 +5,9 @@ using PColor = Hoofbeat.Platform.Color;
 namespace Hoofbeat.Desktop.Rendering;
 
 /// <summary>
-/// The one shader of the 3D scene: directional light and ambient, linear fog, texture times colour, the
-/// road's bend ahead of the camera, and an inflated flat-colour pass for outlines.
+/// The shader of the 3D scene: directional light and ambient, linear fog, texture times colour, the road's
+/// bend ahead of the camera, and an inflated flat-colour pass for outlines. Its batched form takes meshes
+/// already in world space with colours per vertex, which spares a software GL two matrices per vertex.
 /// </summary>
 internal sealed unsafe class SceneShader : IDisposable
 {
@@ -18,17 +19,15 @@ internal sealed unsafe class SceneShader : IDisposable
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
+        uniform mat4 matViewProjection;
         uniform mat4 matModel;
-        uniform mat4 matView;
-        uniform mat4 matProjection;
         uniform mat4 matNormal;
         uniform vec4 colDiffuse;
+        uniform float inflate;
         uniform vec3 camPos;
         uniform vec3 camRight;
         uniform vec3 camAhead;
         uniform vec2 bend;
-        uniform float inflate;
-        uniform float colored;
         uniform vec3 lightDir;
         uniform vec3 lightColor;
         uniform vec3 ambient;
@@ -39,22 +38,27 @@ internal sealed unsafe class SceneShader : IDisposable
         out float fragFog;
         void main()
         {
-            vec3 normal = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
+        #ifdef BATCHED
+            // Batches come in world space with their colours per vertex.
+            vec3 normal = normalize(vertexNormal);
+            vec3 world = vertexPosition;
+            vec4 color = vertexColor;
+        #else
+            vec3 normal = normalize(mat3(matNormal) * vertexNormal);
             vec3 world = (matModel * vec4(vertexPosition, 1.0)).xyz + normal * inflate;
+            vec4 color = colDiffuse;
+        #endif
             // Curved world: everything bends away with the square of its distance ahead of the camera.
             float ahead = max(dot(world - camPos, camAhead), 0.0);
             float k = ahead * ahead;
             world += camRight * (bend.x * k);
             world.y -= bend.y * k;
-            vec4 view = matView * vec4(world, 1.0);
             fragTexCoord = vertexTexCoord;
-            // Batched meshes carry their colour per vertex; single draws take it from the uniform.
-            vec4 color = colDiffuse * mix(vec4(1.0), vertexColor, colored);
             float diffuse = max(dot(normal, -lightDir), 0.0);
             // Colour and light travel to the pixels as one value: every value passed costs a software GL per triangle.
             fragTint = vec4(color.rgb * mix(vec3(1.0), ambient + lightColor * diffuse, lit), color.a);
-            fragFog = fogRange.z * clamp((length(view.xyz) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
-            gl_Position = matProjection * view;
+            fragFog = fogRange.z * clamp((length(world - camPos) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+            gl_Position = matViewProjection * vec4(world, 1.0);
         }
         """;
 
@@ -75,20 +79,19 @@ internal sealed unsafe class SceneShader : IDisposable
         }
         """;
 
-    private readonly int mModel, mNormal, mView, mProjection, mColor, mTexture;
-    private readonly int mCamPos, mCamRight, mCamAhead, mBend, mInflate, mColored;
+    private readonly int mModel, mNormal, mViewProjection, mColor, mTexture;
+    private readonly int mCamPos, mCamRight, mCamAhead, mBend, mInflate;
     private readonly int mLightDir, mLightColor, mAmbient, mLit, mFogColor, mFogRange;
     private float mLitValue = float.NaN;
     private float mInflateValue = float.NaN;
-    private float mColoredValue = float.NaN;
 
-    public SceneShader()
+    public SceneShader(bool batched)
     {
-        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        var vertex = batched ? VertexSource.Replace("#version 330\n", "#version 330\n#define BATCHED\n", StringComparison.Ordinal) : VertexSource;
+        Shader = Raylib.LoadShaderFromMemory(vertex, FragmentSource);
         mModel = Raylib.GetShaderLocation(Shader, "matModel");
         mNormal = Raylib.GetShaderLocation(Shader, "matNormal");
-        mView = Raylib.GetShaderLocation(Shader, "matView");
-        mProjection = Raylib.GetShaderLocation(Shader, "matProjection");
+        mViewProjection = Raylib.GetShaderLocation(Shader, "matViewProjection");
         mColor = Raylib.GetShaderLocation(Shader, "colDiffuse");
         mTexture = Raylib.GetShaderLocation(Shader, "texture0");
         mCamPos = Raylib.GetShaderLocation(Shader, "camPos");
@@ -96,7 +99,6 @@ internal sealed unsafe class SceneShader : IDisposable
         mCamAhead = Raylib.GetShaderLocation(Shader, "camAhead");
         mBend = Raylib.GetShaderLocation(Shader, "bend");
         mInflate = Raylib.GetShaderLocation(Shader, "inflate");
-        mColored = Raylib.GetShaderLocation(Shader, "colored");
         mLightDir = Raylib.GetShaderLocation(Shader, "lightDir");
         mLightColor = Raylib.GetShaderLocation(Shader, "lightColor");
         mAmbient = Raylib.GetShaderLocation(Shader, "ambient");
@@ -109,16 +111,21 @@ internal sealed unsafe class SceneShader : IDisposable
 
     public bool IsValid => Raylib.IsShaderValid(Shader) && Shader.Id != Rlgl.GetShaderIdDefault();
 
-    /// <summary>Makes this the GL program, with the camera's matrices (System.Numerics form) and texture unit 0.</summary>
+    /// <summary>
+    /// Makes this the GL program, with the camera's matrices (System.Numerics form; the view keeps distances)
+    /// and texture unit 0.
+    /// </summary>
     public void Begin(in Matrix4x4 view, in Matrix4x4 projection)
     {
-        Rlgl.EnableShader(Shader.Id);
-        Rlgl.SetUniformMatrix(mView, Matrix4x4.Transpose(view));
-        Rlgl.SetUniformMatrix(mProjection, Matrix4x4.Transpose(projection));
+        Use();
+        Rlgl.SetUniformMatrix(mViewProjection, Matrix4x4.Transpose(view * projection));
         var unit = 0;
         Rlgl.SetUniform(mTexture, &unit, (int)ShaderUniformDataType.Int, 1);
-        mLitValue = mInflateValue = mColoredValue = float.NaN;
+        mLitValue = mInflateValue = float.NaN;
     }
+
+    /// <summary>Makes this the GL program for the draws that follow.</summary>
+    public void Use() => Rlgl.EnableShader(Shader.Id);
 
     /// <summary>Per draw: the object's world matrix (System.Numerics form) and its colour.</summary>
     public void SetObject(in Matrix4x4 world, PColor color)
@@ -152,13 +159,12 @@ internal sealed unsafe class SceneShader : IDisposable
         Set(mFogRange, new Vector3(start, end, on ? 1f : 0f));
     }
 
-    /// <summary>Per draw: lit or flat colour, how far to push the surface out along its normals, colours per vertex or not.</summary>
-    public void SetPass(bool lit, float inflate, bool vertexColors = false)
+    /// <summary>Per draw: lit or flat colour, and how far to push the surface out along its normals.</summary>
+    public void SetPass(bool lit, float inflate)
     {
         // Uniform changes cost a software GL dearly: send only what differs from the last draw.
         SetChanged(mLit, ref mLitValue, lit ? 1f : 0f);
         SetChanged(mInflate, ref mInflateValue, inflate);
-        SetChanged(mColored, ref mColoredValue, vertexColors ? 1f : 0f);
     }
 
     private static void SetChanged(int location, ref float last, float value)
