@@ -1,3 +1,4 @@
+using System.Collections;
 using Hoofbeat.Platform;
 
 namespace Hoofbeat;
@@ -39,10 +40,17 @@ public class DlgNtf : DlgBase
     {
         if (mLbMssNm.Alive()) mLbMssNm.Text = text;
         SceneObject.Destroy(Owner, LifeTime);
-        Invoke(nameof(msgHide), LifeTime - HideLead);
+        StartSequence(HideLater());
         if (applause) Util.PlaySound(SfxApplause);
     }
 
+    // A sequence rather than an invoke by name: that compiles a call to the method the first time, a pause mid-ride.
+    private IEnumerator HideLater()
+    {
+        yield return new WaitSeconds(LifeTime - HideLead);
+        Hide();
+    }
+
     /// <summary>Plays the show animation backwards so the notice leaves rather than vanishes.</summary>
-    public void msgHide() => Util.SendMessageRecursively(Owner, "PlayReverse", 1);
+    public void Hide() => Util.SendMessageRecursively(Owner, "PlayReverse", 1);
 }
