@@ -6,8 +6,9 @@ cd "$(dirname "$0")"
 source ./setup.sh
 
 # Compiled ahead of time for this machine, so the home screen comes sooner; a plain build where that cannot be
-# made (an unknown processor, no compiler package reachable). Tiered recompiling stays on: without it the
-# first minutes ride without its pauses, but every window frame costs a third more.
+# made (an unknown processor, no compiler package reachable). Tiered recompiling stays on (without it every
+# window frame costs a third more) and starts at once (src/GameRuntime.props), so the riding code is optimised
+# before the first ride instead of in pauses during it.
 case "$(uname -m)" in
   x86_64) rid=linux-x64 ;;
   aarch64 | arm64) rid=linux-arm64 ;;
