@@ -49,7 +49,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private int mMask;
     private int mCull = CullBack;
     private ViewFrustum mFrustum;
-    // Pixels on screen per metre of size one metre in front of the camera.
+    // Screen pixels per metre of size at one metre from the camera.
     private float mPixelsPerMetre;
     private bool mCullView;
     private int mDrawn;
@@ -121,14 +121,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (mBareActive) BareRenderer.Begin(view, projection);
         var t = camera.Transform;
         mAhead = CameraMatrices.Flat(t.Forward);
-        foreach (var shader in mShaders)
-        {
-            shader.Begin(view, projection);
-            shader.SetCamera(t.Position, CameraMatrices.Flat(t.Right), mAhead, settings.Bend);
-            shader.SetLight(settings.LightDirection, settings.LightColor, settings.Ambient);
-            shader.SetFog(settings.Fog, settings.FogColor, settings.FogStart, settings.FogEnd);
-        }
-        mCurrent = null;
+        BeginShaders(view, projection, t.Position, CameraMatrices.Flat(t.Right), mAhead, settings.Bend, settings, settings.Fog);
         Rlgl.ActiveTextureSlot(0);
         mBoundTexture = 0;
 
@@ -159,19 +152,27 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableDepthTest();
         // The UI's y-down pixel mapping mirrors the models, so both faces are drawn and depth sorts them.
         Rlgl.DisableBackfaceCulling();
-        foreach (var shader in mShaders)
-        {
-            shader.Begin(toPixel * PixelToClip(width, height), Matrix4x4.Identity);
-            shader.SetCamera(Vector3.Zero, Vector3.UnitX, Vector3.UnitZ, Vector2.Zero);
-            shader.SetLight(settings.LightDirection, settings.LightColor, settings.Ambient);
-            shader.SetFog(false, settings.FogColor, 0f, 1f);
-        }
-        mCurrent = null;
+        BeginShaders(toPixel * PixelToClip(width, height), Matrix4x4.Identity, Vector3.Zero, Vector3.UnitX, Vector3.UnitZ, Vector2.Zero,
+            settings, fog: false);
         Rlgl.ActiveTextureSlot(0);
         mBoundTexture = 0;
         mBent = false;
         mCullView = false;
         DrawCollected();
+    }
+
+    /// <summary>Gives both forms of the scene shader this pass's camera, light and fog.</summary>
+    private void BeginShaders(in Matrix4x4 view, in Matrix4x4 projection, Vector3 position, Vector3 right, Vector3 ahead,
+        Vector2 bend, RenderSettings settings, bool fog)
+    {
+        foreach (var shader in mShaders)
+        {
+            shader.Begin(view, projection);
+            shader.SetCamera(position, right, ahead, bend);
+            shader.SetLight(settings.LightDirection, settings.LightColor, settings.Ambient);
+            shader.SetFog(fog, settings.FogColor, settings.FogStart, settings.FogEnd);
+        }
+        mCurrent = null;
     }
 
     /// <summary>

@@ -79,7 +79,7 @@ public sealed class Mesh
     }
 
     /// <summary>Gives a built mesh a coarser cut of itself for small sizes on screen; returns this mesh.</summary>
-    public Mesh WithCoarse(Mesh coarse, float belowPixels)
+    private Mesh WithCoarse(Mesh coarse, float belowPixels)
     {
         if (Shape != MeshShape.Custom) throw new InvalidOperationException($"{Name}: the shared primitives are cut by the renderer.");
         if (ReferenceEquals(coarse, this) || belowPixels <= 0f) throw new ArgumentException($"Mesh {Name}: not a coarser cut.");

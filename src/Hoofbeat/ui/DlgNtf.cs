@@ -52,5 +52,5 @@ public class DlgNtf : DlgBase
     }
 
     /// <summary>Plays the show animation backwards so the notice leaves rather than vanishes.</summary>
-    public void Hide() => Util.SendMessageRecursively(Owner, "PlayReverse", 1);
+    private void Hide() => Util.SendMessageRecursively(Owner, "PlayReverse", 1);
 }
