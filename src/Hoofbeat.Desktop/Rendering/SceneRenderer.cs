@@ -288,7 +288,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (!mMeshes.TryGet(r.Mesh, longAxes, out var entry)) return;
         if (mCullView && mFrustum.Outside(item.World, entry.Radius)) return;
         // Small on screen, a coarser cut looks the same; the bare loop stands for drawing every mesh as built.
-        if (mCullView && !mBareActive) entry = mMeshes.Coarsest(entry, RadiusOnScreen(item, entry.Radius));
+        if (mCullView && !mBareActive && entry.Coarse is not null) entry = mMeshes.Coarsest(entry, RadiusOnScreen(item, entry.Radius));
         mDrawn++;
         var material = r.Material;
         if (mBareActive)

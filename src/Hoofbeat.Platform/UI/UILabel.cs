@@ -143,12 +143,7 @@ public sealed class UILabel : UIWidget
     public float MinFontSize
     {
         get => mMinFontSize;
-        set
-        {
-            if (mMinFontSize == value) return;
-            mMinFontSize = value;
-            TextChanged();
-        }
+        set { if (mMinFontSize != value) { mMinFontSize = value; TextChanged(); } }
     }
 
     public UILabelEffect Effect
