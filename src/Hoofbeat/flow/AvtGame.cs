@@ -157,14 +157,14 @@ public sealed partial class AvtGame : AvtBase
         if (mCounting)
         {
             Time.TimeScale = 0f;
-            mCounting = _ResumeCount && _ResumeCount!.Count(Time.UnscaledDeltaTime);
+            mCounting = _ResumeCount.Alive() && _ResumeCount.Count(Time.UnscaledDeltaTime);
             mResume = !mCounting;
         }
         else if (mResume)
         {
             Time.TimeScale = MathF.Min(1f, Time.TimeScale + ResumeRate * Time.UnscaledDeltaTime);
             if (Time.TimeScale >= 1f) mResume = false;
-            if (_ResumeCount) _ResumeCount!.Ramp(Time.TimeScale);
+            if (_ResumeCount.Alive()) _ResumeCount.Ramp(Time.TimeScale);
         }
     }
 
@@ -254,7 +254,7 @@ public sealed partial class AvtGame : AvtBase
         GameMgr.gameState = GameState.play;
         mResume = false;
         mCounting = true;
-        if (_ResumeCount) _ResumeCount!.Begin();
+        if (_ResumeCount.Alive()) _ResumeCount.Begin();
     }
 
     public void msgDlgPause(object? _msg)
