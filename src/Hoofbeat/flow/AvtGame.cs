@@ -53,6 +53,7 @@ public sealed partial class AvtGame : AvtBase
     public SceneObject? _GrpScoreBooster;
     public SceneObject? _GrpHeadStart;
     public UIResumeCount? _ResumeCount;
+    public UIRecordBanner? _RecordBanner;
 
     private bool mDieAniState;
     private float mGameStartTm;
@@ -80,6 +81,7 @@ public sealed partial class AvtGame : AvtBase
     protected override void OnDestroy()
     {
         Look.Bend = Vector2.Zero;
+        if (RecordMarker.inst.Alive()) RecordMarker.inst.EndRun();
     }
 
     /// <summary>A new process has had no run screen yet (tests).</summary>
@@ -92,6 +94,7 @@ public sealed partial class AvtGame : AvtBase
         GD.InitGame();
         PlayerEventMgr.inst?.OnInit();
         RoadMaker.inst?.InitGame();
+        RecordMarker.inst?.BeginRun();
         for (var s = 0; s < mMssCompleteWndOpened.Length; s++)
             mMssCompleteWndOpened[s] = MissionMgr.GetMision(s)?.GetProgress() >= 1f;
         SetFill(_SprShieldCoolTm, 0f);
