@@ -71,7 +71,7 @@ public sealed partial class AvtGame
         GameMgr.gameState = GameState.play;
         mResume = false;
         mCounting = true;
-        if (_ResumeCount) _ResumeCount!.Begin();
+        if (_ResumeCount.Alive()) _ResumeCount.Begin();
     }
 
     private void UpdateResume()
@@ -79,14 +79,14 @@ public sealed partial class AvtGame
         if (mCounting)
         {
             Time.TimeScale = 0f;
-            mCounting = _ResumeCount && _ResumeCount!.Count(Time.UnscaledDeltaTime);
+            mCounting = _ResumeCount.Alive() && _ResumeCount.Count(Time.UnscaledDeltaTime);
             mResume = !mCounting;
         }
         else if (mResume)
         {
             Time.TimeScale = MathF.Min(1f, Time.TimeScale + ResumeRate * Time.UnscaledDeltaTime);
             if (Time.TimeScale >= 1f) mResume = false;
-            if (_ResumeCount) _ResumeCount!.Ramp(Time.TimeScale);
+            if (_ResumeCount.Alive()) _ResumeCount.Ramp(Time.TimeScale);
         }
     }
 
@@ -126,7 +126,7 @@ public sealed partial class AvtGame
         mPauseDlg = null;
         mCounting = false;
         mResume = false;
-        if (_ResumeCount) _ResumeCount!.Owner.SetActive(false);
+        if (_ResumeCount.Alive()) _ResumeCount.Owner.SetActive(false);
         Time.TimeScale = 1f;
     }
 }

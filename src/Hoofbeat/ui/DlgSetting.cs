@@ -107,9 +107,9 @@ public sealed class DlgSetting : DlgBase
     /// <summary>Full screen changed behind the dialog (F11): the toggle follows without saving again.</summary>
     public void SyncFullScreen()
     {
-        if (!_TglFullScreen) return;
+        if (!_TglFullScreen.Alive()) return;
         mFilling = true;
-        _TglFullScreen!.Set(GD.dtFullScreen, false);
+        _TglFullScreen.Set(GD.dtFullScreen, false);
         mFilling = false;
     }
 
@@ -130,6 +130,6 @@ public sealed class DlgSetting : DlgBase
 
     private void ShowLangName(int idx)
     {
-        if (_TxtLang && idx >= 0 && idx < _LangListData.Length) _TxtLang!.Text = _LangListData[idx];
+        if (_TxtLang.Alive() && idx >= 0 && idx < _LangListData.Length) _TxtLang.Text = _LangListData[idx];
     }
 }

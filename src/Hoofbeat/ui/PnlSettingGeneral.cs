@@ -32,6 +32,6 @@ public sealed class PnlSettingGeneral : PanelBase
     // Full screen can change behind the dialog (F11).
     protected override void Update()
     {
-        if (_TglFullScreen && _TglFullScreen!.Value != GD.dtFullScreen && mDlg is DlgSetting dlg) dlg.SyncFullScreen();
+        if (_TglFullScreen.Alive() && _TglFullScreen.Value != GD.dtFullScreen && mDlg is DlgSetting dlg) dlg.SyncFullScreen();
     }
 }

@@ -67,7 +67,7 @@ public sealed class PauseTests : RunFixture
         StepReal(1f);
         Assert.Equal(GameState.home, GameMgr.gameState);
         Assert.Equal(1f, Time.TimeScale);
-        Assert.False(AvtGame.instance, "the run screen is gone");
+        Assert.False(AvtGame.instance.Alive(), "the run screen is gone");
         Assert.Null(Host.FindControl("btnPause"));
     }
 
