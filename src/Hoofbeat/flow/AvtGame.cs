@@ -51,6 +51,7 @@ public sealed partial class AvtGame : AvtBase
     public SceneObject? _GrpScoreBooster;
     public SceneObject? _GrpHeadStart;
     public UIResumeCount? _ResumeCount;
+    public UIRecordBanner? _RecordBanner;
 
     private bool mDieAniState;
     private float mGameStartTm;
@@ -76,6 +77,7 @@ public sealed partial class AvtGame : AvtBase
     {
         Look.Bend = Vector2.Zero;
         ClearPause();
+        if (RecordMarker.inst.Alive()) RecordMarker.inst.EndRun();
     }
 
     /// <summary>A new process has had no run screen yet (tests).</summary>
@@ -89,6 +91,7 @@ public sealed partial class AvtGame : AvtBase
         GD.InitGame();
         PlayerEventMgr.inst?.OnInit();
         RoadMaker.inst?.InitGame();
+        RecordMarker.inst?.BeginRun();
         for (var s = 0; s < mMssCompleteWndOpened.Length; s++)
             mMssCompleteWndOpened[s] = MissionMgr.GetMision(s)?.GetProgress() >= 1f;
         SetFill(_SprShieldCoolTm, 0f);
