@@ -36,6 +36,7 @@ public static partial class GD
         }
         dtPauseOnFocusLoss = store.GetBool("dtPauseOnFocusLoss", dtPauseOnFocusLoss);
         KeyBindings.Load(store);
+        LoadAccess(store);
     }
 
     private static void SaveSettings(IPreferenceStore store)
@@ -45,6 +46,7 @@ public static partial class GD
         store.SetInt("dtWindowHeight", dtWindowHeight);
         store.SetBool("dtPauseOnFocusLoss", dtPauseOnFocusLoss);
         KeyBindings.Save(store);
+        SaveAccess(store);
     }
 
     private static void ResetSettings()
@@ -54,6 +56,7 @@ public static partial class GD
         dtWindowHeight = 720;
         dtPauseOnFocusLoss = true;
         KeyBindings.Reset();
+        ResetAccess();
     }
 
     /// <summary>
