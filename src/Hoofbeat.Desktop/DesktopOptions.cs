@@ -28,6 +28,7 @@ public sealed record DesktopOptions
           --bare meshes|instanced
                              draw the world as a bare raylib loop would (one DrawMesh per
                              mesh, or instanced per mesh, flat colour), to measure against
+          --version          print the game's version and exit
           --help             show this text
         Exit codes: 0 done, 1 the window failed, 2 a bad option or an unusable data folder,
         3 another Hoofbeat runs on the same data folder.
@@ -46,6 +47,7 @@ public sealed record DesktopOptions
     public string? ScreenshotPath { get; init; }
     public int Frames { get; init; } = 60;
     public bool ShowHelp { get; init; }
+    public bool ShowVersion { get; init; }
     public bool Demo { get; init; }
     public bool Verbose { get; init; }
     public string? IconPath { get; init; }
@@ -73,6 +75,9 @@ public sealed record DesktopOptions
             {
                 case "--help" or "-h":
                     o = o with { ShowHelp = true };
+                    break;
+                case "--version":
+                    o = o with { ShowVersion = true };
                     break;
                 case "--write-icon":
                 {

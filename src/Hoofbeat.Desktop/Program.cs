@@ -26,6 +26,11 @@ public static class Program
             Console.WriteLine(DesktopOptions.Usage);
             return 0;
         }
+        if (options.ShowVersion)
+        {
+            Console.WriteLine($"Hoofbeat {GameVersion.Current}");
+            return 0;
+        }
 
         var dataDir = options.ResolveDataDir();
         using var folderLock = DataFolderLock.TryTake(dataDir, out var inUse, out var reason);
@@ -48,6 +53,7 @@ public static class Program
         if (fileLog is not null) Log.AddSink(fileLog);
         try
         {
+            Log.Info($"Hoofbeat {GameVersion.Current} starting, data in {dataDir}.");
             GameEntry.Register();
             if (options.Scene is not null && !Scenes.Exists(options.Scene))
             {
@@ -69,7 +75,6 @@ public static class Program
                 Language = options.Language, DataDir = dataDir, Replay = replay,
             };
             if (options.Seed is { } seed) Rand.Seed(seed);
-            Log.Info($"Hoofbeat starting, data in {dataDir}.");
             var code = new DesktopHost(options, dataDir).Run();
             return code == 0 && RunTape.CommandLineReplayFailed ? 1 : code;
         }

@@ -63,7 +63,7 @@ public sealed class CamMgr : Behaviour
         if (!_Start) return;
         var runner = GameMgr.player;
         if (runner is null) return;
-        if (mPlayer is null || !mPlayer) mPlayer = runner;
+        if (!mPlayer.Alive()) mPlayer = runner;
 
         var target = mPlayer.GetPosForCam();
         var dt = Time.DeltaTime;

@@ -252,7 +252,7 @@ public sealed class UITutAvatar : Behaviour, IInputTriggerOwner
     private static IEnumerator DeactivateLater(SceneObject prompt, float seconds)
     {
         yield return new WaitRealSeconds(seconds);
-        if (prompt) prompt.SetActive(false);
+        if (prompt.Alive()) prompt.SetActive(false);
     }
 
     /// <summary>Unless the new text was typed out already and showed its own controls.</summary>

@@ -45,6 +45,6 @@ public sealed class UIRecordRow : Behaviour
 
     private static void Set(UILabel? _label, string _text)
     {
-        if (_label) _label!.Text = _text;
+        if (_label.Alive()) _label.Text = _text;
     }
 }

@@ -5,8 +5,8 @@ namespace Hoofbeat;
 
 /// <summary>
 /// The settings dialog: a frame with tabs across its top, each showing a page made the first time it is shown:
-/// General (volumes, language, full screen, pause on focus loss), Controls (the key of each action), How to play
-/// (twelve expanding rows) and Accessibility.
+/// General (volumes, language, full screen, pause on focus loss, record marker, ghost), Controls (the key of each
+/// action), How to play (twelve expanding rows) and Accessibility.
 /// </summary>
 public static class SettingDialogTemplates
 {
@@ -83,6 +83,8 @@ public static class SettingDialogTemplates
 
         pnl._TglFullScreen = ToggleRow(t, "tglFullScreen", "pfDlgSetting_txtFullScreen", -125f);
         pnl._TglPauseOnFocus = ToggleRow(t, "tglPauseOnFocus", "pfDlgSetting_txtPauseOnFocus", -200f);
+        pnl._TglRecordMarker = ToggleRow(t, "tglRecordMarker", "pfDlgSetting_txtRecordMarker", -270f, 0f, 340);
+        pnl._TglGhost = ToggleRow(t, "tglGhost", "pfDlgSetting_txtGhost", -270f, 420f, 340);
         return page;
     }
 
@@ -101,10 +103,11 @@ public static class SettingDialogTemplates
         return (UISlider)UIBuild.Bar(t, name, 420, 34, 8, 180f, y, fill, draggable: true);
     }
 
-    private static UIToggle ToggleRow(Transform t, string name, string key, float y)
+    /// <summary>A check box and its label; two short ones share a row, the second shifted right.</summary>
+    private static UIToggle ToggleRow(Transform t, string name, string key, float y, float shift = 0f, int width = 640)
     {
-        var toggle = UIBuild.Toggle(t, name, "checkBox", "check", 56, 56, 8, -380f, y);
-        var l = UIBuild.Label(t, "Txt" + name, "", 30f, 640, 50, 6, -20f, y, DlgLayout.TextDark);
+        var toggle = UIBuild.Toggle(t, name, "checkBox", "check", 56, 56, 8, -380f + shift, y);
+        var l = UIBuild.Label(t, "Txt" + name, "", 30f, width, 50, 6, -340f + shift + width * 0.5f, y, DlgLayout.TextDark);
         l.Alignment = UITextAlignment.Left;
         UILocalize.Attach(l, key);
         return toggle;
