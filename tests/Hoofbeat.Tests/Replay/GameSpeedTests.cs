@@ -92,6 +92,6 @@ public sealed class GameSpeedTests : IDisposable
         var row = new SceneObject("Row").AddComponent<UIRecordRow>();
         row._TxtDist = new SceneObject("Dist", row.Transform).AddComponent<UILabel>();
         row.Show(slow, "1");
-        Assert.Equal($"{slow.Result.Dist:N0} m at 60 %", row._TxtDist.Text);
+        Assert.Equal(NumberText.Grouped(slow.Result.Dist) + " m at 60 %", row._TxtDist.Text);
     }
 }
