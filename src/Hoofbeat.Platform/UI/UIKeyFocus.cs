@@ -57,13 +57,13 @@ public sealed class UIKeyFocus
     public void ClearArrowKeys() => mArrowKeys.Clear();
 
     /// <summary>The control with the visible focus, or null when none is shown.</summary>
-    public SceneObject? Focused => mShown && Alive(mFocused) ? mFocused : null;
+    public SceneObject? Focused => mShown && mFocused.Alive() ? mFocused : null;
 
     internal void Process()
     {
         var input = mEngine.Input;
         if (input.PointerEvents.Count > 0) Hide();
-        if (mShown && (!Alive(mFocused) || !IsControl(mFocused!))) Hide();
+        if (mShown && (!mFocused.Alive() || !IsControl(mFocused))) Hide();
         if (Suspended) return;
         var arrows = !GameHasKeys;
         var move = Vector2.Zero;
@@ -106,7 +106,7 @@ public sealed class UIKeyFocus
     private void Show(SceneObject control)
     {
         if (mShown && ReferenceEquals(control, mFocused)) return;
-        if (mShown && Alive(mFocused)) mFocused!.SendMessage("OnHover", false);
+        if (mShown && mFocused.Alive()) mFocused.SendMessage("OnHover", false);
         mFocused = control;
         mShown = true;
         mEngine.UIDirty = true;
@@ -116,7 +116,7 @@ public sealed class UIKeyFocus
     private void Hide()
     {
         if (!mShown) return;
-        if (Alive(mFocused)) mFocused!.SendMessage("OnHover", false);
+        if (mFocused.Alive()) mFocused.SendMessage("OnHover", false);
         mShown = false;
         mEngine.UIDirty = true;
     }
@@ -225,8 +225,6 @@ public sealed class UIKeyFocus
         list.AddQuad(null, RectF.None, new Vertex2D(new Vector2(x0, y0), Vector2.Zero, FrameColor),
             new Vertex2D(new Vector2(x1, y0), Vector2.Zero, FrameColor), new Vertex2D(new Vector2(x1, y1), Vector2.Zero, FrameColor),
             new Vertex2D(new Vector2(x0, y1), Vector2.Zero, FrameColor));
-
-    private static bool Alive(SceneObject? o) => o is not null && !o.IsDestroyed;
 
     private static readonly Key[] sArrows = [Key.LeftArrow, Key.RightArrow, Key.UpArrow, Key.DownArrow];
 

@@ -123,8 +123,8 @@ public class DlgResult : DlgBase
     /// <summary>The selected pet in its skin with the selected hero in its outfit on the saddle.</summary>
     private void BuildPreview()
     {
-        if (mGoPet) SceneObject.Destroy(mGoPet);
-        if (mGoHero) SceneObject.Destroy(mGoHero);
+        if (mGoPet.Alive()) SceneObject.Destroy(mGoPet);
+        if (mGoHero.Alive()) SceneObject.Destroy(mGoHero);
         mGoPet = Util.InstantObj(CharacterTemplates.PreviewPetPath, _Pivot3D);
         if (mGoPet is null) return;
         var motion = mGoPet.GetComponent<Player>();

@@ -166,7 +166,7 @@ public sealed class ResultTests : RunFixture
         Host.PressKey(Key.Escape);
         StepReal(1f);
         Assert.Equal(GameState.home, GameMgr.gameState);
-        Assert.False(AvtGame.instance);
+        Assert.False(AvtGame.instance.Alive());
         Assert.Empty(DlgBase.stack);
     }
 }
