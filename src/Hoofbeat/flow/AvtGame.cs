@@ -163,7 +163,8 @@ public sealed partial class AvtGame : AvtBase
 
     private IEnumerator DropSequence()
     {
-        yield return new WaitRealSeconds(RebirthDelay);
+        // As long in game time as at full speed: the fall plays out slower in a slower run.
+        yield return new WaitRealSeconds(RebirthDelay / GD.GameSpeedFactor);
         // A replay gets up (or not) as its record says.
         if (!RunTape.Watching) DlgRebirth.OpenDlg(mOnMsgRebirth!);
     }
