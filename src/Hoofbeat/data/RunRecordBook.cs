@@ -47,7 +47,7 @@ public sealed class RunRecordBook
     {
         try
         {
-            using var file = RegularFile.OpenRead(path, RunRecordLimits.MaxFileBytes);
+            using var file = DataFile.OpenRead(path, RunRecordLimits.MaxFileBytes);
             return RunRecordFormat.Read(file, out last, out problem);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -98,7 +98,7 @@ public sealed class RunRecordBook
 
     private void Load()
     {
-        if (mPath is null || !File.Exists(mPath)) return;
+        if (mPath is null || !DataFile.Exists(mPath)) return;
         var records = ReadFile(mPath, out var last, out var problem);
         if (records is null)
         {

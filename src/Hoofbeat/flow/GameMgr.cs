@@ -90,6 +90,7 @@ public sealed class GameMgr : Behaviour
     public void GoAvtHome()
     {
         RunTape.inst?.EndRun();
+        Owner.Engine.Clock.SpeedFactor = 1f;
         gameState = GameState.home;
         Log.Debug("Home screen.");
         SwitchScreen(AvtHome.Create(false, false, false, false)?.Owner);
@@ -102,6 +103,8 @@ public sealed class GameMgr : Behaviour
     public void GoAvtGame()
     {
         RunTape.inst?.BeginRun();
+        // After a replay has put its run's speed in place.
+        Owner.Engine.Clock.SpeedFactor = GD.GameSpeedFactor;
         gameState = GameState.play;
         Log.Debug("Run screen.");
         // Play within the second before the home guide: it would open over the run.
@@ -118,13 +121,13 @@ public sealed class GameMgr : Behaviour
     {
         var old = mScreen;
         mScreen = screen;
-        if (old) SceneObject.Destroy(old);
+        if (old.Alive()) SceneObject.Destroy(old);
     }
 
     /// <summary>Rebuilds the hero model and reskins the pet from the saved selection, then saves.</summary>
     public void UpdateCharacter()
     {
-        if (playerTr is null || !playerTr.Owner)
+        if (playerTr is null || !playerTr.Owner.Alive())
         {
             playerTr = Resources.Instantiate(RunnerPath)?.Transform;
             player = playerTr?.Owner.GetComponent<Player>();
@@ -134,7 +137,7 @@ public sealed class GameMgr : Behaviour
         }
         if (playerTr is not null) ApplyPetSkin(playerTr);
 
-        if (hero)
+        if (hero.Alive())
         {
             _Slogan?.SetParent(null);
             SceneObject.Destroy(hero);
@@ -166,7 +169,7 @@ public sealed class GameMgr : Behaviour
     /// <summary>The home tutorial, once the home screen is up and only there.</summary>
     public void openTutWnd()
     {
-        if (gameState != GameState.home || GD.dtTutorialedHome || UITutAvatar.mInst) return;
+        if (gameState != GameState.home || GD.dtTutorialedHome || UITutAvatar.mInst.Alive()) return;
         UITutAvatar.Open(TutCourse.HomeGuide, onHomeTutEnd, null);
     }
 

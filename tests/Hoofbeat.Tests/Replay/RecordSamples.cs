@@ -60,8 +60,9 @@ internal static class RecordSamples
     public static void Head(BinaryWriter w)
     {
         var plain = PlainOf(RunRecordFormat.Write([Run(1)], 0));
-        // The count of records (1 byte), then the record up to its frame count: 16 + 32 + 12 bytes of clock, the loadout.
-        const int head = 16 + 5 * 4 + 3 * 8 + 4 + 10 * 4 + 4 + 1 + 3 * 4 + 1 + 7 * 4;
+        // The count of records (1 byte), then the record up to its frame count: the random state, the clock, the
+        // loadout (ten ints, a float, the two lists, the game speed and the input windows).
+        const int head = 16 + 5 * 4 + 3 * 8 + 4 + 10 * 4 + 4 + 1 + 3 * 4 + 1 + 7 * 4 + 1 + 1;
         w.Write(plain, 0, 1 + head);
     }
 }
