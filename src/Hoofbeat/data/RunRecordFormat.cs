@@ -9,11 +9,16 @@ namespace Hoofbeat;
 /// <summary>
 /// The records file: "HBRR", the format version, the length and SHA-256 of the body, then the body
 /// deflated: the runs, then which of them is the last one played (-1 for none). Frame times are stored as runs of equal steps, events and checkpoints by their frame's
-/// distance to the one before. Anything that does not add up is refused whole with a reason.
+/// distance to the one before. Since version 3 each run also has its track and the game version that ran it;
+/// version 2 files read with neither. Anything that does not add up is refused whole with a reason.
 /// </summary>
 public static class RunRecordFormat
 {
-    public const int Version = 2;
+    public const int Version = 3;
+    /// <summary>The oldest format still read.</summary>
+    public const int OldestVersion = 2;
+    // Bytes of a version string, more than the build ever makes; more is damage.
+    private const int MaxVersionLength = 200;
     private static readonly byte[] sMagic = "HBRR"u8.ToArray();
     private const int HeaderSize = 4 + 4 + 4 + 32;
     // A run of a day at 240 frames a second; beyond that a count is taken for damage.
@@ -46,7 +51,8 @@ public static class RunRecordFormat
         last = -1;
         if (file.Length < HeaderSize || !file.AsSpan(0, 4).SequenceEqual(sMagic)) return Fail(out problem, "not a records file");
         var version = BitConverter.ToInt32(file, 4);
-        if (version != Version) return Fail(out problem, $"format version {version}, this game reads {Version}");
+        if (version < OldestVersion || version > Version)
+            return Fail(out problem, $"format version {version}, this game reads {OldestVersion} to {Version}");
         var length = BitConverter.ToInt32(file, 8);
         if (length != file.Length - HeaderSize) return Fail(out problem, "cut short or too long");
         var body = file.AsSpan(HeaderSize);
@@ -57,7 +63,7 @@ public static class RunRecordFormat
             using var r = new BinaryReader(z, Encoding.UTF8);
             var count = Count(r);
             var records = new List<RunRecord>(count);
-            for (var i = 0; i < count; i++) records.Add(ReadRecord(r));
+            for (var i = 0; i < count; i++) records.Add(ReadRecord(r, version));
             last = Count(r, count) - 1;
             return records;
         }
@@ -114,9 +120,18 @@ public static class RunRecordFormat
         foreach (var i in (ReadOnlySpan<int>)[s.Dist, s.Score, s.Coins, s.Multiplier, s.Rebirths, s.Shields, s.HeadStarts, s.ScoreBoosters])
             w.Write(i);
         w.Write(s.DateTicks);
+
+        w.Write7BitEncodedInt(r.Track.Length);
+        foreach (var p in r.Track)
+        {
+            w.Write(p.X);
+            w.Write(p.Y);
+            w.Write(p.Z);
+        }
+        w.Write(r.GameVersion);
     }
 
-    private static RunRecord ReadRecord(BinaryReader r)
+    private static RunRecord ReadRecord(BinaryReader r, int version)
     {
         var random = new RandState(r.ReadUInt32(), r.ReadUInt32(), r.ReadUInt32(), r.ReadUInt32());
         Span<float> f = stackalloc float[5];
@@ -153,9 +168,25 @@ public static class RunRecordFormat
         var result = new RunResult(n[0], n[1], n[2], n[3], n[4], n[5], n[6], n[7], r.ReadInt64());
         if (frame >= deltas.Length + 1 || (events.Length > 0 && events[^1].Frame > deltas.Length))
             throw new FormatException("events or checkpoints past the run's end");
+        Vector3[] track = [];
+        var gameVersion = "";
+        if (version >= 3)
+        {
+            track = new Vector3[Count(r)];
+            for (var i = 0; i < track.Length; i++)
+            {
+                track[i] = new Vector3(r.ReadSingle(), r.ReadSingle(), r.ReadSingle());
+                if (!float.IsFinite(track[i].X) || !float.IsFinite(track[i].Y) || !float.IsFinite(track[i].Z))
+                    throw new FormatException("a point of the track that is not a number");
+            }
+            // Written as a string: its length in bytes, then UTF-8.
+            var bytes = r.ReadBytes(Count(r, MaxVersionLength));
+            gameVersion = Encoding.UTF8.GetString(bytes);
+        }
         return new RunRecord
         {
             Random = random, Clock = clock, Loadout = loadout, Deltas = deltas, Events = events, Checkpoints = checkpoints, Result = result,
+            Track = track, GameVersion = gameVersion,
         };
     }
 
