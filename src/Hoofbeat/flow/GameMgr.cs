@@ -90,6 +90,7 @@ public sealed class GameMgr : Behaviour
     public void GoAvtHome()
     {
         RunTape.inst?.EndRun();
+        Owner.Engine.Clock.SpeedFactor = 1f;
         gameState = GameState.home;
         Log.Debug("Home screen.");
         SwitchScreen(AvtHome.Create(false, false, false, false)?.Owner);
@@ -102,6 +103,8 @@ public sealed class GameMgr : Behaviour
     public void GoAvtGame()
     {
         RunTape.inst?.BeginRun();
+        // After a replay has put its run's speed in place.
+        Owner.Engine.Clock.SpeedFactor = GD.GameSpeedFactor;
         gameState = GameState.play;
         Log.Debug("Run screen.");
         // Play within the second before the home guide: it would open over the run.

@@ -27,7 +27,7 @@ public sealed class RecordFormatVersionTests
     }
 
     /// <summary>The records file as the game wrote it before runs kept a track: the same, less the last two fields of each run.</summary>
-    private static byte[] AsVersion2(byte[] file)
+    private static byte[] AsVersion3(byte[] file)
     {
         var inflated = new MemoryStream();
         using (var z = new DeflateStream(new MemoryStream(file, 44, file.Length - 44), CompressionMode.Decompress)) z.CopyTo(inflated);
@@ -40,7 +40,7 @@ public sealed class RecordFormatVersionTests
         var bytes = deflated.ToArray();
         var old = new byte[44 + bytes.Length];
         file.AsSpan(0, 4).CopyTo(old);
-        BitConverter.TryWriteBytes(old.AsSpan(4), 2);
+        BitConverter.TryWriteBytes(old.AsSpan(4), 3);
         BitConverter.TryWriteBytes(old.AsSpan(8), bytes.Length);
         SHA256.HashData(bytes).CopyTo(old, 12);
         bytes.CopyTo(old, 44);
@@ -50,7 +50,7 @@ public sealed class RecordFormatVersionTests
     [Fact]
     public void A_records_file_from_before_tracks_still_reads_with_none()
     {
-        var read = RunRecordFormat.Read(AsVersion2(RunRecordFormat.Write([Run([], "")], 0)), out _, out var problem);
+        var read = RunRecordFormat.Read(AsVersion3(RunRecordFormat.Write([Run([], "")], 0)), out _, out var problem);
 
         Assert.True(read is not null, problem);
         Assert.Equal(34, read[0].Result.Score);
