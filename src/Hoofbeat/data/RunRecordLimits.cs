@@ -27,10 +27,17 @@ public static class RunRecordLimits
     /// <summary>One every <see cref="RunRecord.CheckpointFrames"/> frames from the first.</summary>
     public static int MaxCheckpoints(int frames) => frames / RunRecord.CheckpointFrames + 1;
 
+    /// <summary>
+    /// Points of the track, one every <see cref="RunRecord.TrackStep"/> game seconds: game time runs no faster than
+    /// real time, so <see cref="MaxSeconds"/> of it and the one at 0 (and one to spare for rounding).
+    /// </summary>
+    public const int MaxTrackPoints = (int)(MaxSeconds / RunRecord.TrackStep) + 2;
+
     // Written out, a frame time is at most a run count of 1 byte and a float (every step differs from the one
     // before); an event at most a 3-byte frame gap (below 2^21) and 3 bytes; a checkpoint a 3-byte gap and
-    // 24 bytes; the rest of a record stays under 1 KB.
-    private const long MaxRecordBytes = 1024 + 5L * MaxFrames + 6L * MaxEvents + 27L * (MaxFrames / RunRecord.CheckpointFrames + 1);
+    // 24 bytes; a track point 12; the rest of a record (the game's version string too) stays under 1 KB.
+    private const long MaxRecordBytes = 1024 + 5L * MaxFrames + 6L * MaxEvents + 27L * (MaxFrames / RunRecord.CheckpointFrames + 1)
+        + 12L * MaxTrackPoints;
     private const long MaxPlainBytes = 16 + MaxRecords * MaxRecordBytes;
 
     /// <summary>
@@ -40,7 +47,8 @@ public static class RunRecordLimits
     public const long MaxFileBytes = 64 + MaxPlainBytes + MaxPlainBytes / 256;
 
     /// <summary>The most the records of a file take in memory, frame times, events and checkpoints.</summary>
-    public const long MaxRecordMemory = MaxRecords * (4L * MaxFrames + 12L * MaxEvents + 28L * (MaxFrames / RunRecord.CheckpointFrames + 1) + 1024);
+    public const long MaxRecordMemory = MaxRecords * (4L * MaxFrames + 12L * MaxEvents + 28L * (MaxFrames / RunRecord.CheckpointFrames + 1)
+        + 12L * MaxTrackPoints + 1024);
 
     /// <summary>A recorded frame's time: never more than the clock counts one frame for.</summary>
     public const float MaxFrameSeconds = FrameClock.FrameTimeLimit;

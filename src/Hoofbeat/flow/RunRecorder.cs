@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Hoofbeat.Platform;
 
 namespace Hoofbeat;
@@ -13,6 +14,10 @@ public sealed class RunRecorder
     private readonly RecordBuffer<float> mDeltas = new(60 * 60 * 60);
     private readonly RecordBuffer<RunEvent> mEvents = new(4096);
     private readonly RecordBuffer<RunCheckpoint> mCheckpoints = new(60 * 60);
+    private readonly RecordBuffer<Vector3> mTrack = new(60 * 60 * 10);
+    // The end of the frame before: the track's points fall between it and this frame's.
+    private float mPrevTime;
+    private Vector3 mPrevPosition;
     private RandState mRandom;
     private FrameClockState mClock;
     private RunLoadout? mLoadout;
@@ -37,6 +42,7 @@ public sealed class RunRecorder
         mCheckpoints.Clear();
         mSeconds = 0;
         mTooLong = false;
+        mTrack.Clear();
     }
 
     /// <summary>Notes the running frame's real time step (the clock holds it to a frame's limit), once.</summary>
@@ -59,8 +65,28 @@ public sealed class RunRecorder
     /// <summary>At the end of every <see cref="RunRecord.CheckpointFrames"/>-th frame.</summary>
     public void EndFrame()
     {
-        if (!mTooLong && Frame % RunRecord.CheckpointFrames == 0) mCheckpoints.Add(RunCheckpoint.Now(Frame));
+        if (mTooLong) return;
+        if (Frame % RunRecord.CheckpointFrames == 0) mCheckpoints.Add(RunCheckpoint.Now(Frame));
+        NoteTrack();
     }
+
+    /// <summary>The track's points up to this frame's game time, each where the runner was between the two frames around it.</summary>
+    private void NoteTrack()
+    {
+        var time = RunTime;
+        var position = GameMgr.playerTr?.Position ?? Vector3.Zero;
+        if (mTrack.Count == 0) (mPrevTime, mPrevPosition) = (time, position);
+        float next;
+        while ((next = mTrack.Count * RunRecord.TrackStep) <= time)
+        {
+            var span = time - mPrevTime;
+            mTrack.Add(span > 0f ? Vector3.Lerp(mPrevPosition, position, (next - mPrevTime) / span) : position);
+        }
+        (mPrevTime, mPrevPosition) = (time, position);
+    }
+
+    /// <summary>Game seconds since the run started.</summary>
+    private float RunTime => mLiveClock is null ? 0f : (float)(mLiveClock.GameTime - mClock.GameTime);
 
     /// <summary>The record, up to and with the running frame (whatever ended the run came in it); null, logged, for a run too long to keep.</summary>
     public RunRecord? Finish(long dateTicks)
@@ -85,6 +111,8 @@ public sealed class RunRecorder
             Deltas = mDeltas.ToArray(),
             Events = events,
             Checkpoints = mCheckpoints.ToArray(),
+            Track = mTrack.ToArray(),
+            GameVersion = Hoofbeat.GameVersion.Current,
             Result = new RunResult(GD.dist, GD.earnedScore, GD.earnedCoin, GD.multiplier, rebirths,
                 loadout.ShieldCnt - GD.dtShieldCnt, loadout.HeadStartCnt - GD.dtHeadSartCnt,
                 loadout.ScoreBoosterCnt - GD.dtScoreBoosterCnt, dateTicks),
