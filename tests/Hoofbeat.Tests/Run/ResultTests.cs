@@ -163,6 +163,7 @@ public sealed class ResultTests : RunFixture
         Assert.Equal(UIRoot.Layer, hero.Layer);
         Assert.Equal(0, Camera.Main!.CullingMask & (1 << UIRoot.Layer));
 
+        StepReal(DlgResult.MinShowTime);
         Host.PressKey(Key.Escape);
         StepReal(1f);
         Assert.Equal(GameState.home, GameMgr.gameState);
