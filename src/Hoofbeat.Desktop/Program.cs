@@ -1,4 +1,5 @@
 using Hoofbeat.Desktop.Hosting;
+using Hoofbeat.Desktop.Text;
 using Hoofbeat.Platform;
 
 // The terminal belongs to the executable: usage, option errors and the log's console sink.
@@ -26,6 +27,17 @@ public static class Program
             Console.WriteLine(DesktopOptions.Usage);
             return 0;
         }
+        if (options.ShowVersion)
+        {
+            Console.WriteLine($"Hoofbeat {GameVersion.Current}");
+            return 0;
+        }
+
+        if (options.GlyphsPath is { } glyphs)
+        {
+            Log.AddSink(new StreamLog(Console.Error, LogLevel.Info));
+            return GlyphSet.Write(glyphs) ? 0 : 1;
+        }
 
         var dataDir = options.ResolveDataDir();
         using var folderLock = DataFolderLock.TryTake(dataDir, out var inUse, out var reason);
@@ -48,6 +60,7 @@ public static class Program
         if (fileLog is not null) Log.AddSink(fileLog);
         try
         {
+            Log.Info($"Hoofbeat {GameVersion.Current} starting, data in {dataDir}.");
             GameEntry.Register();
             if (options.Scene is not null && !Scenes.Exists(options.Scene))
             {
@@ -69,7 +82,6 @@ public static class Program
                 Language = options.Language, DataDir = dataDir, Replay = replay,
             };
             if (options.Seed is { } seed) Rand.Seed(seed);
-            Log.Info($"Hoofbeat starting, data in {dataDir}.");
             var code = new DesktopHost(options, dataDir).Run();
             return code == 0 && RunTape.CommandLineReplayFailed ? 1 : code;
         }

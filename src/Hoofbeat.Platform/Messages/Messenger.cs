@@ -6,7 +6,7 @@ public static class Messenger
     /// <summary>To every component of an active object.</summary>
     public static void Send(SceneObject? target, string method, object? arg = null)
     {
-        if (target is null || target.IsDestroyed || !target.ActiveInHierarchy) return;
+        if (!target.Alive() || !target.ActiveInHierarchy) return;
         var comps = target.Components;
         var count = comps.Count;
         for (var i = 0; i < count && i < comps.Count; i++)
@@ -19,7 +19,7 @@ public static class Messenger
     /// <summary>To an object and its active descendants; depth 0 reaches only the object itself.</summary>
     public static void Broadcast(SceneObject? target, string method, object? arg, int maxDepth)
     {
-        if (target is null || target.IsDestroyed || !target.ActiveInHierarchy) return;
+        if (!target.Alive() || !target.ActiveInHierarchy) return;
         Send(target, method, arg);
         if (maxDepth <= 0) return;
         var children = target.Transform.Children;

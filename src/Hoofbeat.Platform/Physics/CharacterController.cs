@@ -230,7 +230,7 @@ public sealed class CharacterController : Collider
             var t = mTriggers[i];
             if (mTriggersNow.Contains(t)) continue;
             mTriggers.RemoveAt(i);
-            if (t) Notify(t, false);
+            if (t.Alive()) Notify(t, false);
         }
         foreach (var t in mTriggersNow)
         {

@@ -313,7 +313,7 @@ public sealed class Engine : IDisposable
     /// <summary>Destroys an object or component at the end of this frame, or after a delay in scaled seconds.</summary>
     public void Destroy(EngineObject? target, float delay = 0f)
     {
-        if (target is null || target.IsDestroyed) return;
+        if (!target.Alive()) return;
         if (delay > 0f) mTimedDestroys.Add((target, Clock.GameTime + delay));
         else if (!mDestroyQueue.Contains(target)) mDestroyQueue.Add(target);
     }
@@ -321,7 +321,7 @@ public sealed class Engine : IDisposable
     /// <summary>Destroys right now, for teardown outside the frame loop.</summary>
     public void DestroyImmediate(EngineObject? target)
     {
-        if (target is null || target.IsDestroyed) return;
+        if (!target.Alive()) return;
         switch (target)
         {
             case SceneObject o: DestroyObject(o, true); break;

@@ -2,7 +2,8 @@ namespace Hoofbeat.Platform;
 
 /// <summary>
 /// Base of everything that lives in the scene. Once destroyed (at the end of the frame that asked for it)
-/// a reference compares equal to null, so "is it still there" is a plain null check.
+/// a reference compares equal to null through <c>==</c>; ask whether it is still there with
+/// <see cref="Liveness.Alive{T}"/>. There is no conversion to bool, so <c>if (obj)</c> does not compile.
 /// </summary>
 public abstract class EngineObject
 {
@@ -17,8 +18,6 @@ public abstract class EngineObject
     }
 
     public static bool operator !=(EngineObject? a, EngineObject? b) => !(a == b);
-
-    public static implicit operator bool(EngineObject? o) => o is not null && !o.IsDestroyed;
 
     public override bool Equals(object? obj) => obj is EngineObject o ? this == o : obj is null && IsDestroyed;
 

@@ -10,4 +10,7 @@ namespace Hoofbeat.Platform;
 public static class Liveness
 {
     public static bool Alive<T>([NotNullWhen(true)] this T? o) where T : EngineObject => o is not null && !o.IsDestroyed;
+
+    /// <summary>The object while it is alive, otherwise null.</summary>
+    public static T? OrNone<T>(this T? o) where T : EngineObject => o.Alive() ? o : null;
 }

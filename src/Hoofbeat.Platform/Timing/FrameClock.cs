@@ -2,7 +2,7 @@ namespace Hoofbeat.Platform;
 
 /// <summary>
 /// Frame time as the game sees it. The host feeds the real elapsed time of each frame; game time is that,
-/// clamped to <see cref="MaximumDeltaTime"/> and multiplied by <see cref="TimeScale"/>. The running totals
+/// clamped to <see cref="MaximumDeltaTime"/> and multiplied by <see cref="TimeScale"/> and <see cref="SpeedFactor"/>. The running totals
 /// add up in double, so a game left on for days still counts every frame; the frame's deltas stay float.
 /// </summary>
 public sealed class FrameClock
@@ -23,6 +23,11 @@ public sealed class FrameClock
     public int FrameCount { get; private set; }
     public float TimeScale { get; set; } = 1f;
     public float MaximumDeltaTime { get; set; } = 1f / 3f;
+    /// <summary>
+    /// A steady slow-down on top of <see cref="TimeScale"/>, which pauses and resumes set freely: scaled time
+    /// runs at this share of real time while it is below 1. Not part of a captured state: its owner sets it.
+    /// </summary>
+    public float SpeedFactor { get; set; } = 1f;
 
     /// <summary>A delta that is not a finite number of seconds forward counts as none.</summary>
     public void Advance(float realDelta)
@@ -32,7 +37,7 @@ public sealed class FrameClock
         mRealTime += realDelta;
         UnscaledDeltaTime = MathF.Min(realDelta, MaximumDeltaTime);
         mUnscaledTime += UnscaledDeltaTime;
-        DeltaTime = UnscaledDeltaTime * (TimeScale > 0f ? TimeScale : 0f);
+        DeltaTime = UnscaledDeltaTime * (TimeScale > 0f ? TimeScale : 0f) * (SpeedFactor > 0f ? SpeedFactor : 0f);
         mGameTime += DeltaTime;
         FrameCount++;
     }

@@ -79,6 +79,16 @@ public sealed class UIEventSystem
     public void ClickByKey(SceneObject control)
     {
         if (control.IsDestroyed || Touch.IsPressed) return;
+        ClickingByKey = true;
+        try { ClickControlByKey(control); }
+        finally { ClickingByKey = false; }
+    }
+
+    /// <summary>Set while a key's click is being told: handlers can tell it from the pointer's.</summary>
+    public bool ClickingByKey { get; private set; }
+
+    private void ClickControlByKey(SceneObject control)
+    {
         Select(control);
         Notify(control, "OnPress", sTrue);
         OnAnyPress?.Invoke(control, true);
@@ -127,7 +137,7 @@ public sealed class UIEventSystem
         Touch.TotalDelta += delta;
         var total = Touch.TotalDelta.Length();
         if (total > ClickThreshold) Touch.ClickAllowed = false;
-        var pressed = Alive(Touch.Pressed);
+        var pressed = Touch.Pressed.OrNone();
         if (!Touch.DragStarted && total > DragThreshold)
         {
             Touch.DragStarted = true;
@@ -142,7 +152,7 @@ public sealed class UIEventSystem
         if (pos != Touch.Position) Move(pos);
         var hit = Hit(pos);
         Touch.Current = hit;
-        var pressed = Alive(Touch.Pressed);
+        var pressed = Touch.Pressed.OrNone();
         Touch.IsPressed = false;
         Notify(pressed, "OnPress", sFalse);
         OnAnyPress?.Invoke(pressed, false);
@@ -173,7 +183,7 @@ public sealed class UIEventSystem
 
     private void SetHover(SceneObject? hit)
     {
-        var old = Alive(HoveredObject);
+        var old = HoveredObject.OrNone();
         if (ReferenceEquals(old, hit)) return;
         HoveredObject = hit;
         Notify(old, "OnHover", sFalse);
@@ -182,18 +192,16 @@ public sealed class UIEventSystem
 
     private void Select(SceneObject? hit)
     {
-        var old = Alive(SelectedObject);
+        var old = SelectedObject.OrNone();
         if (ReferenceEquals(old, hit)) return;
         SelectedObject = hit;
         Notify(old, "OnSelect", sFalse);
         Notify(hit, "OnSelect", sTrue);
     }
 
-    private static SceneObject? Alive(SceneObject? o) => o is not null && !o.IsDestroyed ? o : null;
-
     private static void Notify(SceneObject? target, string method, object? arg)
     {
-        if (target is null || target.IsDestroyed) return;
+        if (!target.Alive()) return;
         Messenger.Send(target, method, arg);
     }
 }

@@ -8,7 +8,8 @@ namespace Hoofbeat.Platform;
 /// blocker only the guide's, with no list kept per dialog. The arrow keys (and those mapped to them) move a
 /// visible focus to the nearest control that way and Tab to the next in reading order; Enter, Space (gamepad A)
 /// press the focused control, or with none focused the suggested or default one
-/// (<see cref="UIButton.IsDefault"/>), else show the focus first. The pointer hides the focus again.
+/// (<see cref="UIButton.IsDefault"/>), else show the focus first; Space only shows a
+/// <see cref="UIButton.EnterOnly"/> control. The pointer hides the focus again.
 /// </summary>
 public sealed class UIKeyFocus
 {
@@ -57,13 +58,13 @@ public sealed class UIKeyFocus
     public void ClearArrowKeys() => mArrowKeys.Clear();
 
     /// <summary>The control with the visible focus, or null when none is shown.</summary>
-    public SceneObject? Focused => mShown && Alive(mFocused) ? mFocused : null;
+    public SceneObject? Focused => mShown && mFocused.Alive() ? mFocused : null;
 
     internal void Process()
     {
         var input = mEngine.Input;
         if (input.PointerEvents.Count > 0) Hide();
-        if (mShown && (!Alive(mFocused) || !IsControl(mFocused!))) Hide();
+        if (mShown && (!mFocused.Alive() || !IsControl(mFocused))) Hide();
         if (Suspended) return;
         var arrows = !GameHasKeys;
         var move = Vector2.Zero;
@@ -72,7 +73,8 @@ public sealed class UIKeyFocus
             move = Direction(ArrowDown(input));
         }
         var tab = input.GetKeyDown(Key.Tab);
-        var press = input.GetKeyDown(Key.Enter) || (arrows && input.GetKeyDown(Key.Space));
+        var enter = input.GetKeyDown(Key.Enter);
+        var press = enter || (arrows && input.GetKeyDown(Key.Space));
         if (move == Vector2.Zero && !tab && !press) return;
 
         Collect();
@@ -84,8 +86,9 @@ public sealed class UIKeyFocus
         if (press)
         {
             var target = Focused ?? DefaultControl();
-            if (target is not null) Press(target);
-            else Show(mControls[0]);
+            if (target is null) Show(mControls[0]);
+            else if (enter || target.GetComponent<UIButton>() is not { EnterOnly: true }) Press(target);
+            else Show(target);
             return;
         }
         if (Focused is null)
@@ -106,7 +109,7 @@ public sealed class UIKeyFocus
     private void Show(SceneObject control)
     {
         if (mShown && ReferenceEquals(control, mFocused)) return;
-        if (mShown && Alive(mFocused)) mFocused!.SendMessage("OnHover", false);
+        if (mShown && mFocused.Alive()) mFocused.SendMessage("OnHover", false);
         mFocused = control;
         mShown = true;
         mEngine.UIDirty = true;
@@ -116,7 +119,7 @@ public sealed class UIKeyFocus
     private void Hide()
     {
         if (!mShown) return;
-        if (Alive(mFocused)) mFocused!.SendMessage("OnHover", false);
+        if (mFocused.Alive()) mFocused.SendMessage("OnHover", false);
         mShown = false;
         mEngine.UIDirty = true;
     }
@@ -225,8 +228,6 @@ public sealed class UIKeyFocus
         list.AddQuad(null, RectF.None, new Vertex2D(new Vector2(x0, y0), Vector2.Zero, FrameColor),
             new Vertex2D(new Vector2(x1, y0), Vector2.Zero, FrameColor), new Vertex2D(new Vector2(x1, y1), Vector2.Zero, FrameColor),
             new Vertex2D(new Vector2(x0, y1), Vector2.Zero, FrameColor));
-
-    private static bool Alive(SceneObject? o) => o is not null && !o.IsDestroyed;
 
     private static readonly Key[] sArrows = [Key.LeftArrow, Key.RightArrow, Key.UpArrow, Key.DownArrow];
 

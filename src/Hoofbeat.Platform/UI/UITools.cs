@@ -12,7 +12,7 @@ public static class UITools
     /// </summary>
     public static int AdjustDepth(SceneObject? root, int adjustment)
     {
-        if (root is null || root.IsDestroyed) return 0;
+        if (!root.Alive()) return 0;
         sPanels.Clear();
         root.GetComponentsInChildren(sPanels, includeInactive: true);
         int count;
@@ -36,7 +36,7 @@ public static class UITools
     /// <summary>The lowest panel depth in a tree (the depth its root panel was raised to), or 0 without panels.</summary>
     public static int PanelDepth(SceneObject? root)
     {
-        if (root is null || root.IsDestroyed) return 0;
+        if (!root.Alive()) return 0;
         var p = root.GetComponent<UIPanel>() ?? root.GetComponentInChildren<UIPanel>(includeInactive: true);
         return p?.Depth ?? 0;
     }

@@ -5,7 +5,7 @@ namespace Hoofbeat;
 
 /// <summary>
 /// The desktop's own settings, saved with the game under keys of their own (a save from before they existed
-/// loads with the defaults): full screen, the window's size, the pause on focus loss, and the key bindings.
+/// loads with the defaults): full screen, the window's size, the pause on focus loss, the record marker and the ghost, and the key bindings.
 /// </summary>
 public static partial class GD
 {
@@ -19,6 +19,10 @@ public static partial class GD
     public static int dtWindowHeight;
     /// <summary>A run pauses itself when the window loses the focus.</summary>
     public static bool dtPauseOnFocusLoss;
+    /// <summary>Arches across the road where the best and the last run ended.</summary>
+    public static bool dtRecordMarker;
+    /// <summary>A see-through rider of the best run rides along in each run.</summary>
+    public static bool dtGhost;
 
     private static void LoadSettings(IPreferenceStore store)
     {
@@ -35,7 +39,10 @@ public static partial class GD
             Log.Warn(string.Create(CultureInfo.InvariantCulture, $"Saved window size {w}x{h} is out of range; using {dtWindowWidth}x{dtWindowHeight}."));
         }
         dtPauseOnFocusLoss = store.GetBool("dtPauseOnFocusLoss", dtPauseOnFocusLoss);
+        dtRecordMarker = store.GetBool("dtRecordMarker", dtRecordMarker);
+        dtGhost = store.GetBool("dtGhost", dtGhost);
         KeyBindings.Load(store);
+        LoadAccess(store);
     }
 
     private static void SaveSettings(IPreferenceStore store)
@@ -44,7 +51,10 @@ public static partial class GD
         store.SetInt("dtWindowWidth", dtWindowWidth);
         store.SetInt("dtWindowHeight", dtWindowHeight);
         store.SetBool("dtPauseOnFocusLoss", dtPauseOnFocusLoss);
+        store.SetBool("dtRecordMarker", dtRecordMarker);
+        store.SetBool("dtGhost", dtGhost);
         KeyBindings.Save(store);
+        SaveAccess(store);
     }
 
     private static void ResetSettings()
@@ -53,7 +63,10 @@ public static partial class GD
         dtWindowWidth = 1280;
         dtWindowHeight = 720;
         dtPauseOnFocusLoss = true;
+        dtRecordMarker = true;
+        dtGhost = false;
         KeyBindings.Reset();
+        ResetAccess();
     }
 
     /// <summary>

@@ -35,7 +35,7 @@ public sealed class RunRecordBook
     {
         try
         {
-            var records = RunRecordFormat.Read(File.ReadAllBytes(path), out _, out var problem);
+            var records = RunRecordFormat.Read(DataFile.ReadAll(path), out _, out var problem);
             if (records is not null && records.Count > 0) return records[0];
             Log.Error($"Records file {path} cannot be played: {(records is null ? problem : "it holds no run")}.");
         }
@@ -80,13 +80,13 @@ public sealed class RunRecordBook
 
     private void Load()
     {
-        if (mPath is null || !File.Exists(mPath)) return;
+        if (mPath is null || !DataFile.Exists(mPath)) return;
         List<RunRecord>? records;
         int last;
         string problem;
         try
         {
-            records = RunRecordFormat.Read(File.ReadAllBytes(mPath), out last, out problem);
+            records = RunRecordFormat.Read(DataFile.ReadAll(mPath), out last, out problem);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

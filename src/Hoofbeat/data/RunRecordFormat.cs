@@ -9,11 +9,13 @@ namespace Hoofbeat;
 /// <summary>
 /// The records file: "HBRR", the format version, the length and SHA-256 of the body, then the body
 /// deflated: the runs, then which of them is the last one played (-1 for none). Frame times are stored as runs of equal steps, events and checkpoints by their frame's
-/// distance to the one before. Anything that does not add up is refused whole with a reason.
+/// distance to the one before. Anything that does not add up is refused whole with a reason. Version 2 files,
+/// from before runs carried their speed and input windows, read as runs at full speed.
 /// </summary>
 public static class RunRecordFormat
 {
-    public const int Version = 2;
+    public const int Version = 3;
+    private const int FirstVersionRead = 2;
     private static readonly byte[] sMagic = "HBRR"u8.ToArray();
     private const int HeaderSize = 4 + 4 + 4 + 32;
     // A run of a day at 240 frames a second; beyond that a count is taken for damage.
@@ -46,7 +48,7 @@ public static class RunRecordFormat
         last = -1;
         if (file.Length < HeaderSize || !file.AsSpan(0, 4).SequenceEqual(sMagic)) return Fail(out problem, "not a records file");
         var version = BitConverter.ToInt32(file, 4);
-        if (version != Version) return Fail(out problem, $"format version {version}, this game reads {Version}");
+        if (version is < FirstVersionRead or > Version) return Fail(out problem, $"format version {version}, this game reads {FirstVersionRead} to {Version}");
         var length = BitConverter.ToInt32(file, 8);
         if (length != file.Length - HeaderSize) return Fail(out problem, "cut short or too long");
         var body = file.AsSpan(HeaderSize);
@@ -57,7 +59,7 @@ public static class RunRecordFormat
             using var r = new BinaryReader(z, Encoding.UTF8);
             var count = Count(r);
             var records = new List<RunRecord>(count);
-            for (var i = 0; i < count; i++) records.Add(ReadRecord(r));
+            for (var i = 0; i < count; i++) records.Add(ReadRecord(r, version));
             last = Count(r, count) - 1;
             return records;
         }
@@ -116,7 +118,7 @@ public static class RunRecordFormat
         w.Write(s.DateTicks);
     }
 
-    private static RunRecord ReadRecord(BinaryReader r)
+    private static RunRecord ReadRecord(BinaryReader r, int version)
     {
         var random = new RandState(r.ReadUInt32(), r.ReadUInt32(), r.ReadUInt32(), r.ReadUInt32());
         Span<float> f = stackalloc float[5];
@@ -124,7 +126,7 @@ public static class RunRecordFormat
         Span<double> d = stackalloc double[3];
         for (var i = 0; i < d.Length; i++) d[i] = r.ReadDouble();
         var clock = new FrameClockState(f[0], f[1], f[2], d[0], d[1], d[2], r.ReadInt32(), f[3], f[4]);
-        var loadout = ReadLoadout(r);
+        var loadout = ReadLoadout(r, version);
         var deltas = ReadDeltas(r);
 
         var events = new RunEvent[Count(r)];
@@ -166,18 +168,21 @@ public static class RunRecordFormat
         w.Write(l.PetMultiplier);
         WriteInts(w, l.StuntIdxs);
         WriteInts(w, l.UpgradeLevels);
+        w.Write7BitEncodedInt(l.GameSpeed);
+        w.Write(l.WideWindows);
     }
 
-    private static RunLoadout ReadLoadout(BinaryReader r)
+    private static RunLoadout ReadLoadout(BinaryReader r, int version)
     {
         Span<int> n = stackalloc int[10];
         for (var i = 0; i < n.Length; i++) n[i] = r.ReadInt32();
-        return new RunLoadout
+        var loadout = new RunLoadout
         {
             HeroIdx = n[0], ClothIdx = n[1], PetIdx = n[2], PetHp = n[3], PetCondition = n[4], Level = n[5], Gems = n[6],
             ShieldCnt = n[7], HeadStartCnt = n[8], ScoreBoosterCnt = n[9], PetMultiplier = r.ReadSingle(),
             StuntIdxs = ReadInts(r), UpgradeLevels = ReadInts(r),
         };
+        return version < 3 ? loadout : loadout with { GameSpeed = Count(r, 100), WideWindows = r.ReadBoolean() };
     }
 
     private static void WriteInts(BinaryWriter w, int[] values)

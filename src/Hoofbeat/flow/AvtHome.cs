@@ -76,7 +76,7 @@ public sealed class AvtHome : AvtBase
 
     protected override void Update()
     {
-        if (mPlayer is null || !mPlayer) mPlayer = GameMgr.player;
+        if (!mPlayer.Alive()) mPlayer = GameMgr.player;
         if (KeyBindings.BackPressed() && !DlgBase.DoEscapePress()) GameExit();
         updateHomeUI();
         if (Time.FrameCount % BadgeFrames == 0) _BadgeAward?.SetActive(AwardMgr.CanClaim());

@@ -91,6 +91,7 @@ public sealed class GameMgr : Behaviour
     public void GoAvtHome()
     {
         RunTape.inst?.EndRun();
+        Owner.Engine.Clock.SpeedFactor = 1f;
         gameState = GameState.home;
         Log.Debug("Home screen.");
         SwitchScreen(AvtHome.Create(false, false, false, false)?.Owner);
@@ -103,6 +104,8 @@ public sealed class GameMgr : Behaviour
     public void GoAvtGame()
     {
         RunTape.inst?.BeginRun();
+        // After a replay has put its run's speed in place.
+        Owner.Engine.Clock.SpeedFactor = GD.GameSpeedFactor;
         gameState = GameState.play;
         Log.Debug("Run screen.");
         // Play within the second before the home guide: it would open over the run.
@@ -119,13 +122,13 @@ public sealed class GameMgr : Behaviour
     {
         var old = mScreen;
         mScreen = screen;
-        if (old) SceneObject.Destroy(old);
+        if (old.Alive()) SceneObject.Destroy(old);
     }
 
     /// <summary>Rebuilds the hero model and reskins the pet from the saved selection, then saves.</summary>
     public void UpdateCharacter()
     {
-        if (playerTr is null || !playerTr.Owner)
+        if (playerTr is null || !playerTr.Owner.Alive())
         {
             playerTr = Resources.Instantiate(RunnerPath)?.Transform;
             player = playerTr?.Owner.GetComponent<Player>();
@@ -135,7 +138,7 @@ public sealed class GameMgr : Behaviour
         }
         if (playerTr is not null) ApplyPetSkin(playerTr);
 
-        if (hero)
+        if (hero.Alive())
         {
             _Slogan?.SetParent(null);
             SceneObject.Destroy(hero);

@@ -28,6 +28,7 @@ public static class GameScenes
         mgr._MainCam = BuildMainCamera();
         PlayerRig.Build(mgr);
         RoadBuilder.Build();
+        RecordMarkerModels.Build();
         mgr._InputHome = new SceneObject("InputHome").AddComponent<InputHome>().Owner;
         mgr._BgmGame = BuildMusic(mgr.Owner);
         // A run's busiest moment (the magnet pulling a spring's coin lines) plays about this many sounds at once.

@@ -192,7 +192,7 @@ public sealed class RunTape : Behaviour
         mSlot = RunSlot.input;
         if (mReplayer is null) return;
         mReplayer.Play(RunSlot.input, AvtGame.Live);
-        if (!mBar && AvtGame.Live is { } screen) mBar = WatchBar.Create(screen, mReplayer);
+        if (!mBar.Alive() && AvtGame.Live is { } screen) mBar = WatchBar.Create(screen, mReplayer);
     }
 
     /// <summary>A record to play from the command line: played once the home screen is up, then the game quits.</summary>

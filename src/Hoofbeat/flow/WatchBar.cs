@@ -74,21 +74,21 @@ public sealed class WatchBar : Behaviour
         ShowState(replay.Diverged is not null ? "uiReplayStopped" : replay.Finished ? "uiReplayEnd"
             : replay.Paused ? "uiReplayPaused" : "uiReplay");
         var held = replay.Paused || replay.Finished;
-        if (mShownHeld != held && _IcoPause)
+        if (mShownHeld != held && _IcoPause.Alive())
         {
             mShownHeld = held;
-            _IcoPause!.SpriteName = held ? "play" : "pause";
+            _IcoPause.SpriteName = held ? "play" : "pause";
         }
         if (mShownSpeed == replay.Speed) return;
         mShownSpeed = replay.Speed;
-        if (_Txt2x) _Txt2x!.Color = replay.Speed == 2 ? Chosen : Color.White;
-        if (_Txt4x) _Txt4x!.Color = replay.Speed == 4 ? Chosen : Color.White;
+        if (_Txt2x.Alive()) _Txt2x.Color = replay.Speed == 2 ? Chosen : Color.White;
+        if (_Txt4x.Alive()) _Txt4x.Color = replay.Speed == 4 ? Chosen : Color.White;
     }
 
     private void ShowState(string _key)
     {
-        if (ReferenceEquals(mShownState, _key) || !_TxtState) return;
+        if (ReferenceEquals(mShownState, _key) || !_TxtState.Alive()) return;
         mShownState = _key;
-        _TxtState!.Text = Lang.Get(_key);
+        _TxtState.Text = Lang.Get(_key);
     }
 }

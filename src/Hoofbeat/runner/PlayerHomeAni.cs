@@ -66,7 +66,7 @@ public sealed class PlayerHomeAni : PlayerAniBase, IPlayerHomeAni
         mAniHero?.Play("heroIdleSlogan");
         mAniPet?.Stop();
         // The hand of a hero model that was replaced is gone: look it up on the new one.
-        if (_Hand is null || !_Hand.Owner || mTrHero is null || !_Hand.IsChildOf(mTrHero)) _Hand = mTrHero?.Find(HandPath);
+        if (_Hand is null || !_Hand.Owner.Alive() || mTrHero is null || !_Hand.IsChildOf(mTrHero)) _Hand = mTrHero?.Find(HandPath);
         var slogan = GameMgr.inst?._Slogan;
         if (slogan is not null && _Hand is not null) Util.SetParent(slogan, _Hand);
         inited = true;

@@ -112,7 +112,7 @@ public sealed class TutCourse : Behaviour
         for (var i = 0; i < children.Count; i++)
         {
             var o = children[i].Owner;
-            if (o.Name == name && o && o.GetComponent<TriggerChecker>() is { mTiggered: false }) return true;
+            if (o.Name == name && o.Alive() && o.GetComponent<TriggerChecker>() is { mTiggered: false }) return true;
         }
         return false;
     }

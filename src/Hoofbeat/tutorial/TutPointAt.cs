@@ -14,7 +14,7 @@ public sealed class TutPointAt : Behaviour
 
     protected override void LateUpdate()
     {
-        if (mTarget is null || !mTarget.Owner) mTarget = Find(_Target);
+        if (mTarget is null || !mTarget.Owner.Alive()) mTarget = Find(_Target);
         if (mTarget is null) return;
         Transform.Position = mTarget.Position;
         // Only while the step waits: its glove fades out for a while after.

@@ -235,7 +235,8 @@ public sealed class UITutAvatar : Behaviour, IInputTriggerOwner
 
     private IEnumerator PromptSequence(float lead)
     {
-        if (lead > 0f) yield return new WaitRealSeconds(lead);
+        // The lead is timed to the road ahead, which comes slower in a slower run.
+        if (lead > 0f) yield return new WaitRealSeconds(lead / GD.GameSpeedFactor);
         if (mFinished) yield break;
         var prompt = PromptOf(mTalkIdx);
         if (prompt is not null)
@@ -251,7 +252,7 @@ public sealed class UITutAvatar : Behaviour, IInputTriggerOwner
     private static IEnumerator DeactivateLater(SceneObject prompt, float seconds)
     {
         yield return new WaitRealSeconds(seconds);
-        if (prompt) prompt.SetActive(false);
+        if (prompt.Alive()) prompt.SetActive(false);
     }
 
     /// <summary>Unless the new text was typed out already and showed its own controls.</summary>

@@ -25,6 +25,7 @@ public class DlgBase : Behaviour
 
     protected bool mInited;
     protected bool mOpenned;
+    private float mShownAt;
 
     /// <summary>The open modal dialogs' root objects, the last one on top.</summary>
     public static readonly List<SceneObject> stack = new();
@@ -118,8 +119,12 @@ public class DlgBase : Behaviour
         if (mOpenned) return;
         mInited = true;
         mOpenned = true;
+        mShownAt = Time.UnscaledTime;
         StartSequence(ShowSequence());
     }
+
+    /// <summary>Real seconds since the dialog's first frame (0 before it).</summary>
+    protected float ShownFor => mOpenned ? Time.UnscaledTime - mShownAt : 0f;
 
     private IEnumerator ShowSequence()
     {

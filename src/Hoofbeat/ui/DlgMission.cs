@@ -43,7 +43,7 @@ public sealed class DlgMission : DlgBase
     public void Refresh()
     {
         foreach (var row in _Rows)
-            if (row) row.updateUI();
+            if (row.Alive()) row.updateUI();
     }
 
     /// <summary>The dialog's controls, told apart by name.</summary>
@@ -57,7 +57,7 @@ public sealed class DlgMission : DlgBase
                 OnBtnClose(_gameObj);
                 break;
             case "btnStartRun":
-                if (mParent) mParent!.Play();
+                if (mParent.Alive()) mParent.Play();
                 OnBtnClose(_gameObj);
                 break;
         }

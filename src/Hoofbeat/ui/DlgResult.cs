@@ -14,6 +14,8 @@ public class DlgResult : DlgBase
 {
     public const string Path = "Prefabs/Dlg/pfDlgResult";
     public const float CoinCountTime = 3f;
+    /// <summary>Real seconds the summary stays up whatever is pressed: a key tapped or held from the run does not skip it.</summary>
+    public const float MinShowTime = 1f;
     public const float NewRecordWait = 1f;
     public const float HintWait = 1.8f;
     public const float ElateHintChance = 40f;
@@ -123,8 +125,8 @@ public class DlgResult : DlgBase
     /// <summary>The selected pet in its skin with the selected hero in its outfit on the saddle.</summary>
     private void BuildPreview()
     {
-        if (mGoPet) SceneObject.Destroy(mGoPet);
-        if (mGoHero) SceneObject.Destroy(mGoHero);
+        if (mGoPet.Alive()) SceneObject.Destroy(mGoPet);
+        if (mGoHero.Alive()) SceneObject.Destroy(mGoHero);
         mGoPet = Util.InstantObj(CharacterTemplates.PreviewPetPath, _Pivot3D);
         if (mGoPet is null) return;
         var motion = mGoPet.GetComponent<Player>();
@@ -145,6 +147,12 @@ public class DlgResult : DlgBase
         mAniPet.Play(ClipPetRun);
         if (mAniHero.IsPlayingAny) return;
         mAniHero.CrossFade(LookRand.Chance(20f) ? LookRand.Pick(sRunSkillClips) : ClipHeroRun, 0.1f);
+    }
+
+    public override void msgEscapeKey()
+    {
+        if (ShownFor < MinShowTime) return;
+        base.msgEscapeKey();
     }
 
     public override void onClosedDlg(SceneObject? _closeBtn)

@@ -7,7 +7,7 @@ namespace Hoofbeat;
 /// <summary>
 /// The settings, opened from the home screen or over the pause dialog: three tabs. General holds the music and
 /// sound sliders (each change is stored and saved by the handler), the language drop-down (the texts reload at
-/// once), full screen and the pause on focus loss; Controls rebinds the keys; How to play explains the game in
+/// once), full screen, the pause on focus loss, the record marker and the ghost; Controls rebinds the keys; How to play explains the game in
 /// twelve expanding rows. Everything is saved once more when the dialog has closed.
 /// </summary>
 public sealed class DlgSetting : DlgBase
@@ -32,6 +32,8 @@ public sealed class DlgSetting : DlgBase
     public MrPopUp? _LangPopUp;
     public UIToggle? _TglFullScreen;
     public UIToggle? _TglPauseOnFocus;
+    public UIToggle? _TglRecordMarker;
+    public UIToggle? _TglGhost;
 
     private bool mFilling;
 
@@ -73,6 +75,16 @@ public sealed class DlgSetting : DlgBase
         ShowLangName(Lang.curLangIdx);
     }
 
+    /// <summary>The record marker and ghost toggles of the General page show their settings.</summary>
+    public void BindRecords(UIToggle marker, UIToggle ghost)
+    {
+        (_TglRecordMarker, _TglGhost) = (marker, ghost);
+        mFilling = true;
+        marker.Set(GD.dtRecordMarker, true);
+        ghost.Set(GD.dtGhost, true);
+        mFilling = false;
+    }
+
     /// <summary>A volume slider moved: the handler stores and saves it.</summary>
     public void OnChangeScrollBar(SceneObject _gameObj)
     {
@@ -94,12 +106,14 @@ public sealed class DlgSetting : DlgBase
         Lang.LoadLang(_idx);
     }
 
-    /// <summary>The full-screen and pause-on-focus-loss toggles: stored and saved at once.</summary>
+    /// <summary>The General page's toggles: stored and saved at once.</summary>
     public void OnToggle(UIToggle _toggle)
     {
         if (mFilling || mClosing) return;
         if (ReferenceEquals(_toggle, _TglFullScreen)) GD.dtFullScreen = _toggle.Value;
         else if (ReferenceEquals(_toggle, _TglPauseOnFocus)) GD.dtPauseOnFocusLoss = _toggle.Value;
+        else if (ReferenceEquals(_toggle, _TglRecordMarker)) GD.dtRecordMarker = _toggle.Value;
+        else if (ReferenceEquals(_toggle, _TglGhost)) GD.dtGhost = _toggle.Value;
         else return;
         GD.Save();
     }
@@ -107,9 +121,9 @@ public sealed class DlgSetting : DlgBase
     /// <summary>Full screen changed behind the dialog (F11): the toggle follows without saving again.</summary>
     public void SyncFullScreen()
     {
-        if (!_TglFullScreen) return;
+        if (!_TglFullScreen.Alive()) return;
         mFilling = true;
-        _TglFullScreen!.Set(GD.dtFullScreen, false);
+        _TglFullScreen.Set(GD.dtFullScreen, false);
         mFilling = false;
     }
 
@@ -130,6 +144,6 @@ public sealed class DlgSetting : DlgBase
 
     private void ShowLangName(int idx)
     {
-        if (_TxtLang && idx >= 0 && idx < _LangListData.Length) _TxtLang!.Text = _LangListData[idx];
+        if (_TxtLang.Alive() && idx >= 0 && idx < _LangListData.Length) _TxtLang.Text = _LangListData[idx];
     }
 }

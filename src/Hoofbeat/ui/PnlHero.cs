@@ -48,7 +48,7 @@ public sealed class PnlHero : PnlItemBase
 
     private void BuildPreview()
     {
-        if (mAvatar) SceneObject.Destroy(mAvatar);
+        if (mAvatar.Alive()) SceneObject.Destroy(mAvatar);
         mAvatar = Util.InstantObj(CharacterTemplates.HeroPathPrefix + mSelectedIdx.ToString(CultureInfo.InvariantCulture), _Pivot3D);
         mAniHero = mAvatar?.GetComponent<Animation>();
         if (mAvatar is not null) Util.SetLayer(mAvatar.Transform, UIRoot.Layer);

@@ -11,6 +11,8 @@ public sealed class PnlSettingGeneral : PanelBase
     public UIButton? _BtnLang;
     public UIToggle? _TglFullScreen;
     public UIToggle? _TglPauseOnFocus;
+    public UIToggle? _TglRecordMarker;
+    public UIToggle? _TglGhost;
 
     public override void Init(DlgBase _dlgParent)
     {
@@ -27,11 +29,15 @@ public sealed class PnlSettingGeneral : PanelBase
         _BtnLang.Clicked += dlg.OnClickLang;
         _TglFullScreen.Changed += dlg.OnToggle;
         _TglPauseOnFocus.Changed += dlg.OnToggle;
+        if (_TglRecordMarker is null || _TglGhost is null) return;
+        dlg.BindRecords(_TglRecordMarker, _TglGhost);
+        _TglRecordMarker.Changed += dlg.OnToggle;
+        _TglGhost.Changed += dlg.OnToggle;
     }
 
     // Full screen can change behind the dialog (F11).
     protected override void Update()
     {
-        if (_TglFullScreen && _TglFullScreen!.Value != GD.dtFullScreen && mDlg is DlgSetting dlg) dlg.SyncFullScreen();
+        if (_TglFullScreen.Alive() && _TglFullScreen.Value != GD.dtFullScreen && mDlg is DlgSetting dlg) dlg.SyncFullScreen();
     }
 }

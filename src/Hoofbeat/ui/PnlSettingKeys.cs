@@ -31,7 +31,7 @@ public sealed class PnlSettingKeys : PanelBase
         mCaptureFrame = Time.FrameCount;
         KeyBindings.BeginCapture();
         mShownVersion = -1;
-        if (_TxtMessage) _TxtMessage!.Text = Lang.Get("pfDlgSetting_txtBindHint");
+        if (_TxtMessage.Alive()) _TxtMessage.Text = Lang.Get("pfDlgSetting_txtBindHint");
     }
 
     /// <summary>Every key back to its default, saved.</summary>
@@ -40,7 +40,7 @@ public sealed class PnlSettingKeys : PanelBase
         CancelCapture();
         KeyBindings.RestoreDefaults();
         GD.Save();
-        if (_TxtMessage) _TxtMessage!.Text = Lang.Get("uiKeyMsgDefaults");
+        if (_TxtMessage.Alive()) _TxtMessage.Text = Lang.Get("uiKeyMsgDefaults");
     }
 
     /// <summary>Stops waiting for a key; false when nothing was waiting.</summary>
@@ -77,7 +77,7 @@ public sealed class PnlSettingKeys : PanelBase
             var result = k == Key.Backspace ? KeyBindings.Clear(action, slot) : KeyBindings.Bind(action, slot, k);
             StopCapture(k);
             if (result.Accepted) GD.Save();
-            if (_TxtMessage) _TxtMessage!.Text = result.Message;
+            if (_TxtMessage.Alive()) _TxtMessage.Text = result.Message;
             return;
         }
     }
@@ -88,7 +88,7 @@ public sealed class PnlSettingKeys : PanelBase
         mShownLang = Lang.curLangIdx;
         for (var i = 0; i < _TxtKeys.Length; i++)
         {
-            if (!_TxtKeys[i]) continue;
+            if (!_TxtKeys[i].Alive()) continue;
             var key = KeyBindings.Get((GameAction)(i / KeyBindings.Slots), i % KeyBindings.Slots);
             _TxtKeys[i].Text = i == mCapture ? Lang.Get("pfDlgSetting_txtPressKey")
                 : key == Key.None ? Lang.Get("uiKeyNone") : KeyBindings.KeyName(key);

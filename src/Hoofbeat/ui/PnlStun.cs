@@ -42,8 +42,8 @@ public sealed class PnlStun : PnlItemBase
 
     private void BuildPreview()
     {
-        if (mGoPet) SceneObject.Destroy(mGoPet);
-        if (mGoHero) SceneObject.Destroy(mGoHero);
+        if (mGoPet.Alive()) SceneObject.Destroy(mGoPet);
+        if (mGoHero.Alive()) SceneObject.Destroy(mGoHero);
         mGoPet = Util.InstantObj(CharacterTemplates.PreviewPetPath, _Pivot3D);
         mGoHero = null;
         mAniPet = mAniHero = null;

@@ -68,8 +68,24 @@ public sealed class WindowSmokeTests : IDisposable
         var png = PngImage.Read(Shot);
         Assert.Equal((1280, 720), (png.Width, png.Height));
         AssertNotFlat(png);
-        var log = File.ReadAllText(Path.Combine(mDir, "data", "hoofbeat.log"));
-        Assert.Contains("Game resources registered.", log);
+        var log = File.ReadAllLines(Path.Combine(mDir, "data", "hoofbeat.log"));
+        Assert.StartsWith($"[info] Hoofbeat {GameVersion.Current} starting", log[0]);
+        Assert.Contains("[info] Game resources registered.", log);
+    }
+
+    [Fact]
+    public void The_version_comes_from_the_repository_and_is_printed_on_asking()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "VERSION"))) dir = dir.Parent;
+        Assert.NotNull(dir);
+        var release = File.ReadAllText(Path.Combine(dir.FullName, "VERSION")).Trim();
+        Assert.Matches(@"^\d+\.\d+\.\d+$", release);
+        // Past the release: a git build adds where it was made ("+a528ce8", "+3-ga528ce8-dirty").
+        Assert.Matches($@"^{Regex.Escape(release)}(\+[0-9A-Za-z.-]+)?$", GameVersion.Current);
+
+        var run = DesktopProcess.Run(Limit, null, "--version");
+        Assert.Equal((0, $"Hoofbeat {GameVersion.Current}"), (run.ExitCode, run.Output.Trim()));
     }
 
     [DisplayFact]

@@ -163,10 +163,11 @@ public sealed class ResultTests : RunFixture
         Assert.Equal(UIRoot.Layer, hero.Layer);
         Assert.Equal(0, Camera.Main!.CullingMask & (1 << UIRoot.Layer));
 
+        StepReal(DlgResult.MinShowTime);
         Host.PressKey(Key.Escape);
         StepReal(1f);
         Assert.Equal(GameState.home, GameMgr.gameState);
-        Assert.False(AvtGame.instance);
+        Assert.False(AvtGame.instance.Alive());
         Assert.Empty(DlgBase.stack);
     }
 }

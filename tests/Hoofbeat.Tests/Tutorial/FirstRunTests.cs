@@ -9,7 +9,7 @@ public sealed class FirstRunTests() : RunFixture(tutorials: true)
 {
     private static readonly Vector2 Centre = new(640, 360);
 
-    private static string? Guide => UITutAvatar.mInst ? UITutAvatar.mInst!.Name : null;
+    private static string? Guide => UITutAvatar.mInst.Alive() ? UITutAvatar.mInst.Name : null;
     private static Vector3 Hero => GameMgr.playerTr!.Position;
 
     private bool WaitForGuide(string name) => StepUntil(() => Guide == name, 30f);

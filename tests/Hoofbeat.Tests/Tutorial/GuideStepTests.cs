@@ -60,9 +60,9 @@ public sealed class GuideStepTests : IDisposable
         tut.onClick();
         Assert.Single(mFinished);
         Host.StepSeconds(0.4f);
-        Assert.True(tut);
+        Assert.True(tut.Alive());
         Host.StepSeconds(0.2f);
-        Assert.False(tut);
+        Assert.False(tut.Alive());
         Assert.Null(UITutAvatar.mInst);
     }
 

@@ -8,7 +8,7 @@ public sealed class HomeGuideTests : IDisposable
 
     public void Dispose() => mGame.Dispose();
 
-    private static string? Guide => UITutAvatar.mInst ? UITutAvatar.mInst!.Name : null;
+    private static string? Guide => UITutAvatar.mInst.Alive() ? UITutAvatar.mInst.Name : null;
 
     private void Next(string button = "btnNext")
     {

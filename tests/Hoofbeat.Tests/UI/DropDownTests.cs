@@ -118,7 +118,7 @@ public sealed class DropDownTests : IDisposable
         var first = Open;
         Click("btnFive");
         Assert.Null(MRDropDownList.currentPop);
-        Assert.False(first);
+        Assert.False(first.Alive());
         Click("btnFive");
         Assert.NotNull(MRDropDownList.currentPop);
 

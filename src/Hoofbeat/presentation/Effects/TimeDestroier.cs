@@ -20,7 +20,7 @@ public sealed class TimeDestroier : Behaviour
         Second -= Time.DeltaTime;
         if (Second > 0f) return;
         mDestroied = true;
-        if (EventReciever is not null && !EventReciever.IsDestroyed) EventReciever.SendMessage(EventName, Owner.Name);
+        if (EventReciever.Alive()) EventReciever.SendMessage(EventName, Owner.Name);
         SceneObject.Destroy(Owner);
     }
 }

@@ -30,6 +30,7 @@ public static class RunScreenTemplates
         BuildShield(root.Transform, avt);
         BuildOffers(root.Transform, avt);
         BuildResumeCount(root.Transform, avt);
+        BuildRecordBanner(root.Transform, avt);
         return root;
     }
 
@@ -42,6 +43,27 @@ public static class RunScreenTemplates
         count._Label = label;
         label.Owner.SetActive(false);
         avt._ResumeCount = count;
+    }
+
+    /// <summary>"New record!" under the multiplier, hidden until the best run's arch is passed.</summary>
+    private static void BuildRecordBanner(Transform root, AvtGame avt)
+    {
+        var top = UIBuild.Anchored(root, "TopRecord", UIPivot.Top);
+        var label = Number(top, "TxtNewRecord", 64f, 700, 90, 40, 0f, -170f, UITextAlignment.Center, Gold);
+        label.EffectDistance = 4f;
+        UILocalize.Attach(label, "uiNewRecord");
+        var banner = label.Owner.AddComponent<UIRecordBanner>();
+        banner._Label = label;
+        var pop = label.Owner.AddComponent<TweenScale>();
+        pop.From = new Vector3(2f, 2f, 1f);
+        pop.To = Vector3.One;
+        pop.Duration = 0.45f;
+        pop.Method = EaseKind.BackOut;
+        pop.Sample(1f);
+        pop.Enabled = false;
+        banner._Pop = pop;
+        label.Owner.SetActive(false);
+        avt._RecordBanner = banner;
     }
 
     /// <summary>A white number with a dark outline, readable over sky and road alike.</summary>

@@ -6,13 +6,13 @@ namespace Hoofbeat;
 /// <summary>
 /// Scenes a host can start in to look at a run without playing to that point: the game scene, then a run
 /// with a shield, a head start and a score booster in stock, stopped at the HUD, a raised shield, the pause,
-/// the rebirth offer or the result, or doing the tallest stunts one after another (pick the moment with the
-/// host's frame count). They add those items (and a few gems) to the saved game and mark the
+/// the rebirth offer or the result, doing the tallest stunts one after another, or riding up to the record
+/// arches (pick the moment with the host's frame count). They add those items (and a few gems) to the saved game and mark the
 /// guides as seen, so use them on a data folder of their own.
 /// </summary>
 public sealed class RunShotScenes : ShotScene<RunShotScenes, RunShotScenes.Shot>
 {
-    public enum Shot { hud, shield, pause, rebirth, result, stunt }
+    public enum Shot { hud, shield, pause, rebirth, result, stunt, marker }
 
     public const string Prefix = "scnRun";
 
@@ -21,7 +21,7 @@ public sealed class RunShotScenes : ShotScene<RunShotScenes, RunShotScenes.Shot>
 
     internal static void Register() => RegisterAll(Prefix);
 
-    /// <summary>"scnRunHud", "scnRunShield", "scnRunPause", "scnRunRebirth", "scnRunResult", "scnRunStunt".</summary>
+    /// <summary>"scnRunHud", "scnRunShield", "scnRunPause", "scnRunRebirth", "scnRunResult", "scnRunStunt", "scnRunMarker".</summary>
     public static string SceneName(Shot _shot) => NameOf(Prefix, _shot);
 
     protected override void Start()
@@ -57,6 +57,12 @@ public sealed class RunShotScenes : ShotScene<RunShotScenes, RunShotScenes.Shot>
                 GameMgr.inst!.OnInputGame(InputKind.up);
                 yield return new WaitSeconds(2f);
             }
+            yield break;
+        }
+        if (mShot == Shot.marker)
+        {
+            yield return new WaitSeconds(7.5f);
+            RecordMarker.inst?.Stand(GD.dist + 90, GD.dist + 40);
             yield break;
         }
         // Off at a gallop with a multiplier step or two and a pickup running.

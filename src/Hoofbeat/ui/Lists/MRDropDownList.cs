@@ -79,7 +79,7 @@ public sealed class MRDropDownList : Behaviour
         mSelItemMethod = _selItemMethod;
         mOnTop = _isAbove;
         mItems.AddRange(_data);
-        if (_BackGround) _BackGround!.Width = (int)_width;
+        if (_BackGround.Alive()) _BackGround.Width = (int)_width;
         // Above the dialog that holds the opener.
         UITools.AdjustDepth(Owner, UITools.PanelDepth(Transform.Parent?.Owner.GetComponentInParent<UIPanel>()?.Owner) + 10);
 
@@ -94,21 +94,21 @@ public sealed class MRDropDownList : Behaviour
         Transform.LocalPosition = new Vector3(Transform.LocalPosition.X, _isAbove ? shownH + _offsetY * 0.5f : -0.5f * _offsetY, 0f);
 
         var cw = Scrolls ? _width - RIGHT_OFFSET : _width - 3f;
-        if (_Panel)
+        if (_Panel.Alive())
         {
-            _Panel!.BaseClipRegion = new Vector4(cw * 0.5f, -shownH * 0.5f, cw, shownH);
+            _Panel.BaseClipRegion = new Vector4(cw * 0.5f, -shownH * 0.5f, cw, shownH);
             _Panel.ClipSoftness = Vector2.Zero;
         }
-        if (_HighLight)
+        if (_HighLight.Alive())
         {
-            _HighLight!.Width = Scrolls ? (int)cw - 20 : (int)cw - 2 * (int)padding.X;
+            _HighLight.Width = Scrolls ? (int)cw - 20 : (int)cw - 2 * (int)padding.X;
             _HighLight.Height = (int)rowH;
         }
-        if (_BackGround) _BackGround!.Height = (int)(shownH + 2f * padding.Y);
-        if (_ScrBg) _ScrBg!.Height = (int)shownH;
-        if (_ScrBar)
+        if (_BackGround.Alive()) _BackGround.Height = (int)(shownH + 2f * padding.Y);
+        if (_ScrBg.Alive()) _ScrBg.Height = (int)shownH;
+        if (_ScrBar.Alive())
         {
-            _ScrBar!.Transform.LocalPosition = new Vector3(_width - 2f * padding.X, -shownH * 0.5f, 0f);
+            _ScrBar.Transform.LocalPosition = new Vector3(_width - 2f * padding.X, -shownH * 0.5f, 0f);
             _ScrBar.Owner.SetActive(Scrolls);
         }
         BuildRows(rowH, _fontSize, lower);
@@ -130,7 +130,7 @@ public sealed class MRDropDownList : Behaviour
             label.Pivot = UIPivot.TopLeft;
             label.Alignment = UITextAlignment.Left;
             mLabels.Add(label);
-            if (i == 0 && _HighLight) _HighLight!.Transform.LocalPosition = new Vector3(padding.X, y, -1f);
+            if (i == 0 && _HighLight.Alive()) _HighLight.Transform.LocalPosition = new Vector3(padding.X, y, -1f);
             // A button too, so the keyboard focus walks the rows and Enter chooses one.
             var button = label.Owner.AddComponent<UIButton>();
             button.HoverScale = 1f;
@@ -154,15 +154,15 @@ public sealed class MRDropDownList : Behaviour
     {
         // Real time: the list works in a paused run too.
         yield return new WaitRealSeconds(ScrollResetWait);
-        if (_Panel && _Panel!.GetComponent<UIScrollView>() is { } view) view.ResetPosition();
-        if (_ScrBar) _ScrBar!.Value = 0f;
+        if (_Panel.Alive() && _Panel.GetComponent<UIScrollView>() is { } view) view.ResetPosition();
+        if (_ScrBar.Alive()) _ScrBar.Value = 0f;
     }
 
     /// <summary>Every click in the UI while the list is open: one outside it closes it.</summary>
     private void watchClick(SceneObject? go)
     {
         if (mClosing) return;
-        if (_ScrBar && go is not null && ReferenceEquals(go, _ScrBar!.Owner))
+        if (_ScrBar.Alive() && go is not null && ReferenceEquals(go, _ScrBar.Owner))
         {
             mSelection = go;
             return;
@@ -174,8 +174,8 @@ public sealed class MRDropDownList : Behaviour
 
     private void OnItemHover(SceneObject row, bool over)
     {
-        if (!over || mClosing || !_HighLight || row.GetComponent<UIEventListener>()?.Parameter is not int index) return;
-        _HighLight!.Transform.LocalPosition = new Vector3(padding.X, RowTop(index), -1f);
+        if (!over || mClosing || !_HighLight.Alive() || row.GetComponent<UIEventListener>()?.Parameter is not int index) return;
+        _HighLight.Transform.LocalPosition = new Vector3(padding.X, RowTop(index), -1f);
     }
 
     private void OnItemPress(SceneObject row)
@@ -183,7 +183,7 @@ public sealed class MRDropDownList : Behaviour
         if (mClosing || row.GetComponent<UIEventListener>()?.Parameter is not int index) return;
         OnItemHover(row, true);
         mValue = index;
-        if (mTxtLabel) mTxtLabel!.Text = mItems[mValue];
+        if (mTxtLabel.Alive()) mTxtLabel.Text = mItems[mValue];
         Owner.SendMessageUpwards(mSelItemMethod, mValue);
         CloseSelf();
     }
@@ -211,8 +211,8 @@ public sealed class MRDropDownList : Behaviour
             mScratch.Clear();
             foreach (var c in mParent.Owner.GetComponentsInChildren<UIBoxCollider>()) c.Enabled = false;
         }
-        if (_BackGround) _BackGround!.Alpha = 0f;
-        if (_ScrBar) _ScrBar!.Owner.SetActive(false);
+        if (_BackGround.Alive()) _BackGround.Alpha = 0f;
+        if (_ScrBar.Alive()) _ScrBar.Owner.SetActive(false);
         if (GetComponent<UIWidget>() is { } own) own.Alpha = 0f;
         StopWatching();
         SceneObject.Destroy(Owner, CloseTime);

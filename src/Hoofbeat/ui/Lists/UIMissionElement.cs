@@ -26,15 +26,15 @@ public sealed class UIMissionElement : Behaviour
     {
         var mission = MissionMgr.GetMision(_Number);
         if (mission is null) return;
-        if (_TxtDesc) _TxtDesc!.Text = mission.desc;
+        if (_TxtDesc.Alive()) _TxtDesc.Text = mission.desc;
         var p = Math.Clamp(mission.GetProgress(), 0f, 1f);
         var percent = (int)MathF.Floor(p * 100f);
-        if (_TxtPercent && percent != mShownPercent)
+        if (_TxtPercent.Alive() && percent != mShownPercent)
         {
             mShownPercent = percent;
-            _TxtPercent!.Text = NumberText.Plain(percent) + "%";
+            _TxtPercent.Text = NumberText.Plain(percent) + "%";
         }
-        if (_SliderPercent) _SliderPercent!.FillAmount = p;
+        if (_SliderPercent.Alive()) _SliderPercent.FillAmount = p;
         _Check?.SetActive(p >= 1f);
     }
 

@@ -21,7 +21,7 @@ public sealed class UITab : Behaviour
     public void ProcBtnClick()
     {
         foreach (var o in _DectivateObjs)
-            if (o) o.SetActive(false);
+            if (o.Alive()) o.SetActive(false);
     }
 
     // The tab's touch area was clicked.

@@ -70,7 +70,7 @@ public sealed class UITabPanel : Behaviour
     {
         if (mPanels is null) return;
         foreach (var p in mPanels)
-            if (p) p.SetActive(active);
+            if (p.Alive()) p.SetActive(active);
     }
 
     // The tab's touch area was clicked.
