@@ -78,6 +78,7 @@ public sealed partial class AvtGame : AvtBase
         Look.Bend = Vector2.Zero;
         ClearPause();
         if (RecordMarker.inst.Alive()) RecordMarker.inst.EndRun();
+        if (RunGhost.inst.Alive()) RunGhost.inst.EndRun();
     }
 
     /// <summary>A new process has had no run screen yet (tests).</summary>
@@ -92,6 +93,7 @@ public sealed partial class AvtGame : AvtBase
         PlayerEventMgr.inst?.OnInit();
         RoadMaker.inst?.InitGame();
         RecordMarker.inst?.BeginRun();
+        RunGhost.inst?.BeginRun();
         for (var s = 0; s < mMssCompleteWndOpened.Length; s++)
             mMssCompleteWndOpened[s] = MissionMgr.GetMision(s)?.GetProgress() >= 1f;
         SetFill(_SprShieldCoolTm, 0f);

@@ -192,10 +192,12 @@ public sealed class GameMgr : Behaviour
     }
 
     /// <summary>Child i of the hero is outfit i; only the worn one shows (none when the index is beyond them).</summary>
-    internal static void WearCloth(Transform model)
+    internal static void WearCloth(Transform model) => WearCloth(model, GD.dtHeroIdx, GD.dtHeroInfos[GD.dtHeroIdx].clothIdx);
+
+    /// <summary>Child i of a model of this hero is outfit i; only the worn one shows.</summary>
+    internal static void WearCloth(Transform model, int heroIdx, int worn)
     {
-        var clothes = MD.avatar[GD.dtHeroIdx].clothes.Length;
-        var worn = GD.dtHeroInfos[GD.dtHeroIdx].clothIdx;
+        var clothes = MD.avatar[heroIdx].clothes.Length;
         for (var i = 0; i < clothes && i < model.ChildCount; i++) model.GetChild(i).Owner.SetActive(i == worn);
     }
 

@@ -29,6 +29,7 @@ public static class GameScenes
         PlayerRig.Build(mgr);
         RoadBuilder.Build();
         RecordMarkerModels.Build();
+        GhostModel.Build();
         mgr._InputHome = new SceneObject("InputHome").AddComponent<InputHome>().Owner;
         mgr._BgmGame = BuildMusic(mgr.Owner);
         // A run's busiest moment (the magnet pulling a spring's coin lines) plays about this many sounds at once.

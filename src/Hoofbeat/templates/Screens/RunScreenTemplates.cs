@@ -62,7 +62,7 @@ public static class RunScreenTemplates
         pop.Sample(1f);
         pop.Enabled = false;
         banner._Pop = pop;
-        label.Owner.SetActive(false);
+        label.Alpha = 0f;
         avt._RecordBanner = banner;
     }
 
