@@ -117,14 +117,14 @@ public sealed partial class AvtGame : AvtBase
     {
         mPlayer?.Mount();
         yield return new WaitSeconds(0.95f);
-        Util.PlaySound("sfxSloganPut");
+        Util.PlaySound(Sfx.SloganPut);
         mGameMgr?._Slogan?.SetParent(null);
         yield return new WaitSeconds(2.7f);
-        Util.PlaySound("sfxHorse");
+        Util.PlaySound(Sfx.Horse);
         GameMgr.cameraMgr?.CamAniPlay(CamMgr.Action.start);
         yield return new WaitSeconds(2.5f);
-        Util.PlaySound("sfxSayGiddyup", MD.avatar[GD.dtHeroIdx].pitch);
-        Util.PlaySound("sfxHorseCrying", 1.1f, 0.1f);
+        Util.PlaySound(Sfx.SayGiddyup, MD.avatar[GD.dtHeroIdx].pitch);
+        Util.PlaySound(Sfx.HorseCrying, 1.1f, 0.1f);
         yield return new WaitSeconds(0.425f);
         var cam = GameMgr.cameraMgr;
         if (cam is not null)
@@ -135,7 +135,7 @@ public sealed partial class AvtGame : AvtBase
         mPlayer?.StartRun();
         mTracker?.GoNearHero();
         yield return new WaitSeconds(2f);
-        Util.PlaySound("sfxTrackerSay");
+        Util.PlaySound(Sfx.TrackerSay);
     }
 
     private RenderSettings Look => Owner.Engine.Service(static _ => new RenderSettings());
@@ -264,7 +264,7 @@ public sealed partial class AvtGame : AvtBase
         {
             tween.ResetToBeginning();
             tween.PlayForward();
-            Util.PlaySound("sfxTrumpbet");
+            Util.PlaySound(Sfx.Trumpet);
         }
         label.Text = text;
     }
