@@ -21,6 +21,8 @@ public sealed partial class AvtGame : AvtBase
     public static readonly Vector2 RunBend = new(0.0005f, 0.001f);
     /// <summary>Seconds the bend takes to come in, over the start clip, so the view from home does not jump.</summary>
     public const float BendEaseIn = 6f;
+    /// <summary>How much of the road's bend is left with reduced motion.</summary>
+    public const float SoftBendShare = 0.4f;
 
     private static AvtGame? sInstance;
 
@@ -142,7 +144,7 @@ public sealed partial class AvtGame : AvtBase
 
     protected override void Update()
     {
-        Look.Bend = RunBend * MathF.Min(1f, (Time.GameTime - mGameStartTm) / BendEaseIn);
+        Look.Bend = RunBend * (GD.dtReducedMotion ? SoftBendShare : 1f) * MathF.Min(1f, (Time.GameTime - mGameStartTm) / BendEaseIn);
         RunTape.ScreenSlot(this);
         var watching = RunTape.Watching;
         if (!GD.dead) mDieAniState = false;

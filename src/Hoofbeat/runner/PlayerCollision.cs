@@ -148,7 +148,7 @@ public sealed partial class Player : IControllerHitReceiver
         {
             AvtGame.Live?.msgEraseShield();
             RoadMaker.inst?.RemoveFrontObjs();
-            Spawn(mRelifeEff, GameMgr.inst?._MainCam?.Transform);
+            SpawnRelife();
             mTracker?.GoFarHero();
             GD.usingShield = false;
             return;
@@ -224,7 +224,13 @@ public sealed partial class Player : IControllerHitReceiver
         StartRun();
         mTracker?.GoFarHero();
         RoadMaker.inst?.ResetForRebirth();
-        Spawn(mRelifeEff, GameMgr.inst?._MainCam?.Transform);
+        SpawnRelife();
+    }
+
+    // A ring just in front of the lens fills the screen: a flash that reduced motion leaves out.
+    private void SpawnRelife()
+    {
+        if (!GD.dtReducedMotion) Spawn(mRelifeEff, GameMgr.inst?._MainCam?.Transform);
     }
 
     private static void Spawn(EffectPool _effect, Transform? _parent)
