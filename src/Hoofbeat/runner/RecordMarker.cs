@@ -48,7 +48,7 @@ public sealed class RecordMarker : Behaviour
         }
         Stand(bestDist, lastDist);
         // Looked up now, the fanfare's first play allocates nothing mid-ride.
-        if (bestDist >= 0) OneShotVoices.Clip(SfxPassed);
+        if (bestDist >= 0) OneShotVoices.Clip(Sfx.NewRecord);
     }
 
     /// <summary>Away from the road until the next run.</summary>
