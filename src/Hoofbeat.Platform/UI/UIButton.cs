@@ -34,6 +34,9 @@ public sealed class UIButton : Behaviour
     /// <summary>The control Enter presses when no other has the keyboard focus (Play, a dialog's confirming answer).</summary>
     public bool IsDefault { get; set; }
 
+    /// <summary>Space does not press it, Enter and the pointer do: Space is also a key the game rides with.</summary>
+    public bool EnterOnly { get; set; }
+
     public event Action<SceneObject>? Clicked;
 
     public bool IsEnabled

@@ -79,6 +79,16 @@ public sealed class UIEventSystem
     public void ClickByKey(SceneObject control)
     {
         if (control.IsDestroyed || Touch.IsPressed) return;
+        ClickingByKey = true;
+        try { ClickControlByKey(control); }
+        finally { ClickingByKey = false; }
+    }
+
+    /// <summary>Set while a key's click is being told: handlers can tell it from the pointer's.</summary>
+    public bool ClickingByKey { get; private set; }
+
+    private void ClickControlByKey(SceneObject control)
+    {
         Select(control);
         Notify(control, "OnPress", sTrue);
         OnAnyPress?.Invoke(control, true);

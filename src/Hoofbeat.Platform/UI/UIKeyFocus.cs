@@ -8,7 +8,8 @@ namespace Hoofbeat.Platform;
 /// blocker only the guide's, with no list kept per dialog. The arrow keys (and those mapped to them) move a
 /// visible focus to the nearest control that way and Tab to the next in reading order; Enter, Space (gamepad A)
 /// press the focused control, or with none focused the suggested or default one
-/// (<see cref="UIButton.IsDefault"/>), else show the focus first. The pointer hides the focus again.
+/// (<see cref="UIButton.IsDefault"/>), else show the focus first; Space only shows a
+/// <see cref="UIButton.EnterOnly"/> control. The pointer hides the focus again.
 /// </summary>
 public sealed class UIKeyFocus
 {
@@ -72,7 +73,8 @@ public sealed class UIKeyFocus
             move = Direction(ArrowDown(input));
         }
         var tab = input.GetKeyDown(Key.Tab);
-        var press = input.GetKeyDown(Key.Enter) || (arrows && input.GetKeyDown(Key.Space));
+        var enter = input.GetKeyDown(Key.Enter);
+        var press = enter || (arrows && input.GetKeyDown(Key.Space));
         if (move == Vector2.Zero && !tab && !press) return;
 
         Collect();
@@ -84,8 +86,9 @@ public sealed class UIKeyFocus
         if (press)
         {
             var target = Focused ?? DefaultControl();
-            if (target is not null) Press(target);
-            else Show(mControls[0]);
+            if (target is null) Show(mControls[0]);
+            else if (enter || target.GetComponent<UIButton>() is not { EnterOnly: true }) Press(target);
+            else Show(target);
             return;
         }
         if (Focused is null)

@@ -42,6 +42,7 @@ public static partial class GD
         dtRecordMarker = store.GetBool("dtRecordMarker", dtRecordMarker);
         dtGhost = store.GetBool("dtGhost", dtGhost);
         KeyBindings.Load(store);
+        LoadAccess(store);
     }
 
     private static void SaveSettings(IPreferenceStore store)
@@ -53,6 +54,7 @@ public static partial class GD
         store.SetBool("dtRecordMarker", dtRecordMarker);
         store.SetBool("dtGhost", dtGhost);
         KeyBindings.Save(store);
+        SaveAccess(store);
     }
 
     private static void ResetSettings()
@@ -64,6 +66,7 @@ public static partial class GD
         dtRecordMarker = true;
         dtGhost = false;
         KeyBindings.Reset();
+        ResetAccess();
     }
 
     /// <summary>

@@ -2,7 +2,8 @@ namespace Hoofbeat;
 
 /// <summary>
 /// Everything of the player's data that a run reads while it goes: who rides, the equipped stunts, the
-/// upgrade levels, the items in stock, level and the pet's condition. A replay puts it in place of the
+/// upgrade levels, the items in stock, level and the pet's condition, and the assists that change its timing
+/// (its speed in percent, the wider input windows). A replay puts it in place of the
 /// player's own for as long as it plays.
 /// </summary>
 public sealed record RunLoadout
@@ -20,6 +21,8 @@ public sealed record RunLoadout
     public int ScoreBoosterCnt { get; init; }
     public int[] StuntIdxs { get; init; } = [];
     public int[] UpgradeLevels { get; init; } = [];
+    public int GameSpeed { get; init; } = 100;
+    public bool WideWindows { get; init; }
 
     public static RunLoadout Capture() => new()
     {
@@ -36,6 +39,8 @@ public sealed record RunLoadout
         ScoreBoosterCnt = GD.dtScoreBoosterCnt,
         StuntIdxs = (int[])GD.dtStuntIdxs.Clone(),
         UpgradeLevels = Array.ConvertAll(GD.shopUpgradeInfos, static u => u.level),
+        GameSpeed = GD.dtGameSpeed,
+        WideWindows = GD.dtWideWindows,
     };
 
     /// <summary>Whether the rider and the pet are the ones the player has now (else the models change for it).</summary>
@@ -47,7 +52,7 @@ public sealed record RunLoadout
         && PetIdx >= 0 && PetIdx < GD.dtPetInfos.Count
         && StuntIdxs.Length == GD.dtStuntIdxs.Length && Array.TrueForAll(StuntIdxs, static s => s >= -1 && s < MD.stunt.Length)
         && UpgradeLevels.Length == GD.shopUpgradeInfos.Length
-        && Array.TrueForAll(UpgradeLevels, static l => l >= 0) && Level >= 1;
+        && Array.TrueForAll(UpgradeLevels, static l => l >= 0) && Level >= 1 && Array.IndexOf(GD.GameSpeeds, GameSpeed) >= 0;
 
     /// <summary>Puts the loadout into the game's data (in memory: a replay saves nothing).</summary>
     public void Apply()
@@ -65,6 +70,8 @@ public sealed record RunLoadout
         GD.dtScoreBoosterCnt = ScoreBoosterCnt;
         StuntIdxs.CopyTo(GD.dtStuntIdxs, 0);
         for (var i = 0; i < UpgradeLevels.Length; i++) GD.shopUpgradeInfos[i].UseLevel(UpgradeLevels[i]);
+        GD.dtGameSpeed = GameSpeed;
+        GD.dtWideWindows = WideWindows;
         GD.dtTutorialedGame = true;
     }
 }

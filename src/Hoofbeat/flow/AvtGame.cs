@@ -16,13 +16,13 @@ public sealed partial class AvtGame : AvtBase
     public const float OfferTime = 10f;
     /// <summary>Time scale gained per real second after a pause: full speed after 5 s.</summary>
     public const float ResumeRate = 0.2f;
-    /// <summary>Below this time scale (still ramping up) a new pause is refused.</summary>
-    public const float PauseMinTimeScale = 0.95f;
     public const float RebirthDelay = 3f;
     /// <summary>The road's curve over the horizon in a run: a little to the side and down.</summary>
     public static readonly Vector2 RunBend = new(0.0005f, 0.001f);
     /// <summary>Seconds the bend takes to come in, over the start clip, so the view from home does not jump.</summary>
     public const float BendEaseIn = 6f;
+    /// <summary>How much of the road's bend is left with reduced motion.</summary>
+    public const float SoftBendShare = 0.4f;
 
     private static AvtGame? sInstance;
 
@@ -57,11 +57,8 @@ public sealed partial class AvtGame : AvtBase
 
     private bool mDieAniState;
     private float mGameStartTm;
-    private bool mResume;
     private readonly bool[] mMssCompleteWndOpened = new bool[3];
     private OnInputDelegate? mOnInput;
-    private deleMsgDlg? mOnMsgPause;
-    private bool mCounting;
     private deleMsgDlg? mOnMsgRebirth;
     private int mShownMultiplier = int.MinValue;
 
@@ -81,7 +78,9 @@ public sealed partial class AvtGame : AvtBase
     protected override void OnDestroy()
     {
         Look.Bend = Vector2.Zero;
+        ClearPause();
         if (RecordMarker.inst.Alive()) RecordMarker.inst.EndRun();
+        if (RunGhost.inst.Alive()) RunGhost.inst.EndRun();
     }
 
     /// <summary>A new process has had no run screen yet (tests).</summary>
@@ -89,12 +88,14 @@ public sealed partial class AvtGame : AvtBase
 
     private void init()
     {
+        ClearPause();
         mGameStartTm = Time.GameTime;
         StartSequence(StartRunAction());
         GD.InitGame();
         PlayerEventMgr.inst?.OnInit();
         RoadMaker.inst?.InitGame();
         RecordMarker.inst?.BeginRun();
+        RunGhost.inst?.BeginRun();
         for (var s = 0; s < mMssCompleteWndOpened.Length; s++)
             mMssCompleteWndOpened[s] = MissionMgr.GetMision(s)?.GetProgress() >= 1f;
         SetFill(_SprShieldCoolTm, 0f);
@@ -118,14 +119,14 @@ public sealed partial class AvtGame : AvtBase
     {
         mPlayer?.Mount();
         yield return new WaitSeconds(0.95f);
-        Util.PlaySound("sfxSloganPut");
+        Util.PlaySound(Sfx.SloganPut);
         mGameMgr?._Slogan?.SetParent(null);
         yield return new WaitSeconds(2.7f);
-        Util.PlaySound("sfxHorse");
+        Util.PlaySound(Sfx.Horse);
         GameMgr.cameraMgr?.CamAniPlay(CamMgr.Action.start);
         yield return new WaitSeconds(2.5f);
-        Util.PlaySound("sfxSayGiddyup", MD.avatar[GD.dtHeroIdx].pitch);
-        Util.PlaySound("sfxHorseCrying", 1.1f, 0.1f);
+        Util.PlaySound(Sfx.SayGiddyup, MD.avatar[GD.dtHeroIdx].pitch);
+        Util.PlaySound(Sfx.HorseCrying, 1.1f, 0.1f);
         yield return new WaitSeconds(0.425f);
         var cam = GameMgr.cameraMgr;
         if (cam is not null)
@@ -136,14 +137,14 @@ public sealed partial class AvtGame : AvtBase
         mPlayer?.StartRun();
         mTracker?.GoNearHero();
         yield return new WaitSeconds(2f);
-        Util.PlaySound("sfxTrackerSay");
+        Util.PlaySound(Sfx.TrackerSay);
     }
 
     private RenderSettings Look => Owner.Engine.Service(static _ => new RenderSettings());
 
     protected override void Update()
     {
-        Look.Bend = RunBend * MathF.Min(1f, (Time.GameTime - mGameStartTm) / BendEaseIn);
+        Look.Bend = RunBend * (GD.dtReducedMotion ? SoftBendShare : 1f) * MathF.Min(1f, (Time.GameTime - mGameStartTm) / BendEaseIn);
         RunTape.ScreenSlot(this);
         var watching = RunTape.Watching;
         if (!GD.dead) mDieAniState = false;
@@ -154,48 +155,7 @@ public sealed partial class AvtGame : AvtBase
             updateGameUI();
             if (!watching) updateMissionCompleted();
         }
-        if (mCounting)
-        {
-            Time.TimeScale = 0f;
-            mCounting = _ResumeCount.Alive() && _ResumeCount.Count(Time.UnscaledDeltaTime);
-            mResume = !mCounting;
-        }
-        else if (mResume)
-        {
-            Time.TimeScale = MathF.Min(1f, Time.TimeScale + ResumeRate * Time.UnscaledDeltaTime);
-            if (Time.TimeScale >= 1f) mResume = false;
-            if (_ResumeCount.Alive()) _ResumeCount.Ramp(Time.TimeScale);
-        }
-    }
-
-    /// <summary>The back key and the window's focus; a replay on screen listens to neither.</summary>
-    private void ListenToPlayer()
-    {
-        if (GD.dead)
-        {
-            // Down, the key only answers the rebirth and result dialogs; it never pauses.
-            if (KeyBindings.BackPressed()) DlgBase.DoEscapePress();
-            return;
-        }
-        if (KeyBindings.BackPressed()) OnBackKey();
-        // A window in the background must not keep riding: the game's own pause holds it.
-        if (GameMgr.gameState == GameState.play && !App.Services.HasFocus && GD.dtPauseOnFocusLoss) PauseRun();
-    }
-
-    /// <summary>
-    /// Paused: the key goes to the dialogs, and the run resumes unless a dialog above the pause dialog (the
-    /// settings) took it. Running: a dialog takes it first, else the run pauses.
-    /// </summary>
-    private void OnBackKey()
-    {
-        if (GameMgr.gameState == GameState.pause)
-        {
-            var top = DlgBase.stack.Count > 0 ? DlgBase.stack[^1] : null;
-            DlgBase.DoEscapePress();
-            if (top is null || top.GetComponent<DlgPause>() is not null) Resume();
-            return;
-        }
-        if (!DlgBase.DoEscapePress()) Pause();
+        UpdateResume();
     }
 
     private void StartDeath()
@@ -207,7 +167,8 @@ public sealed partial class AvtGame : AvtBase
 
     private IEnumerator DropSequence()
     {
-        yield return new WaitRealSeconds(RebirthDelay);
+        // As long in game time as at full speed: the fall plays out slower in a slower run.
+        yield return new WaitRealSeconds(RebirthDelay / GD.GameSpeedFactor);
         // A replay gets up (or not) as its record says.
         if (!RunTape.Watching) DlgRebirth.OpenDlg(mOnMsgRebirth!);
     }
@@ -222,64 +183,6 @@ public sealed partial class AvtGame : AvtBase
             DlgNtf.OpenDlg(mission.desc);
             mMssCompleteWndOpened[s] = true;
         }
-    }
-
-    /// <summary>Refused while paused and while the last resume is still ramping up.</summary>
-    public void Pause()
-    {
-        if (GameMgr.gameState == GameState.pause || Time.TimeScale < PauseMinTimeScale) return;
-        PauseRun();
-    }
-
-    private void PauseRun()
-    {
-        RunTape.Noted(RunEventKind.pause);
-        GameMgr.gameState = GameState.pause;
-        mPlayer?.Pause(true);
-        if (!RunTape.Watching) DlgPause.OpenDlg(mOnMsgPause!);
-        mResume = false;
-        mCounting = false;
-        Time.TimeScale = 0f;
-    }
-
-    /// <summary>
-    /// Back to play: after a 3-2-1 count with the ride still stopped, the time scale ramps up over 5 real
-    /// seconds, so nobody rides into a cart while the road creeps back.
-    /// </summary>
-    public void Resume()
-    {
-        // The back key resumes and closes the pause dialog, whose close resumes too: one count.
-        if (mCounting) return;
-        RunTape.Noted(RunEventKind.resume);
-        GameMgr.gameState = GameState.play;
-        mResume = false;
-        mCounting = true;
-        if (_ResumeCount.Alive()) _ResumeCount.Begin();
-    }
-
-    public void msgDlgPause(object? _msg)
-    {
-        switch (_msg)
-        {
-            case MsgDlgPause.btnClose:
-            case MsgDlgPause.btnResume:
-                Resume();
-                break;
-            case MsgDlgPause.btnGoHome:
-                Time.TimeScale = 1f;
-                Resume();
-                GameMgr.inst?.GoAvtHome();
-                break;
-            case MsgDlgPause.btnSet:
-                OpenSetting();
-                break;
-        }
-    }
-
-    /// <summary>The settings over the pause dialog; the back key then closes only the settings.</summary>
-    private static void OpenSetting()
-    {
-        if (DlgMgr.MInst is { } mgr) DlgSetting.OpenDlg(mgr.DlgSettingManager, null);
     }
 
     public void msgDlgRebirth(object? _msg)
@@ -363,7 +266,7 @@ public sealed partial class AvtGame : AvtBase
         {
             tween.ResetToBeginning();
             tween.PlayForward();
-            Util.PlaySound("sfxTrumpbet");
+            Util.PlaySound(Sfx.Trumpet);
         }
         label.Text = text;
     }

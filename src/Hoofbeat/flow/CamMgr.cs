@@ -6,7 +6,8 @@ namespace Hoofbeat;
 /// <summary>
 /// The 3D camera's rig: a distance node following the runner along z, a lane node under it following
 /// sideways and in height, and an effect node under that whose local pose is the camera's offset — the
-/// home pose, the run pose, or one of the two clips that move between them.
+/// home pose, the run pose, or one of the two clips that move between them. The camera's field of view follows
+/// the setting at once.
 /// </summary>
 public sealed class CamMgr : Behaviour
 {
@@ -39,11 +40,26 @@ public sealed class CamMgr : Behaviour
     private Player? mPlayer;
     private Animation? mCamAni;
     private float mSmoothSpeed = 0.1f;
+    private Camera? mCamera;
+    private int mAccessVersion = -1;
+
+    /// <summary>The camera's vertical field of view in degrees for a setting.</summary>
+    public static float Degrees(FieldOfView _fov) => _fov switch
+    {
+        FieldOfView.narrow => 52f,
+        FieldOfView.wide => 70f,
+        _ => 60f,
+    };
 
     protected override void Start() => mCamAni = GetComponentInChildren<Animation>(true);
 
     protected override void LateUpdate()
     {
+        if (mAccessVersion != GD.accessVersion && mCamera.Alive())
+        {
+            mAccessVersion = GD.accessVersion;
+            mCamera.FieldOfView = Degrees(GD.dtFieldOfView);
+        }
         if (!_Start) return;
         var runner = GameMgr.player;
         if (runner is null) return;
@@ -63,10 +79,18 @@ public sealed class CamMgr : Behaviour
         _CamLane.LocalPosition = lane;
     }
 
-    /// <summary>Plays the clip of a start or death, replacing what plays; idle does nothing.</summary>
+    /// <summary>
+    /// Plays the clip of a start or death, replacing what plays; idle does nothing. With reduced motion the start
+    /// cuts to the run pose and the death keeps it.
+    /// </summary>
     public void CamAniPlay(Action _action)
     {
         if (_action is not (Action.start or Action.die)) return;
+        if (GD.dtReducedMotion)
+        {
+            if (_action == Action.start) ResetCamEff();
+            return;
+        }
         mCamAni ??= GetComponentInChildren<Animation>(true);
         mCamAni?.Play(mAniName[(int)_action]);
     }
@@ -97,6 +121,7 @@ public sealed class CamMgr : Behaviour
     public static CamMgr Build(Camera _camera)
     {
         var mgr = new SceneObject("CamMgr").AddComponent<CamMgr>();
+        mgr.mCamera = _camera;
         mgr._CamDist = new SceneObject("CamDist", mgr.Transform).Transform;
         mgr._CamLane = new SceneObject("CamLane", mgr._CamDist).Transform;
         mgr._CamEff = new SceneObject("CamEff", mgr._CamLane).Transform;

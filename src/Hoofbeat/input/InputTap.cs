@@ -5,7 +5,8 @@ namespace Hoofbeat;
 
 /// <summary>
 /// Turns the finger into input. In a run: a swipe in one of eight directions (fired as soon as it passes 30
-/// pixels, or on release), a plain tap (none) and a second plain tap within 0.4 s of real time (dblTap).
+/// pixels, or on release), a plain tap (none) and a second plain tap within 0.4 s of real time (dblTap; see
+/// <see cref="DblTapWindow"/>).
 /// On the home screen: every press is a tap at the pointer.
 /// </summary>
 public sealed class InputTap : InputBase
@@ -14,6 +15,9 @@ public sealed class InputTap : InputBase
     private const float MinMoveSq = 9.9999994e-11f;
     private const float AngleSq = 100f;
     private const float SwipeSq = 900f;
+
+    /// <summary>The double-tap window in real seconds: longer in a slower run and with the wider windows.</summary>
+    public static float DblTapWindow => DBLTAP_TM * GD.InputWindowFactor / GD.GameSpeedFactor;
 
     /// <summary>While false, presses start no touch in a run and the double-tap window stands still.</summary>
     public static bool enable = true;
@@ -90,7 +94,7 @@ public sealed class InputTap : InputBase
             if (!dblTaping)
             {
                 dblTaping = true;
-                mDblTapTm = DBLTAP_TM;
+                mDblTapTm = DblTapWindow;
             }
             else if (mDblTapTm > 0f)
             {

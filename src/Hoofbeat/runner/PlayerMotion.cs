@@ -103,10 +103,13 @@ public sealed partial class Player
         _Cloud?.SetActive(false);
     }
 
-    /// <summary>"up": a jump from the ground, or a stunt when it comes within 0.4 s of the last input in a jump.</summary>
+    /// <summary>
+    /// "up": a jump from the ground, or a stunt when it comes within 0.4 s of the last input in a jump (the
+    /// wider windows stretch that and the grades' times alike).
+    /// </summary>
     private void BeginJump()
     {
-        var w = mLastInputTime - mCurInputTime;
+        var w = (mLastInputTime - mCurInputTime) / GD.InputWindowFactor;
         if (mIsFall || mJumpKind is JumpKind.spring or JumpKind.stunt or JumpKind.fly) return;
         if (mJumpKind == JumpKind.normal && w > 0.4f) return;
         if (isRolling) endRoll();

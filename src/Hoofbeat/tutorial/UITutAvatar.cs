@@ -235,7 +235,8 @@ public sealed class UITutAvatar : Behaviour, IInputTriggerOwner
 
     private IEnumerator PromptSequence(float lead)
     {
-        if (lead > 0f) yield return new WaitRealSeconds(lead);
+        // The lead is timed to the road ahead, which comes slower in a slower run.
+        if (lead > 0f) yield return new WaitRealSeconds(lead / GD.GameSpeedFactor);
         if (mFinished) yield break;
         var prompt = PromptOf(mTalkIdx);
         if (prompt is not null)

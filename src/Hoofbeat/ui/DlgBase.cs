@@ -12,8 +12,6 @@ namespace Hoofbeat;
 /// </summary>
 public class DlgBase : Behaviour
 {
-    public const string SfxOpen = "sfxDlgOpen";
-    public const string SfxClose = "sfxDlgClose";
     public const float ShowDelay = 0.05f;
     public const float CloseWait = 0.8f;
 
@@ -25,6 +23,7 @@ public class DlgBase : Behaviour
 
     protected bool mInited;
     protected bool mOpenned;
+    private float mShownAt;
 
     /// <summary>The open modal dialogs' root objects, the last one on top.</summary>
     public static readonly List<SceneObject> stack = new();
@@ -77,7 +76,7 @@ public class DlgBase : Behaviour
     /// <summary>Registers the dialog on the stack; every modal dialog calls it once while opening.</summary>
     public void onOpen()
     {
-        Util.PlaySound(SfxOpen);
+        Util.PlaySound(Sfx.DlgOpen);
         if (!stack.Contains(Owner)) stack.Add(Owner);
     }
 
@@ -118,8 +117,12 @@ public class DlgBase : Behaviour
         if (mOpenned) return;
         mInited = true;
         mOpenned = true;
+        mShownAt = Time.UnscaledTime;
         StartSequence(ShowSequence());
     }
+
+    /// <summary>Real seconds since the dialog's first frame (0 before it).</summary>
+    protected float ShownFor => mOpenned ? Time.UnscaledTime - mShownAt : 0f;
 
     private IEnumerator ShowSequence()
     {
@@ -133,7 +136,7 @@ public class DlgBase : Behaviour
         if (onCloseDelegate is not null) Guarded(() => onCloseDelegate?.Invoke(mCloseBtn), "close listeners");
         BlockInput(true);
         mInited = false;
-        Util.PlaySound(SfxClose);
+        Util.PlaySound(Sfx.DlgClose);
         Util.SendMessageRecursively(Owner, "PlayReverse", 1);
         yield return new WaitRealSeconds(CloseWait);
         Guarded(() => onClosedDlg(mCloseBtn), "onClosedDlg");

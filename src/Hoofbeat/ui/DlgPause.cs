@@ -25,9 +25,14 @@ public class DlgPause : DlgBase
         if (mInited && !mClosing) onMsgDlgPause?.Invoke(MsgDlgPause.btnSet);
     }
 
-    public override void onClosedDlg(SceneObject? _closeBtn)
+    /// <summary>
+    /// Answers as it starts to close, not after the animation: the run resumes at the press, and an answer can
+    /// never come after the run has paused again.
+    /// </summary>
+    public override void onClose()
     {
-        MsgDlgPause? msg = _closeBtn?.Name switch
+        base.onClose();
+        MsgDlgPause? msg = mCloseBtn?.Name switch
         {
             null or "btnClose" or "btnResume" => MsgDlgPause.btnResume,
             "btnSmallHome" => MsgDlgPause.btnGoHome,

@@ -11,6 +11,8 @@ public class DlgRebirth : DlgBase
 {
     public const string Path = "Prefabs/Dlg/pfDlgRebirth";
     public const float REBRITHCOOLTM = 4.0f;
+    /// <summary>Real seconds the offer is up before a key can answer it: keys tapped for riding as it pops up spend nothing.</summary>
+    public const float KeyArmTime = 0.5f;
 
     /// <summary>Which extra control is offered, by how many offers were taken.</summary>
     public static readonly int[] extraBtnIdxs = [0, 1, 0, 2, 0];
@@ -51,6 +53,12 @@ public class DlgRebirth : DlgBase
         if (rebrithCoolTm <= 0f) return;
         rebrithCoolTm -= Time.DeltaTime;
         if (rebrithCoolTm <= 0f) msgEscapeKey();
+    }
+
+    public override void OnBtnClose(SceneObject _gameObj)
+    {
+        if (ShownFor < KeyArmTime && UISystem.Of(Owner.Engine).Events.ClickingByKey) return;
+        base.OnBtnClose(_gameObj);
     }
 
     public override void onClosedDlg(SceneObject? _closeBtn)

@@ -3,7 +3,10 @@ using Hoofbeat.Platform;
 
 namespace Hoofbeat;
 
-/// <summary>A row of the records page: place, date, distance, score, coins, hero and pet of one run, and its watch button.</summary>
+/// <summary>
+/// A row of the records page: place, date, distance (with the game speed of a slower run), score, coins, hero and
+/// pet of one run, and its watch button.
+/// </summary>
 public sealed class UIRecordRow : Behaviour
 {
     public UILabel? _TxtRank;
@@ -25,7 +28,8 @@ public sealed class UIRecordRow : Behaviour
         var l = _record.Loadout;
         Set(_TxtRank, _rank);
         Set(_TxtDate, r.Date.ToLocalTime().ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture));
-        Set(_TxtDist, Lang.Format("pfDlgRecords_txtMetres", NumberText.Grouped(r.Dist)));
+        var metres = Lang.Format("pfDlgRecords_txtMetres", NumberText.Grouped(r.Dist));
+        Set(_TxtDist, l.GameSpeed == 100 ? metres : Lang.Format("pfDlgRecords_txtAtSpeed", metres, NumberText.Plain(l.GameSpeed)));
         Set(_TxtScore, NumberText.Grouped(r.Score));
         Set(_TxtCoins, NumberText.Grouped(r.Coins));
         Set(_TxtHero, l.HeroIdx < MD.avatar.Length ? MD.avatar[l.HeroIdx].name : "?");

@@ -17,7 +17,7 @@ public sealed class PauseTests : RunFixture
     }
 
     [Fact]
-    public void After_a_resume_a_3_2_1_count_holds_the_ride_then_it_ramps_back_over_five_seconds_refusing_a_pause_until_nearly_there()
+    public void After_a_resume_a_3_2_1_count_holds_the_ride_then_it_ramps_back_over_five_seconds()
     {
         StartRunning();
         PauseAndResume();
@@ -34,17 +34,8 @@ public sealed class PauseTests : RunFixture
         Assert.InRange(Time.TimeScale, 0.18f, 0.22f);
         Assert.Null(Open<DlgPause>());
 
-        while (Now - resumed < UIResumeCount.CountTime + 4.7f)
-        {
-            Avt.Pause();
-            Assert.Equal(GameState.play, GameMgr.gameState);
-            Step();
-        }
-        Host.PressKey(Key.Escape);
-        Assert.Equal(GameState.play, GameMgr.gameState);
-        Assert.Empty(DlgBase.stack);
-
-        StepReal(0.4f);
+        StepUntil(() => Now - resumed >= UIResumeCount.CountTime + 5.4f, 10f);
+        Assert.Equal(1f, Time.TimeScale);
         Assert.False(Host.IsVisible("TxtResumeCount"));
         Click("btnPause");
         Assert.Equal(GameState.pause, GameMgr.gameState);

@@ -156,7 +156,7 @@ public sealed class RebirthTests : RunFixture
         StepReal(1f);
         Assert.NotNull(Open<DlgResult>());
         Assert.Equal(2, GD.dtGems);
-        StepReal(0.5f);
+        StepReal(DlgResult.MinShowTime);
         Host.PressKey(Key.Escape);
         StepReal(1f);
         Assert.Equal(GameState.home, GameMgr.gameState);

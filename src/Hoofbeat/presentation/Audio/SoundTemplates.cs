@@ -9,17 +9,17 @@ namespace Hoofbeat;
 public static class SoundTemplates
 {
     public const string SfxPrefix = "Sfx/";
-    public const string RunLoopPath = SfxPrefix + SoundEffects.RunLoop;
+    public const string RunLoopPath = SfxPrefix + Sfx.RunLoop;
 
     public static void Register()
     {
         foreach (var (name, make) in SoundEffects.All)
         {
-            var samples = Task.Run(make);
-            Resources.RegisterAsset(SfxPrefix + name, () => new AudioClip(name, samples.Result, Synth.Rate));
+            var samples = Worker.Start(make);
+            Resources.RegisterAsset(SfxPrefix + name, () => new AudioClip(name, samples(), Synth.Rate));
         }
-        var music = Task.Run(MusicLoop.Make);
-        Resources.RegisterAsset(GameScenes.MusicPath, () => new AudioClip("bgmGame", music.Result, Synth.Rate));
+        var music = Worker.Start(MusicLoop.Make);
+        Resources.RegisterAsset(GameScenes.MusicPath, () => new AudioClip("bgmGame", music(), Synth.Rate));
     }
 
     /// <summary>Loads every sound effect now (the boot does, while it waits anyway).</summary>

@@ -70,7 +70,10 @@ public static class RunDialogTemplates
         dlg.keepGemLabel = keep;
         dlg.requireGemLabel = require;
 
-        IconTextButton(frame, "btnRebirth", "btnGreen", "gem", "pfDlgRebirth_txtRebirth", 150f, -146f, 280, 96, dlg.OnBtnClose, 36f).IsDefault = true;
+        var rebirth = IconTextButton(frame, "btnRebirth", "btnGreen", "gem", "pfDlgRebirth_txtRebirth", 150f, -146f, 280, 96, dlg.OnBtnClose, 36f);
+        rebirth.IsDefault = true;
+        // Space raises the shield while riding: tapped on as the hero falls, it must not spend gems.
+        rebirth.EnterOnly = true;
         dlg._ExtraBtns = new SceneObject?[ExtraOfferNames.Length];
         for (var i = 0; i < ExtraOfferNames.Length; i++)
         {

@@ -4,9 +4,9 @@ using Hoofbeat.Platform;
 namespace Hoofbeat;
 
 /// <summary>
-/// The settings dialog: a frame with three tabs across its top, each showing a page made the first time it is
-/// shown: General (volumes, language, full screen, pause on focus loss, record marker, ghost), Controls (the key of each action) and
-/// How to play (twelve expanding rows).
+/// The settings dialog: a frame with tabs across its top, each showing a page made the first time it is shown:
+/// General (volumes, language, full screen, pause on focus loss, record marker, ghost), Controls (the key of each
+/// action), How to play (twelve expanding rows), Accessibility and About.
 /// </summary>
 public static class SettingDialogTemplates
 {
@@ -16,8 +16,9 @@ public static class SettingDialogTemplates
     public const int Width = 960;
     public const int Height = 620;
 
-    private static readonly string[] sTabKeys = ["pfDlgSetting_txtTabGeneral", "pfDlgSetting_txtTabControls", "pfDlgSetting_txtTabHowTo"];
-    private static readonly string[] sPages = [GeneralPath, KeysPath, HowToPath];
+    private static readonly string[] sTabKeys =
+        ["pfDlgSetting_txtTabGeneral", "pfDlgSetting_txtTabControls", "pfDlgSetting_txtTabHowTo", "pfDlgSetting_txtTabAccess", "pfDlgSetting_txtTabAbout"];
+    private static readonly string[] sPages = [GeneralPath, KeysPath, HowToPath, AccessPageTemplates.Path, AboutPageTemplates.Path];
     private static readonly string[] sHowToTitles =
     [
         "pfDlgSetting_txtHowTitle0", "pfDlgSetting_txtHowTitle1", "pfDlgSetting_txtHowTitle2", "pfDlgSetting_txtHowTitle3",
@@ -33,6 +34,8 @@ public static class SettingDialogTemplates
         Resources.Register(GeneralPath, BuildGeneral);
         Resources.Register(KeysPath, BuildKeys);
         Resources.Register(HowToPath, BuildHowTo);
+        AccessPageTemplates.Register();
+        AboutPageTemplates.Register();
     }
 
     private static SceneObject BuildDialog()
@@ -40,10 +43,14 @@ public static class SettingDialogTemplates
         var (root, frame, dlg) = DlgLayout.Create<DlgSetting>("pfDlgSetting", Width, Height);
         DlgLayout.Title(frame, Height, "pfDlgSetting_txtTitle");
         var tabs = new UITabPanel[sPages.Length];
+        // The tabs share the frame's width, each at most 260 wide.
+        var step = MathF.Min(280f, (Width - 40f) / sPages.Length);
+        var tabWidth = (int)step - 20;
         for (var i = 0; i < sPages.Length; i++)
         {
-            var toggle = UIBuild.Toggle(frame, "btnTab" + i, "tabOff", "tabOn", 260, 70, 6, (i - 1) * 280f, Height * 0.5f - 96f, group: 14);
-            var label = UIBuild.Label(toggle.Transform, "Label", "", 28f, 230, 48, 8, 0f, 2f, DlgLayout.TextDark);
+            var x = (i - (sPages.Length - 1) * 0.5f) * step;
+            var toggle = UIBuild.Toggle(frame, "btnTab" + i, "tabOff", "tabOn", tabWidth, 70, 6, x, Height * 0.5f - 96f, group: 14);
+            var label = UIBuild.Label(toggle.Transform, "Label", "", 28f, tabWidth - 30, 48, 8, 0f, 2f, DlgLayout.TextDark);
             UILocalize.Attach(label, sTabKeys[i]);
             toggle.Owner.AddComponent<UIButton>().HoverScale = 1f;
             var tab = toggle.Owner.AddComponent<UITabPanel>();
