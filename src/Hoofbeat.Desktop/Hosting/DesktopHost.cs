@@ -20,6 +20,7 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
 {
     private const double ScreenshotStep = 1.0 / 60.0;
     private const int WarmUpFrames = 30;
+    private const int DefaultDisplayRate = 60;
     private const int MinWidth = 960;
     private const int MinHeight = 540;
     /// <summary>A boot screen that never gives way still ends a screenshot run, this many frames late.</summary>
@@ -33,6 +34,7 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
     private readonly RestPlan mRest = new();
     private bool mVSync;
     private int mFrameRate = int.MinValue;
+    private int mDisplayRate = DefaultDisplayRate;
 
     public int Run()
     {
@@ -274,19 +276,22 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
 #pragma warning restore RS0030
     }
 
+    /// <summary>The game's frame cap, or with vertical sync the display's rate (kept to even where the driver offers no sync).</summary>
     private void ApplyFrameRate(bool unlimited)
     {
-        var fps = unlimited ? 0 : Math.Max(0, mApp.TargetFrameRate);
-        if (fps != mFrameRate)
-        {
-            mFrameRate = fps;
-            Raylib.SetTargetFPS(fps);
-        }
         var vsync = mApp.VSync && !unlimited;
-        if (vsync == mVSync) return;
-        mVSync = vsync;
-        if (vsync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
-        else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        if (vsync != mVSync)
+        {
+            mVSync = vsync;
+            if (vsync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+            else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+            var rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+            mDisplayRate = rate > 0 ? rate : DefaultDisplayRate;
+        }
+        var fps = unlimited ? 0 : vsync ? mDisplayRate : Math.Max(0, mApp.TargetFrameRate);
+        if (fps == mFrameRate) return;
+        mFrameRate = fps;
+        Raylib.SetTargetFPS(fps);
     }
 
     private static int SaveScreenshot(string path)
