@@ -76,6 +76,7 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
         Engine? engine = null;
         GameFont? font = null;
         SceneRenderer? renderer = null;
+        SceneCanvas? canvas = null;
         try
         {
             engine = new Engine(prefs, mApp);
@@ -85,7 +86,8 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
             FontMetrics.Use(engine, font);
             renderer = new SceneRenderer(options.Bare);
             Boot(engine);
-            var result = Loop(engine, renderer, new OverlayRenderer(engine, renderer, font));
+            canvas = new SceneCanvas();
+            var result = Loop(engine, renderer, new OverlayRenderer(engine, renderer, font), canvas);
             mWindow.Remember();
             return result;
         }
@@ -96,6 +98,7 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
         }
         finally
         {
+            canvas?.Dispose();
             renderer?.Dispose();
             font?.Dispose();
             engine?.Dispose();
@@ -183,7 +186,7 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
         engine.LoadScene(DemoScene.Name);
     }
 
-    private int Loop(Engine engine, SceneRenderer renderer, OverlayRenderer overlay)
+    private int Loop(Engine engine, SceneRenderer renderer, OverlayRenderer overlay, SceneCanvas canvas)
     {
         var screenshot = options.ScreenshotPath;
         var clock = Stopwatch.StartNew();
@@ -235,7 +238,7 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
                 continue;
             }
             Raylib.BeginDrawing();
-            renderer.Draw(engine, engine.ScreenWidth, engine.ScreenHeight);
+            canvas.Draw(renderer, engine, engine.ScreenWidth, engine.ScreenHeight, GD.loaded ? GD.dtRenderScale : DisplayChoices.AutoScale);
             overlay.Draw(DrawList2D.Of(engine), engine.ScreenWidth, engine.ScreenHeight);
             Rlgl.DrawRenderBatchActive();
             if (frames > 0 && mood == WindowMood.Live)
