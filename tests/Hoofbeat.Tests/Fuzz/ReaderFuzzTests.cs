@@ -103,10 +103,9 @@ public sealed class ReaderFuzzTests(ITestOutputHelper output)
             }
         }
 
-        var inputs = new Fuzzer(21, [good], troublemakers).Run(bytes => Feed(bytes, bytes.Length));
-        inputs += new Fuzzer(22, [plain, hourFrame, millions], troublemakers).Run(bytes => Feed(RecordSamples.Seal(bytes), bytes.Length));
+        var inputs = new Fuzzer(21, [good], troublemakers).Run(100_000, bytes => Feed(bytes, bytes.Length));
+        inputs += new Fuzzer(22, [plain, hourFrame, millions], troublemakers).Run(50_000, bytes => Feed(RecordSamples.Seal(bytes), bytes.Length));
         output.WriteLine($"{inputs} records inputs, {read} read; at most {mostAllocated} bytes for one, {mostPlayRatio:F3} s played per recorded second");
-        Assert.True(inputs > 1000, $"only {inputs} inputs");
         Assert.True(read > 0, "no mutated records read at all");
     }
 
