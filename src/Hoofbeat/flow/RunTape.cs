@@ -143,7 +143,10 @@ public sealed class RunTape : Behaviour
         }
         if (!mRecording) return;
         mRecording = false;
-        Book.Add(mRecorder.Finish(App.Services.Today.Ticks));
+        var record = mRecorder.Finish(App.Services.Today.Ticks);
+        Book.Add(record);
+        RunHistory.AddRun(record.Result.Score, record.Result.Dist, record.Track.Length * RunRecord.TrackStep);
+        GD.Save();
     }
 
     private void OnReplayOver(RunReplayer replay)
