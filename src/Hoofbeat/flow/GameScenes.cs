@@ -39,6 +39,7 @@ public static class GameScenes
         mgr._TutObl = TutCourse.Build(mgr.Owner).Owner;
         new SceneObject("PlayerEventMgr").AddComponent<PlayerEventMgr>();
         new SceneObject("DlgMgr").AddComponent<DlgMgr>();
+        new SceneObject("AccessApplier").AddComponent<AccessApplier>();
         HomeScenery.Build();
     }
 

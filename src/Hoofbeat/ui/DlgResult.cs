@@ -19,8 +19,6 @@ public class DlgResult : DlgBase
     public const float NewRecordWait = 1f;
     public const float HintWait = 1.8f;
     public const float ElateHintChance = 40f;
-    public const string SfxDropCoin = "sfxDropCoin";
-    public const string SfxNewRecord = "sfxNewRecord";
     public const string ClipPetRun = "petRun";
     public const string ClipHeroRun = "heroRun";
     public const string ClipHeroRunSkill = "heroRunSkill";
@@ -69,7 +67,7 @@ public class DlgResult : DlgBase
             GD.dtCoins = MathUtil.AddSaturating(GD.dtCoins, GD.earnedCoin);
             RunHistory.AddCoins(RunHistory.DayOf(App.Services.Today), GD.earnedCoin);
             _TxtCoin?.SetNumber(GD.dtCoins, CoinCountTime);
-            Util.PlaySound(SfxDropCoin);
+            Util.PlaySound(Sfx.DropCoin);
         }
         if (GD.dtScore < GD.earnedScore)
         {
@@ -99,7 +97,7 @@ public class DlgResult : DlgBase
     {
         yield return new WaitRealSeconds(NewRecordWait);
         _NewRecord?.SetActive(true);
-        Util.PlaySound(SfxNewRecord);
+        Util.PlaySound(Sfx.NewRecord);
         mNewRecordCnt += 1;
         if (GD.dtReveiwed || mNewRecordCnt % 2 != 0 || mClosing) yield break;
         mNeededReview = true;

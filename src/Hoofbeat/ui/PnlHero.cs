@@ -86,7 +86,7 @@ public sealed class PnlHero : PnlItemBase
             return;
         }
         Wear();
-        Util.PlaySound(SfxTap);
+        Util.PlaySound(Sfx.Tap);
     }
 
     private void Wear()

@@ -58,7 +58,7 @@ public sealed class PnlPet : PnlItemBase
         if (info.bought)
         {
             Ride();
-            Util.PlaySound(SfxTap);
+            Util.PlaySound(Sfx.Tap);
             return;
         }
         if (LevelTooLow(info.data.needLvl)) return;

@@ -71,10 +71,18 @@ public sealed class RidingAllocationTests : IDisposable
         return pickup;
     }
 
-    [Fact]
-    public void Riding_with_coins_every_pickup_the_ghost_and_the_record_arch_allocates_nothing_once_warm()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Riding_with_coins_every_pickup_the_ghost_and_the_record_arch_allocates_nothing_once_warm(bool everyAssist)
     {
         Assert.True(mGame.StepUntilHome());
+        if (everyAssist)
+        {
+            (GD.dtGameSpeed, GD.dtUiScale, GD.dtFieldOfView) = (70, 150, FieldOfView.wide);
+            GD.dtReducedMotion = GD.dtWideWindows = GD.dtHoldToMove = GD.dtSoundCues = GD.dtHighContrast = true;
+            GD.accessVersion++;
+        }
         Host.StepSeconds(1f);
         GD.dtPetHp = GD.targetHp;
         GD.dtGems = 1000;
