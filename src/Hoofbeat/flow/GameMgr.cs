@@ -71,8 +71,9 @@ public sealed class GameMgr : Behaviour
             KeyBindings.MapMenuArrows(focus);
         }
         // A save written in the background tells how it went only once it is done.
+        // Over a replay it waits for the home screen.
         var saveProblem = Owner.Engine.Prefs.FlushProblem;
-        if (saveProblem != mSaveProblem)
+        if (saveProblem != mSaveProblem && !RunTape.Watching)
         {
             mSaveProblem = saveProblem;
             SaveNotice.Report(saveProblem);
@@ -169,7 +170,7 @@ public sealed class GameMgr : Behaviour
     /// <summary>The home tutorial, once the home screen is up and only there.</summary>
     public void openTutWnd()
     {
-        if (gameState != GameState.home || GD.dtTutorialedHome || UITutAvatar.mInst.Alive()) return;
+        if (gameState != GameState.home || GD.dtTutorialedHome || UITutAvatar.mInst.Alive() || RunTape.ReplayAhead) return;
         UITutAvatar.Open(TutCourse.HomeGuide, onHomeTutEnd, null);
     }
 

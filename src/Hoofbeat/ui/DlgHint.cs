@@ -17,6 +17,6 @@ public class DlgHint : DlgBase
         onOpen();
         Util.PlaySound(Sfx.MsgOpen);
         var lines = Lang.GetArray(newRecord ? "hintPraise" : "hintElate");
-        if (_Content.Alive() && lines.Length > 0) _Content.Text = KeyPrompts.Fill(lines[Rand.Range(0, lines.Length)]);
+        if (_Content.Alive() && lines.Length > 0) _Content.Text = KeyPrompts.Fill(LookRand.Pick(lines));
     }
 }

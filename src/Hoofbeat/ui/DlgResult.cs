@@ -118,7 +118,7 @@ public class DlgResult : DlgBase
         // Once the player is on the way home a hint would pop up over the home screen.
         if (mNeededReview || mClosing) yield break;
         if (mNewRecord) DlgHint.OpenDlg(true);
-        else if (Util.IsInPercent(ElateHintChance)) DlgHint.OpenDlg(false);
+        else if (LookRand.Chance(ElateHintChance)) DlgHint.OpenDlg(false);
     }
 
     /// <summary>The selected pet in its skin with the selected hero in its outfit on the saddle.</summary>
@@ -145,7 +145,7 @@ public class DlgResult : DlgBase
         if (mAniPet is null || mAniHero is null || mAniPet.IsPlayingAny) return;
         mAniPet.Play(ClipPetRun);
         if (mAniHero.IsPlayingAny) return;
-        mAniHero.CrossFade(Util.IsInPercent(20f) ? sRunSkillClips[Util.IntRandom(1, 4) - 1] : ClipHeroRun, 0.1f);
+        mAniHero.CrossFade(LookRand.Chance(20f) ? LookRand.Pick(sRunSkillClips) : ClipHeroRun, 0.1f);
     }
 
     public override void msgEscapeKey()
