@@ -150,9 +150,9 @@ public sealed class RunTape : Behaviour
         }
         if (!mRecording) return;
         mRecording = false;
-        var record = mRecorder.Finish(App.Services.Today.Ticks);
-        Book.Add(record);
-        RunHistory.AddRun(record.Result.Score, record.Result.Dist, record.Track.Length * RunRecord.TrackStep);
+        if (mRecorder.Finish(App.Services.Today.Ticks) is { } record) Book.Add(record);
+        // A run too long to keep as a record still counts in the history.
+        RunHistory.AddRun(GD.earnedScore, GD.dist, mRecorder.RunTime);
         GD.Save();
     }
 
