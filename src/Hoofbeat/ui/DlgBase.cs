@@ -29,6 +29,7 @@ public class DlgBase : Behaviour
     public static readonly List<SceneObject> stack = new();
 
     protected SceneObject? mCloseBtn;
+    private SceneObject? mOpener;
 
     public CloseDelegate? onCloseDelegate;
 
@@ -78,12 +79,23 @@ public class DlgBase : Behaviour
     {
         Util.PlaySound(SfxOpen);
         if (!stack.Contains(Owner)) stack.Add(Owner);
+        var ui = UISystem.Of(Owner.Engine);
+        mOpener = ui.Events.ClickingByKey ? ui.Focus.LastPressed : null;
+        ui.Focus.FocusWhenReady(null);
     }
 
+    /// <summary>
+    /// Off the stack. Keys driving the menus go back to the control that opened the dialog; with none, never to
+    /// the screen's default (Play), which an Enter meant for this dialog would otherwise press.
+    /// </summary>
     public virtual void onClose()
     {
         mClosing = true;
         stack.Remove(Owner);
+        var focus = UISystem.Of(Owner.Engine).Focus;
+        if (mOpener.Alive()) focus.FocusWhenReady(mOpener);
+        else if (OpenCount() > 0) focus.FocusWhenReady(null);
+        else focus.HoldDefault();
     }
 
     /// <summary>After the reverse animation, with the control that closed the dialog (null for none).</summary>
