@@ -1,11 +1,11 @@
 #!/usr/bin/env bash
 # Installs what the window, the fonts and the sound need when it is missing (Debian/Ubuntu, apt-get as
 # root or through sudo), and gives ALSA a null device when the machine has no sound card.
-# Sourced by play.sh and test.sh; safe to run again.
+# Sourced by play.sh, test.sh and package.sh (which names more in hoofbeat_extra_packages); safe to run again.
 set -euo pipefail
 
 hoofbeat_packages=(xvfb xauth libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxrandr2 libxinerama1 libxcursor1 libxi6
-  fontconfig fonts-noto-cjk fonts-dejavu-core libasound2 xdotool)
+  fontconfig fonts-noto-cjk fonts-dejavu-core libasound2 xdotool ${hoofbeat_extra_packages[@]+"${hoofbeat_extra_packages[@]}"})
 
 hoofbeat_missing() {
   local pkg

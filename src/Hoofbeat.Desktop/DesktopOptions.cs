@@ -1,4 +1,5 @@
 using System.Globalization;
+using Hoofbeat.Platform;
 
 namespace Hoofbeat.Desktop;
 
@@ -12,13 +13,17 @@ public sealed record DesktopOptions
           --fullscreen       start full screen
           --lang en|cn|zh    language of the texts (default: the saved choice)
           --data-dir DIR     folder for saved data and the log
-                             (default $XDG_DATA_HOME/hoofbeat or ~/.local/share/hoofbeat)
+                             (default $XDG_DATA_HOME/hoofbeat or ~/.local/share/hoofbeat;
+                             on Windows %APPDATA%\Hoofbeat)
           --seed N           seed of the random source, for repeatable runs
           --screenshot FILE  render some frames, save a PNG to FILE and exit
                              (with --replay: the replay's last frame)
           --frames N         frames of the first screen (after the boot screen) to render
                              before the screenshot (default 60)
           --write-icon FILE  write the game's emblem as a PNG (for a menu entry) and exit
+          --write-glyphs FILE
+                             write every character the texts use (for cutting a font down to
+                             them) as UTF-8 and exit
           --verbose          log the game's working in detail (road pieces, screens)
           --replay FILE      play the best run of a records file (records.dat in the
                              data folder holds the player's) and exit
@@ -51,6 +56,7 @@ public sealed record DesktopOptions
     public bool Demo { get; init; }
     public bool Verbose { get; init; }
     public string? IconPath { get; init; }
+    public string? GlyphsPath { get; init; }
     public string? Scene { get; init; }
     public string? ReplayPath { get; init; }
     public BareDraw Bare { get; init; }
@@ -84,6 +90,13 @@ public sealed record DesktopOptions
                     var v = Value();
                     if (string.IsNullOrWhiteSpace(v)) return Fail(out error, "--write-icon needs a file name.");
                     o = o with { IconPath = v };
+                    break;
+                }
+                case "--write-glyphs":
+                {
+                    var v = Value();
+                    if (string.IsNullOrWhiteSpace(v)) return Fail(out error, "--write-glyphs needs a file name.");
+                    o = o with { GlyphsPath = v };
                     break;
                 }
                 case "--verbose":
@@ -192,13 +205,18 @@ public sealed record DesktopOptions
             && width is >= 64 and <= 16384 && height is >= 64 and <= 16384;
     }
 
-    /// <summary>The data folder: the option, else $XDG_DATA_HOME/hoofbeat, else ~/.local/share/hoofbeat.</summary>
-    public string ResolveDataDir()
+    /// <summary>
+    /// The data folder: the option; else on Windows %APPDATA%\Hoofbeat; elsewhere $XDG_DATA_HOME/hoofbeat,
+    /// else ~/.local/share/hoofbeat.
+    /// </summary>
+    public string ResolveDataDir() => ResolveDataDir(HostSystem.Current);
+
+    public string ResolveDataDir(HostSystem system)
     {
         if (DataDir is not null) return Path.GetFullPath(DataDir);
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        if (system.IsWindows) return Path.Combine(system.Folder(Environment.SpecialFolder.ApplicationData), "Hoofbeat");
+        var xdg = system.Variable("XDG_DATA_HOME");
         if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "hoofbeat");
-        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        return Path.Combine(home, ".local", "share", "hoofbeat");
+        return Path.Combine(system.Folder(Environment.SpecialFolder.UserProfile), ".local", "share", "hoofbeat");
     }
 }

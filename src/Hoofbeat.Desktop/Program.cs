@@ -1,4 +1,5 @@
 using Hoofbeat.Desktop.Hosting;
+using Hoofbeat.Desktop.Text;
 using Hoofbeat.Platform;
 
 // The terminal belongs to the executable: usage, option errors and the log's console sink.
@@ -30,6 +31,12 @@ public static class Program
         {
             Console.WriteLine($"Hoofbeat {GameVersion.Current}");
             return 0;
+        }
+
+        if (options.GlyphsPath is { } glyphs)
+        {
+            Log.AddSink(new StreamLog(Console.Error, LogLevel.Info));
+            return GlyphSet.Write(glyphs) ? 0 : 1;
         }
 
         var dataDir = options.ResolveDataDir();

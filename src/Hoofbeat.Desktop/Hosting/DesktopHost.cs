@@ -132,7 +132,7 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
     /// <summary>The characters the texts use and the face chosen for them, read from its file.</summary>
     private (int[] Codepoints, FontFile? File) ReadFont()
     {
-        var codepoints = GlyphSet.Collect(Path.Combine(AppContext.BaseDirectory, "content", "Lang"));
+        var codepoints = GlyphSet.Collect(GlyphSet.LanguageFolder);
         var face = FontLocator.Choose(Language(), GlyphSet.NeedsCjk(codepoints));
         return (codepoints, GameFont.Read(face));
     }

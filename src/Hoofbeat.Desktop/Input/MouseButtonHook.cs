@@ -13,9 +13,10 @@ namespace Hoofbeat.Desktop.Input;
 /// event poll. Raylib's library does not export the window library's functions, so the hook finds the button
 /// callback in the window's table of callbacks (the slots raylib fills, in their fixed order), puts its own
 /// there and calls raylib's from it. When the table is not where it should be, it stays off and the pump
-/// reads raylib's button state as before.
+/// reads raylib's button state as before. On Linux raylib's window handle is the window library's window;
+/// on Windows it is the system's window, which the window library tags with its own as the "GLFW" property.
 /// </summary>
-internal static unsafe class MouseButtonHook
+internal static unsafe partial class MouseButtonHook
 {
     private const int Slots = 17;
     private const int ButtonSlot = 9;
@@ -33,7 +34,7 @@ internal static unsafe class MouseButtonHook
     public static bool Attach()
     {
         if (Attached) return true;
-        var window = (nint*)Raylib.GetWindowHandle();
+        var window = LibraryWindow();
         if (window == null || !TryCodeRange(out var start, out var end))
         {
             Log.Warn("Mouse clicks are read once a frame: raylib's window or library was not found.");
@@ -97,8 +98,36 @@ internal static unsafe class MouseButtonHook
         return true;
     }
 
-    /// <summary>Where raylib's library has its code in this process.</summary>
-    private static bool TryCodeRange(out nint start, out nint end)
+    private static nint* LibraryWindow()
+    {
+        var handle = (nint)Raylib.GetWindowHandle();
+        if (!OperatingSystem.IsWindows() || handle == 0) return (nint*)handle;
+        return (nint*)GetPropW(handle, "GLFW");
+    }
+
+    /// <summary>Where raylib's library lies in this process: its executable mapping, on Windows its loaded image.</summary>
+    private static bool TryCodeRange(out nint start, out nint end) =>
+        OperatingSystem.IsWindows() ? TryImageRange(out start, out end) : TryMappedCodeRange(out start, out end);
+
+    private static bool TryImageRange(out nint start, out nint end)
+    {
+        start = GetModuleHandleW("raylib.dll");
+        end = start;
+        if (start == 0) return false;
+        // The PE header's optional header holds SizeOfImage 56 bytes in; the header sits where 0x3C says.
+        var header = (byte*)start + *(int*)((byte*)start + 0x3C);
+        if (*(uint*)header != 0x4550) return false;
+        end = start + *(int*)(header + 24 + 56);
+        return true;
+    }
+
+    [LibraryImport("user32.dll", StringMarshalling = StringMarshalling.Utf16)]
+    private static partial nint GetPropW(nint window, string name);
+
+    [LibraryImport("kernel32.dll", StringMarshalling = StringMarshalling.Utf16)]
+    private static partial nint GetModuleHandleW(string name);
+
+    private static bool TryMappedCodeRange(out nint start, out nint end)
     {
         start = end = 0;
         try

@@ -7,26 +7,48 @@ namespace Hoofbeat.Desktop.Text;
 /// <summary>A face in a font file (the index picks a face inside a .ttc collection).</summary>
 public sealed record FontFace(string Path, int Index);
 
-/// <summary>Asks fontconfig for a font that covers a language.</summary>
+/// <summary>Finds the font for the texts: fontconfig's first, then the faces the game carries in its fonts folder.</summary>
 public static class FontLocator
 {
+    /// <summary>The carried faces: Noto Sans CJK cut down to the characters of the language files.</summary>
+    public const string BundledSimplified = "NotoSansCJKsc-Subset.otf";
+    public const string BundledTraditional = "NotoSansCJKtc-Subset.otf";
+
+    /// <summary>The folder beside the executable where a release keeps its fonts (made from Noto Sans CJK for the language files).</summary>
+    public static string BundledFolder => Path.Combine(AppContext.BaseDirectory, "fonts");
+
     /// <summary>
     /// The font for the texts: a CJK face for the game's language when the texts hold Chinese (simplified
-    /// for "cn", traditional for "zh"), otherwise or when none is installed a Latin one; null when
-    /// fontconfig finds nothing at all.
+    /// for "cn", traditional for "zh"), from fontconfig where it exists, else the game's own; otherwise or
+    /// when neither has one a Latin face; null when there is none at all. Windows has no fontconfig.
     /// </summary>
     public static FontFace? Choose(string language, bool needsCjk)
     {
+        var fontconfig = !OperatingSystem.IsWindows();
         if (needsCjk)
         {
             var lang = language == "zh" ? "zh-tw" : "zh-cn";
-            var cjk = Match("sans-serif:lang=" + lang, lang);
+            var cjk = fontconfig ? Match("sans-serif:lang=" + lang, lang) : null;
             if (cjk is not null) return cjk;
+            var own = Bundled(BundledFolder, language);
+            if (own is not null)
+            {
+                Log.Info($"Using the game's own font {own.Path} for {lang}.");
+                return own;
+            }
             Log.Warn($"No font covering {lang} was found (install fonts-noto-cjk); Chinese text shows as '?'. Using a Latin font.");
         }
-        var latin = Match("sans-serif:lang=en", "en");
-        if (latin is null) Log.Warn("fontconfig found no font; using raylib's built-in font.");
+        var latin = fontconfig ? Match("sans-serif:lang=en", "en") : null;
+        latin ??= Bundled(BundledFolder, language);
+        if (latin is null) Log.Warn("No font was found (fontconfig has none, the game's fonts folder is missing); using raylib's built-in font.");
         return latin;
+    }
+
+    /// <summary>The carried face for the language (traditional forms for "zh", simplified otherwise), or null when it is missing.</summary>
+    public static FontFace? Bundled(string folder, string language)
+    {
+        var path = Path.Combine(folder, language == "zh" ? BundledTraditional : BundledSimplified);
+        return File.Exists(path) ? new FontFace(path, 0) : null;
     }
 
     /// <summary>fc-match's best face for a pattern, or null unless its languages include <paramref name="lang"/>.</summary>

@@ -8,6 +8,26 @@ public static class GlyphSet
 {
     private const string Extras = "…·•×—–“”‘’©°€¥";
 
+    /// <summary>The language files beside the executable.</summary>
+    public static string LanguageFolder => Path.Combine(AppContext.BaseDirectory, "content", "Lang");
+
+    /// <summary>Writes the characters of <see cref="LanguageFolder"/> to a UTF-8 file; false, printed, when it cannot.</summary>
+    public static bool Write(string path)
+    {
+        var text = new StringBuilder();
+        foreach (var c in Collect(LanguageFolder)) text.Append(char.ConvertFromUtf32(c));
+        try
+        {
+            File.WriteAllText(path, text.ToString(), new UTF8Encoding(false));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Cannot write {path}: {e.Message}");
+            return false;
+        }
+    }
+
     public static int[] Collect(string languageFolder)
     {
         var set = new SortedSet<int>();

@@ -1,19 +1,23 @@
 namespace Hoofbeat.Platform;
 
-/// <summary>The machine's stable identifier (systemd/D-Bus machine id), or null when none can be read.</summary>
+/// <summary>
+/// The machine's stable identifier: Windows' MachineGuid, elsewhere the systemd/D-Bus machine id; null when
+/// none can be read.
+/// </summary>
 public static class MachineId
 {
     private static readonly string[] sPaths = ["/etc/machine-id", "/var/lib/dbus/machine-id"];
 
-    public static string? Read()
+    public static string? Read() => Read(HostSystem.Current);
+
+    public static string? Read(HostSystem system)
     {
+        if (system.IsWindows) return NonEmpty(system.WindowsMachineGuid());
         foreach (var path in sPaths)
         {
             try
             {
-                if (!File.Exists(path)) continue;
-                var id = File.ReadAllText(path).Trim();
-                if (id.Length > 0) return id;
+                if (NonEmpty(system.ReadText(path)) is { } id) return id;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -22,4 +26,6 @@ public static class MachineId
         }
         return null;
     }
+
+    private static string? NonEmpty(string? id) => string.IsNullOrWhiteSpace(id) ? null : id.Trim();
 }

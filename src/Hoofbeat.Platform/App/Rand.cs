@@ -1,69 +1,41 @@
 namespace Hoofbeat.Platform;
 
 /// <summary>
-/// The one random source behind every uniform draw (xoshiro128**), seedable so runs can be replayed.
+/// The random source of what decides a run (the road, its pickups, the rider's moves), seedable so a run can be
+/// replayed from its state. What only shows (faces, sparks, idles off the road) draws from <see cref="LookRand"/>,
+/// so a dialog or an effect that one playing has and another lacks does not move this sequence.
 /// </summary>
 public static class Rand
 {
-    private static uint s0, s1, s2, s3;
+    private static Xoshiro128 sGen;
 
     // Unseeded runs differ from each other; --seed replaces this before the first draw.
 #pragma warning disable RS0030
     static Rand() => Seed(Environment.TickCount);
 #pragma warning restore RS0030
 
+    /// <summary>Seeds this source and, from the same seed, <see cref="LookRand"/>: a seeded start is repeatable whole.</summary>
     public static void Seed(int seed)
     {
-        var x = (ulong)(uint)seed + 0x9E3779B97F4A7C15UL;
-        s0 = (uint)SplitMix(ref x);
-        s1 = (uint)SplitMix(ref x);
-        s2 = (uint)SplitMix(ref x);
-        s3 = (uint)SplitMix(ref x);
-        if ((s0 | s1 | s2 | s3) == 0) s0 = 1;
+        sGen.Seed(seed);
+        LookRand.Seed(~seed);
     }
 
     /// <summary>Where the sequence stands; setting it back replays the same draws from there.</summary>
     public static RandState State
     {
-        get => new(s0, s1, s2, s3);
-        set
-        {
-            (s0, s1, s2, s3) = (value.S0, value.S1, value.S2, value.S3);
-            if ((s0 | s1 | s2 | s3) == 0) s0 = 1;
-        }
+        get => sGen.State;
+        set => sGen.State = value;
     }
 
-    private static ulong SplitMix(ref ulong x)
-    {
-        var z = x += 0x9E3779B97F4A7C15UL;
-        z = (z ^ (z >> 30)) * 0xBF58476D1CE4E5B9UL;
-        z = (z ^ (z >> 27)) * 0x94D049BB133111EBUL;
-        return z ^ (z >> 31);
-    }
-
-    public static uint NextUInt()
-    {
-        var result = BitRotate(s1 * 5, 7) * 9;
-        var t = s1 << 9;
-        s2 ^= s0; s3 ^= s1; s1 ^= s2; s0 ^= s3;
-        s2 ^= t;
-        s3 = BitRotate(s3, 11);
-        return result;
-    }
-
-    private static uint BitRotate(uint v, int k) => (v << k) | (v >> (32 - k));
+    public static uint NextUInt() => sGen.NextUInt();
 
     /// <summary>Uniform in [0, 1).</summary>
-    public static float Value => (NextUInt() >> 8) * (1f / 16777216f);
+    public static float Value => sGen.Value();
 
     /// <summary>Uniform integer in [min, maxExclusive); min when the range is empty.</summary>
-    public static int Range(int min, int maxExclusive)
-    {
-        if (maxExclusive <= min) return min;
-        var span = (ulong)((long)maxExclusive - min);
-        return (int)(min + (long)((NextUInt() * span) >> 32));
-    }
+    public static int Range(int min, int maxExclusive) => sGen.Range(min, maxExclusive);
 
     /// <summary>Uniform float in [min, max].</summary>
-    public static float Range(float min, float max) => min + (max - min) * Value;
+    public static float Range(float min, float max) => sGen.Range(min, max);
 }

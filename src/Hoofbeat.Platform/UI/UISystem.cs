@@ -42,6 +42,9 @@ public sealed class UISystem
     public UIKeyFocus Focus { get; }
     public IReadOnlyList<UIRoot> Roots => mRoots;
 
+    /// <summary>How many times faster than their durations the tweens that play once go (looping ones keep their pace).</summary>
+    public float OnceTweenPace { get; set; } = 1f;
+
     /// <summary>How many frames the UI was laid out and its draw list filled again (an idle UI adds none).</summary>
     internal int Rebuilds { get; private set; }
 

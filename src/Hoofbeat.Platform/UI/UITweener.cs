@@ -5,7 +5,8 @@ public enum UITweenStyle { Once, Loop, PingPong }
 /// <summary>
 /// Base of the tweens. An enabled tween plays: forward from 0 to 1 or in reverse back to 0, over
 /// <see cref="Duration"/> seconds after <see cref="Delay"/>, on real time unless <see cref="IgnoreTimeScale"/> is
-/// cleared, so dialogs animate while the game is paused. A "Once" tween disables itself at its end and then calls
+/// cleared, so dialogs animate while the game is paused (a "Once" tween goes <see cref="UISystem.OnceTweenPace"/>
+/// times faster). A "Once" tween disables itself at its end and then calls
 /// <see cref="OnFinished"/>. Answers the named messages "PlayForward", "PlayReverse" and "Play" (forward).
 /// </summary>
 public abstract class UITweener : Behaviour
@@ -78,6 +79,7 @@ public abstract class UITweener : Behaviour
             delta = 0f;
         }
         if (now < mStartTime) return;
+        if (Style == UITweenStyle.Once) delta *= UISystem.Of(Owner.Engine).OnceTweenPace;
         var step = Duration > 0f ? delta / Duration : 1f;
         mFactor += step * mDirection;
         switch (Style)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hoofbeat.Platform;
 
 namespace Hoofbeat;
@@ -5,11 +6,14 @@ namespace Hoofbeat;
 /// <summary>
 /// One run as it can be played again: the random source and the clock it started with, the loadout, each
 /// frame's real time step after the first, the events that steered it, what it looked like every
-/// <see cref="CheckpointFrames"/> frames, and how it ended.
+/// <see cref="CheckpointFrames"/> frames, where the runner was every <see cref="TrackStep"/> seconds of game
+/// time, how it ended, and the version of the game that ran it.
 /// </summary>
 public sealed class RunRecord
 {
     public const int CheckpointFrames = 60;
+    /// <summary>Game seconds between two points of <see cref="Track"/>: fine enough for a lane change or a jump.</summary>
+    public const float TrackStep = 0.1f;
 
     public required RandState Random { get; init; }
     public required FrameClockState Clock { get; init; }
@@ -19,6 +23,10 @@ public sealed class RunRecord
     public required RunEvent[] Events { get; init; }
     public required RunCheckpoint[] Checkpoints { get; init; }
     public required RunResult Result { get; init; }
+    /// <summary>The runner's position at 0, <see cref="TrackStep"/>, 2 × <see cref="TrackStep"/>... game seconds into the run.</summary>
+    public Vector3[] Track { get; init; } = [];
+    /// <summary>The game's version that ran it; empty when the record does not say (older records).</summary>
+    public string GameVersion { get; init; } = "";
 
     public int FrameCount => Deltas.Length + 1;
 

@@ -10,12 +10,15 @@ namespace Hoofbeat;
 /// The records file: "HBRR", the format version, the length and SHA-256 of the body, then the body
 /// deflated: the runs, then which of them is the last one played (-1 for none). Frame times are stored as runs of equal steps, events and checkpoints by their frame's
 /// distance to the one before. Anything that does not add up is refused whole with a reason. Version 2 files,
-/// from before runs carried their speed and input windows, read as runs at full speed.
+/// from before runs carried their speed and input windows, read as runs at full speed; files before version 4
+/// read with no track and no game version.
 /// </summary>
 public static class RunRecordFormat
 {
-    public const int Version = 3;
+    public const int Version = 4;
     private const int FirstVersionRead = 2;
+    // Bytes of a version string, more than the build ever makes; more is damage.
+    private const int MaxVersionLength = 200;
     private static readonly byte[] sMagic = "HBRR"u8.ToArray();
     private const int HeaderSize = 4 + 4 + 4 + 32;
     // A run of a day at 240 frames a second; beyond that a count is taken for damage.
@@ -116,6 +119,15 @@ public static class RunRecordFormat
         foreach (var i in (ReadOnlySpan<int>)[s.Dist, s.Score, s.Coins, s.Multiplier, s.Rebirths, s.Shields, s.HeadStarts, s.ScoreBoosters])
             w.Write(i);
         w.Write(s.DateTicks);
+
+        w.Write7BitEncodedInt(r.Track.Length);
+        foreach (var p in r.Track)
+        {
+            w.Write(p.X);
+            w.Write(p.Y);
+            w.Write(p.Z);
+        }
+        w.Write(r.GameVersion);
     }
 
     private static RunRecord ReadRecord(BinaryReader r, int version)
@@ -155,9 +167,25 @@ public static class RunRecordFormat
         var result = new RunResult(n[0], n[1], n[2], n[3], n[4], n[5], n[6], n[7], r.ReadInt64());
         if (frame >= deltas.Length + 1 || (events.Length > 0 && events[^1].Frame > deltas.Length))
             throw new FormatException("events or checkpoints past the run's end");
+        Vector3[] track = [];
+        var gameVersion = "";
+        if (version >= 4)
+        {
+            track = new Vector3[Count(r)];
+            for (var i = 0; i < track.Length; i++)
+            {
+                track[i] = new Vector3(r.ReadSingle(), r.ReadSingle(), r.ReadSingle());
+                if (!float.IsFinite(track[i].X) || !float.IsFinite(track[i].Y) || !float.IsFinite(track[i].Z))
+                    throw new FormatException("a point of the track that is not a number");
+            }
+            // Written as a string: its length in bytes, then UTF-8.
+            var bytes = r.ReadBytes(Count(r, MaxVersionLength));
+            gameVersion = Encoding.UTF8.GetString(bytes);
+        }
         return new RunRecord
         {
             Random = random, Clock = clock, Loadout = loadout, Deltas = deltas, Events = events, Checkpoints = checkpoints, Result = result,
+            Track = track, GameVersion = gameVersion,
         };
     }
 

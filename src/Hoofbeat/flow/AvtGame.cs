@@ -21,6 +21,8 @@ public sealed partial class AvtGame : AvtBase
     public static readonly Vector2 RunBend = new(0.0005f, 0.001f);
     /// <summary>Seconds the bend takes to come in, over the start clip, so the view from home does not jump.</summary>
     public const float BendEaseIn = 6f;
+    /// <summary>How much of the road's bend is left with reduced motion.</summary>
+    public const float SoftBendShare = 0.4f;
 
     private static AvtGame? sInstance;
 
@@ -78,6 +80,7 @@ public sealed partial class AvtGame : AvtBase
         Look.Bend = Vector2.Zero;
         ClearPause();
         if (RecordMarker.inst.Alive()) RecordMarker.inst.EndRun();
+        if (RunGhost.inst.Alive()) RunGhost.inst.EndRun();
     }
 
     /// <summary>A new process has had no run screen yet (tests).</summary>
@@ -92,6 +95,7 @@ public sealed partial class AvtGame : AvtBase
         PlayerEventMgr.inst?.OnInit();
         RoadMaker.inst?.InitGame();
         RecordMarker.inst?.BeginRun();
+        RunGhost.inst?.BeginRun();
         for (var s = 0; s < mMssCompleteWndOpened.Length; s++)
             mMssCompleteWndOpened[s] = MissionMgr.GetMision(s)?.GetProgress() >= 1f;
         SetFill(_SprShieldCoolTm, 0f);
@@ -115,14 +119,14 @@ public sealed partial class AvtGame : AvtBase
     {
         mPlayer?.Mount();
         yield return new WaitSeconds(0.95f);
-        Util.PlaySound("sfxSloganPut");
+        Util.PlaySound(Sfx.SloganPut);
         mGameMgr?._Slogan?.SetParent(null);
         yield return new WaitSeconds(2.7f);
-        Util.PlaySound("sfxHorse");
+        Util.PlaySound(Sfx.Horse);
         GameMgr.cameraMgr?.CamAniPlay(CamMgr.Action.start);
         yield return new WaitSeconds(2.5f);
-        Util.PlaySound("sfxSayGiddyup", MD.avatar[GD.dtHeroIdx].pitch);
-        Util.PlaySound("sfxHorseCrying", 1.1f, 0.1f);
+        Util.PlaySound(Sfx.SayGiddyup, MD.avatar[GD.dtHeroIdx].pitch);
+        Util.PlaySound(Sfx.HorseCrying, 1.1f, 0.1f);
         yield return new WaitSeconds(0.425f);
         var cam = GameMgr.cameraMgr;
         if (cam is not null)
@@ -133,14 +137,14 @@ public sealed partial class AvtGame : AvtBase
         mPlayer?.StartRun();
         mTracker?.GoNearHero();
         yield return new WaitSeconds(2f);
-        Util.PlaySound("sfxTrackerSay");
+        Util.PlaySound(Sfx.TrackerSay);
     }
 
     private RenderSettings Look => Owner.Engine.Service(static _ => new RenderSettings());
 
     protected override void Update()
     {
-        Look.Bend = RunBend * MathF.Min(1f, (Time.GameTime - mGameStartTm) / BendEaseIn);
+        Look.Bend = RunBend * (GD.dtReducedMotion ? SoftBendShare : 1f) * MathF.Min(1f, (Time.GameTime - mGameStartTm) / BendEaseIn);
         RunTape.ScreenSlot(this);
         var watching = RunTape.Watching;
         if (!GD.dead) mDieAniState = false;
@@ -262,7 +266,7 @@ public sealed partial class AvtGame : AvtBase
         {
             tween.ResetToBeginning();
             tween.PlayForward();
-            Util.PlaySound("sfxTrumpbet");
+            Util.PlaySound(Sfx.Trumpet);
         }
         label.Text = text;
     }

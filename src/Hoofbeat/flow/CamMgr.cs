@@ -79,10 +79,18 @@ public sealed class CamMgr : Behaviour
         _CamLane.LocalPosition = lane;
     }
 
-    /// <summary>Plays the clip of a start or death, replacing what plays; idle does nothing.</summary>
+    /// <summary>
+    /// Plays the clip of a start or death, replacing what plays; idle does nothing. With reduced motion the start
+    /// cuts to the run pose and the death keeps it.
+    /// </summary>
     public void CamAniPlay(Action _action)
     {
         if (_action is not (Action.start or Action.die)) return;
+        if (GD.dtReducedMotion)
+        {
+            if (_action == Action.start) ResetCamEff();
+            return;
+        }
         mCamAni ??= GetComponentInChildren<Animation>(true);
         mCamAni?.Play(mAniName[(int)_action]);
     }

@@ -71,8 +71,9 @@ public sealed class GameMgr : Behaviour
             KeyBindings.MapMenuArrows(focus);
         }
         // A save written in the background tells how it went only once it is done.
+        // Over a replay it waits for the home screen.
         var saveProblem = Owner.Engine.Prefs.FlushProblem;
-        if (saveProblem != mSaveProblem)
+        if (saveProblem != mSaveProblem && !RunTape.Watching)
         {
             mSaveProblem = saveProblem;
             SaveNotice.Report(saveProblem);
@@ -169,7 +170,7 @@ public sealed class GameMgr : Behaviour
     /// <summary>The home tutorial, once the home screen is up and only there.</summary>
     public void openTutWnd()
     {
-        if (gameState != GameState.home || GD.dtTutorialedHome || UITutAvatar.mInst.Alive()) return;
+        if (gameState != GameState.home || GD.dtTutorialedHome || UITutAvatar.mInst.Alive() || RunTape.ReplayAhead) return;
         UITutAvatar.Open(TutCourse.HomeGuide, onHomeTutEnd, null);
     }
 
@@ -191,10 +192,12 @@ public sealed class GameMgr : Behaviour
     }
 
     /// <summary>Child i of the hero is outfit i; only the worn one shows (none when the index is beyond them).</summary>
-    internal static void WearCloth(Transform model)
+    internal static void WearCloth(Transform model) => WearCloth(model, GD.dtHeroIdx, GD.dtHeroInfos[GD.dtHeroIdx].clothIdx);
+
+    /// <summary>Child i of a model of this hero is outfit i; only the worn one shows.</summary>
+    internal static void WearCloth(Transform model, int heroIdx, int worn)
     {
-        var clothes = MD.avatar[GD.dtHeroIdx].clothes.Length;
-        var worn = GD.dtHeroInfos[GD.dtHeroIdx].clothIdx;
+        var clothes = MD.avatar[heroIdx].clothes.Length;
         for (var i = 0; i < clothes && i < model.ChildCount; i++) model.GetChild(i).Owner.SetActive(i == worn);
     }
 

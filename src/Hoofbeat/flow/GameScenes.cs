@@ -29,6 +29,7 @@ public static class GameScenes
         PlayerRig.Build(mgr);
         RoadBuilder.Build();
         RecordMarkerModels.Build();
+        GhostModel.Build();
         mgr._InputHome = new SceneObject("InputHome").AddComponent<InputHome>().Owner;
         mgr._BgmGame = BuildMusic(mgr.Owner);
         // A run's busiest moment (the magnet pulling a spring's coin lines) plays about this many sounds at once.
@@ -38,6 +39,7 @@ public static class GameScenes
         mgr._TutObl = TutCourse.Build(mgr.Owner).Owner;
         new SceneObject("PlayerEventMgr").AddComponent<PlayerEventMgr>();
         new SceneObject("DlgMgr").AddComponent<DlgMgr>();
+        new SceneObject("AccessApplier").AddComponent<AccessApplier>();
         HomeScenery.Build();
     }
 

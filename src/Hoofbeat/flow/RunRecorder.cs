@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hoofbeat.Platform;
 
 namespace Hoofbeat;
@@ -9,6 +10,10 @@ public sealed class RunRecorder
     private readonly RecordBuffer<float> mDeltas = new(60 * 60 * 60);
     private readonly RecordBuffer<RunEvent> mEvents = new(4096);
     private readonly RecordBuffer<RunCheckpoint> mCheckpoints = new(60 * 60);
+    private readonly RecordBuffer<Vector3> mTrack = new(60 * 60 * 10);
+    // The end of the frame before: the track's points fall between it and this frame's.
+    private float mPrevTime;
+    private Vector3 mPrevPosition;
     private RandState mRandom;
     private FrameClockState mClock;
     private RunLoadout? mLoadout;
@@ -29,6 +34,7 @@ public sealed class RunRecorder
         mDeltas.Clear();
         mEvents.Clear();
         mCheckpoints.Clear();
+        mTrack.Clear();
     }
 
     /// <summary>Notes the running frame's real time step, once.</summary>
@@ -43,7 +49,26 @@ public sealed class RunRecorder
     public void EndFrame()
     {
         if (Frame % RunRecord.CheckpointFrames == 0) mCheckpoints.Add(RunCheckpoint.Now(Frame));
+        NoteTrack();
     }
+
+    /// <summary>The track's points up to this frame's game time, each where the runner was between the two frames around it.</summary>
+    private void NoteTrack()
+    {
+        var time = RunTime;
+        var position = GameMgr.playerTr?.Position ?? Vector3.Zero;
+        if (mTrack.Count == 0) (mPrevTime, mPrevPosition) = (time, position);
+        float next;
+        while ((next = mTrack.Count * RunRecord.TrackStep) <= time)
+        {
+            var span = time - mPrevTime;
+            mTrack.Add(span > 0f ? Vector3.Lerp(mPrevPosition, position, (next - mPrevTime) / span) : position);
+        }
+        (mPrevTime, mPrevPosition) = (time, position);
+    }
+
+    /// <summary>Game seconds since the run started.</summary>
+    private float RunTime => mLiveClock is null ? 0f : (float)(mLiveClock.GameTime - mClock.GameTime);
 
     /// <summary>The record, up to and with the running frame (whatever ended the run came in it).</summary>
     public RunRecord Finish(long dateTicks)
@@ -62,6 +87,8 @@ public sealed class RunRecorder
             Deltas = mDeltas.ToArray(),
             Events = events,
             Checkpoints = mCheckpoints.ToArray(),
+            Track = mTrack.ToArray(),
+            GameVersion = Hoofbeat.GameVersion.Current,
             Result = new RunResult(GD.dist, GD.earnedScore, GD.earnedCoin, GD.multiplier, rebirths,
                 loadout.ShieldCnt - GD.dtShieldCnt, loadout.HeadStartCnt - GD.dtHeadSartCnt,
                 loadout.ScoreBoosterCnt - GD.dtScoreBoosterCnt, dateTicks),

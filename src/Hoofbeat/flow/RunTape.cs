@@ -31,6 +31,13 @@ public sealed class RunTape : Behaviour
     /// <summary>A record is being watched: the run on screen is its replay.</summary>
     public static bool Watching => inst?.mReplayer is not null;
 
+    /// <summary>
+    /// A replay plays, or is about to (asked for, or given on the command line): the home screen then opens
+    /// nothing of its own, which would come over the watched run and take its keys.
+    /// </summary>
+    public static bool ReplayAhead => inst is { } tape
+        && (tape.mReplayer is not null || tape.mPendingWatch is not null || (!tape.mCommandLineTaken && GameEntry.Options.Replay is not null));
+
     /// <summary>The replay on screen, or null.</summary>
     public RunReplayer? Replayer => mReplayer;
 

@@ -11,7 +11,6 @@ public sealed class InputHome : InputBase
 {
     public const float RayLength = 10f;
     public const string HpUpEffectPath = "Prefabs/Particle/ptcHpUp";
-    public const string StrokeSound = "sfxBelch";
 
     private Camera? mMainCam;
     private Player? mPlayer;
@@ -66,7 +65,7 @@ public sealed class InputHome : InputBase
 
         if (mPetTchTm != 0f || GD.dtPetHp >= GD.targetHp) return;
         GD.dtPetHp = Math.Min(GD.targetHp, GD.dtPetHp + MD.petTouchInc);
-        Util.PlaySound(StrokeSound, 1f, 0f, 1f);
+        Util.PlaySound(Sfx.Belch, 1f, 0f, 1f);
         Resources.Instantiate(HpUpEffectPath);
         mPetTchTm = MD.petHpIncTm;
     }

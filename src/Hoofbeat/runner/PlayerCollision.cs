@@ -148,7 +148,7 @@ public sealed partial class Player : IControllerHitReceiver
         {
             AvtGame.Live?.msgEraseShield();
             RoadMaker.inst?.RemoveFrontObjs();
-            Spawn(mRelifeEff, GameMgr.inst?._MainCam?.Transform);
+            SpawnRelife();
             mTracker?.GoFarHero();
             GD.usingShield = false;
             return;
@@ -157,7 +157,7 @@ public sealed partial class Player : IControllerHitReceiver
         mJumpKind = JumpKind.none;
         endRoll();
         Drop();
-        Util.PlaySound("sfxHit");
+        Util.PlaySound(Sfx.Hit);
         Spawn(mHitEff, Transform);
         RoadMaker.inst?.OnDead();
         AvtGame.Live?.activeShieldBtn(false);
@@ -178,11 +178,11 @@ public sealed partial class Player : IControllerHitReceiver
 
     private IEnumerator DropSequence()
     {
-        Util.PlaySound("sfxSayDeath", HeroPitch, 0.1f);
+        Util.PlaySound(Sfx.SayDeath, HeroPitch, 0.1f);
         heroAction(ActionKind.drop);
         mTracker?.Catch();
         yield return new WaitSeconds(DROP_WAIT);
-        Util.PlaySound("sfxTrackerLaughter");
+        Util.PlaySound(Sfx.TrackerLaughter);
         heroAction(ActionKind.frighten);
         mTracker?.DoAction(ActionKind.frighten);
     }
@@ -203,7 +203,7 @@ public sealed partial class Player : IControllerHitReceiver
         if (_shield)
         {
             mShieldEff.Play(Transform);
-            Util.PlaySound("sfxShield");
+            Util.PlaySound(Sfx.Shield);
         }
         foreach (var skin in mSkinnedMeshes) skin.SetShader(_shield ? ShaderKind.Outline : ShaderKind.Lit);
     }
@@ -224,7 +224,13 @@ public sealed partial class Player : IControllerHitReceiver
         StartRun();
         mTracker?.GoFarHero();
         RoadMaker.inst?.ResetForRebirth();
-        Spawn(mRelifeEff, GameMgr.inst?._MainCam?.Transform);
+        SpawnRelife();
+    }
+
+    // A ring just in front of the lens fills the screen: a flash that reduced motion leaves out.
+    private void SpawnRelife()
+    {
+        if (!GD.dtReducedMotion) Spawn(mRelifeEff, GameMgr.inst?._MainCam?.Transform);
     }
 
     private static void Spawn(EffectPool _effect, Transform? _parent)

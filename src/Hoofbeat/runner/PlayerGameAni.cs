@@ -103,14 +103,14 @@ public sealed class PlayerGameAni : PlayerAniBase, IPlayerGameAni
         if (flourish == 0)
         {
             mAniHero.CrossFade("heroGeeho", Fade);
-            Util.PlaySound("sfxSayGiddyup", HeroPitch, 0.2f);
-            Util.PlaySound("sfxHorseCrying", 1.1f, 0.3f);
+            Util.PlaySound(Sfx.SayGiddyup, HeroPitch, 0.2f);
+            Util.PlaySound(Sfx.HorseCrying, 1.1f, 0.3f);
             mAniPet.CrossFade("petRun", RunFade);
         }
         else if (flourish == 1)
         {
             mAniHero.CrossFade(HeroRunSkills[Util.IntRandom(1, 4)], RunFade);
-            Util.PlaySound("sfxSayWuh", HeroPitch);
+            Util.PlaySound(Sfx.SayWuh, HeroPitch);
             mAniPet.CrossFade("petRun", RunFade);
             mAniPet.CrossFadeQueued("petRun", RunFade);
             GD.newCheers = 2;
@@ -155,7 +155,7 @@ public sealed class PlayerGameAni : PlayerAniBase, IPlayerGameAni
                 pet?.CrossFadeQueued("petRun", RunFade);
                 hero?.CrossFade("heroLand", Fade);
                 hero?.CrossFadeQueued("heroRun", RunFade);
-                Util.PlaySound("sfxJumpEnd");
+                Util.PlaySound(Sfx.JumpEnd);
                 StartRunSound(0.2f);
                 mEnableRunIdle = true;
                 mRunIdleTm = Rand.Range(3f, 5f);
@@ -187,14 +187,14 @@ public sealed class PlayerGameAni : PlayerAniBase, IPlayerGameAni
                 pet?.CrossFade(right ? "petMoveRight" : "petMoveLeft", Fade);
                 hero?.CrossFade(right ? "heroMoveRight" : "heroMoveLeft", Fade);
                 _SndRun?.Stop();
-                Util.PlaySound("sfxChangeLane");
+                Util.PlaySound(Sfx.ChangeLane);
                 mRunIdleTm = Rand.Range(5f, 8f);
                 break;
             case ActionKind.jump:
                 pet?.Play("petJump");
                 hero?.Play("heroJump");
                 _SndRun?.Stop();
-                Util.PlaySound("sfxJump");
+                Util.PlaySound(Sfx.Jump);
                 mEnableRunIdle = false;
                 mRunIdleTm = Rand.Range(3f, 5f);
                 break;
@@ -202,7 +202,7 @@ public sealed class PlayerGameAni : PlayerAniBase, IPlayerGameAni
                 pet?.CrossFade("petLower", Fade);
                 hero?.CrossFade("heroLower", Fade);
                 _SndRun?.Stop();
-                Util.PlaySound("sfxRoll");
+                Util.PlaySound(Sfx.Roll);
                 mEnableRunIdle = true;
                 mRunIdleTm = Rand.Range(3f, 5f);
                 break;
@@ -219,14 +219,14 @@ public sealed class PlayerGameAni : PlayerAniBase, IPlayerGameAni
                 pet?.Play("petFly");
                 hero?.CrossFade("heroFly", Fade);
                 mEnableRunIdle = false;
-                Util.PlaySound("sfxSayWee", HeroPitch);
+                Util.PlaySound(Sfx.SayWee, HeroPitch);
                 _SndRun?.Stop();
                 break;
             case ActionKind.spring:
                 pet?.CrossFade("petJumpSkill", Fade);
                 hero?.CrossFade("heroSpring", Fade);
                 mEnableRunIdle = false;
-                Util.PlaySound("sfxSayWee", HeroPitch);
+                Util.PlaySound(Sfx.SayWee, HeroPitch);
                 _SndRun?.Stop();
                 break;
             case ActionKind.mount:
@@ -278,9 +278,9 @@ public sealed class PlayerGameAni : PlayerAniBase, IPlayerGameAni
         var stunt = EquippedStunt(slot);
         Util.PlaySound(grade switch
         {
-            ActionKind.stuntHight => "sfxSayWoohoo",
-            ActionKind.stuntGood => "sfxSayYipee",
-            _ => "sfxSayYay",
+            ActionKind.stuntHight => Sfx.SayWoohoo,
+            ActionKind.stuntGood => Sfx.SayYipee,
+            _ => Sfx.SayYay,
         }, HeroPitch);
         if (stunt >= 0) GD.newCheers = MD.stunt[stunt].cheer;
 

@@ -31,8 +31,8 @@ public sealed class PlayerHomeAni : PlayerAniBase, IPlayerHomeAni
         if (!inited) InitHome();
         if (mAniHero is not null && !mAniHero.IsPlayingAny)
         {
-            if (Util.IsInPercent(50f)) mAniHero.CrossFadeQueued("heroIdleSlogan", 0.2f);
-            mAniHero.CrossFadeQueued(HeroRestSlogans[Util.IntRandom(0, 3)], 0.2f);
+            if (LookRand.Chance(50f)) mAniHero.CrossFadeQueued("heroIdleSlogan", 0.2f);
+            mAniHero.CrossFadeQueued(LookRand.Pick(HeroRestSlogans), 0.2f);
             mAniHero.CrossFadeQueued("heroIdleSlogan", 0.2f);
         }
         var target = GD.targetHp;
@@ -99,7 +99,7 @@ public sealed class PlayerHomeAni : PlayerAniBase, IPlayerHomeAni
                     ActionKind.petBody => ("petStrokeBody1", "petStrokeBody2"),
                     _ => ("petStrokeLeg1", "petStrokeLeg2"),
                 };
-                pet.CrossFade(Util.IsInPercent(50f) ? one : two, 0.1f);
+                pet.CrossFade(LookRand.Chance(50f) ? one : two, 0.1f);
                 pet.CrossFadeQueued("petStandIdle", 0.25f);
                 hero?.CrossFade("heroStrokeSlogan", 0.1f);
                 hero?.CrossFadeQueued("heroIdleSlogan", 0.25f);
@@ -114,7 +114,7 @@ public sealed class PlayerHomeAni : PlayerAniBase, IPlayerHomeAni
                 break;
             case ActionKind.rest:
                 pet?.CrossFade(PetRests[0], 0.1f);
-                hero?.CrossFade(HeroRestSlogans[Util.IntRandom(0, 3)], 0.2f);
+                hero?.CrossFade(LookRand.Pick(HeroRestSlogans), 0.2f);
                 Record(_action);
                 break;
             case ActionKind.heroAppear:
@@ -141,8 +141,8 @@ public sealed class PlayerHomeAni : PlayerAniBase, IPlayerHomeAni
                 pet.CrossFade("petSitIdle", 0.15f);
                 break;
             default:
-                if (Util.IsInPercent(50f)) pet.CrossFadeQueued("petStandIdle");
-                pet.CrossFadeQueued(PetRests[Util.IntRandom(0, 5)], 0.1f);
+                if (LookRand.Chance(50f)) pet.CrossFadeQueued("petStandIdle");
+                pet.CrossFadeQueued(LookRand.Pick(PetRests), 0.1f);
                 pet.CrossFadeQueued("petStandIdle", 0.25f);
                 break;
         }

@@ -11,7 +11,6 @@ namespace Hoofbeat;
 /// </summary>
 public sealed class RecordMarker : Behaviour
 {
-    public const string SfxPassed = "sfxNewRecord";
     /// <summary>The last run's arch stands only this far from the best one's, or they would overlap.</summary>
     public const int MinApart = 10;
 
@@ -48,6 +47,8 @@ public sealed class RecordMarker : Behaviour
                 && Math.Abs(last.Result.Dist - bestDist) >= MinApart) lastDist = last.Result.Dist;
         }
         Stand(bestDist, lastDist);
+        // Looked up now, the fanfare's first play allocates nothing mid-ride.
+        if (bestDist >= 0) OneShotVoices.Clip(Sfx.NewRecord);
     }
 
     /// <summary>Away from the road until the next run.</summary>
@@ -66,7 +67,7 @@ public sealed class RecordMarker : Behaviour
     {
         if (mBestDist < 0 || mPassed || GameMgr.gameState != GameState.play || GD.dist <= mBestDist) return;
         mPassed = true;
-        Util.PlaySound(SfxPassed);
+        Util.PlaySound(Sfx.NewRecord);
         AvtGame.Live?._RecordBanner?.Show();
     }
 

@@ -13,6 +13,8 @@ public sealed class RoadBurst : Behaviour
     public float _Speed = 3f;
     /// <summary>Where the sparks fly out from, in the object's space.</summary>
     public Vector3 _Origin;
+    /// <summary>A bright flash among the sparks, left out with reduced motion.</summary>
+    public SceneObject? _Flash;
 
     private float mAge;
     private Vector3[] mDirs = [];
@@ -38,6 +40,7 @@ public sealed class RoadBurst : Behaviour
     protected override void OnEnable()
     {
         mAge = 0f;
+        if (_Flash is not null) _Flash.SetActive(!GD.dtReducedMotion);
         var t = Transform;
         for (var i = 0; i < mStarts.Length && i < t.ChildCount; i++)
         {

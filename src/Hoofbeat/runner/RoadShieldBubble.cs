@@ -3,7 +3,7 @@ using Hoofbeat.Platform;
 
 namespace Hoofbeat;
 
-/// <summary>The shield's bubble round the runner: it breathes while the shield lasts and goes with it.</summary>
+/// <summary>The shield's bubble round the runner: it breathes (unless motion is reduced) while the shield lasts and goes with it.</summary>
 public sealed class RoadShieldBubble : Behaviour
 {
     private float mAge;
@@ -13,7 +13,7 @@ public sealed class RoadShieldBubble : Behaviour
     protected override void Update()
     {
         mAge += Time.DeltaTime;
-        var s = 1f + 0.05f * MathF.Sin(mAge * 6f);
+        var s = GD.dtReducedMotion ? 1f : 1f + 0.05f * MathF.Sin(mAge * 6f);
         Transform.LocalScale = new Vector3(s);
         if (!GD.usingShield || GD.dead) PooledEffect.Finish(Owner);
     }

@@ -42,7 +42,7 @@ public sealed class RunnerCoins : Behaviour
         mCoinEff.Play(Transform);
         var now = Time.GameTime;
         if (now - mCoinTime > 2f) mCoindContinue = 0;
-        Util.PlaySound("sfxCoin", CoinPitch(mCoindContinue));
+        Util.PlaySound(Sfx.Coin, CoinPitch(mCoindContinue));
         mCoinTime = now;
         mCoindContinue += 1;
     }

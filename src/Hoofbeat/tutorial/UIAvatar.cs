@@ -25,7 +25,7 @@ public sealed class UIAvatar : Behaviour
 
     protected override void Start()
     {
-        mElapsedTm = Rand.Range(0.5f, 2f);
+        mElapsedTm = LookRand.Range(0.5f, 2f);
         Show(openEyeSprite);
     }
 
@@ -40,14 +40,14 @@ public sealed class UIAvatar : Behaviour
             mActing = false;
             mActionTime = 0f;
             Show(openEyeSprite);
-            mElapsedTm = talking ? Rand.Range(0.2f, 0.6f) : Rand.Range(2f, 5.8f);
+            mElapsedTm = talking ? LookRand.Range(0.2f, 0.6f) : LookRand.Range(2f, 5.8f);
         }
 
         if (mElapsedTm < 0f && !mActing)
         {
             mActing = true;
-            mActionTime = Rand.Range(0.2f, 0.6f);
-            Show(talking && Rand.Range(0f, 20f) <= 17.6f ? talkSprite : closeEyeSprite);
+            mActionTime = LookRand.Range(0.2f, 0.6f);
+            Show(talking && LookRand.Range(0f, 20f) <= 17.6f ? talkSprite : closeEyeSprite);
         }
     }
 

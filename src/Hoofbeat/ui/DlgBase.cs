@@ -13,8 +13,6 @@ namespace Hoofbeat;
 /// </summary>
 public class DlgBase : Behaviour
 {
-    public const string SfxOpen = "sfxDlgOpen";
-    public const string SfxClose = "sfxDlgClose";
     public const float ShowDelay = 0.05f;
     public const float CloseWait = 0.8f;
 
@@ -77,7 +75,7 @@ public class DlgBase : Behaviour
     /// <summary>Registers the dialog on the stack; every modal dialog calls it once while opening.</summary>
     public void onOpen()
     {
-        Util.PlaySound(SfxOpen);
+        Util.PlaySound(Sfx.DlgOpen);
         if (!stack.Contains(Owner)) stack.Add(Owner);
         var ui = UISystem.Of(Owner.Engine);
         mOpener = ui.Events.ClickingByKey ? ui.Focus.LastPressed : null;
@@ -152,7 +150,7 @@ public class DlgBase : Behaviour
         if (onCloseDelegate is not null) Guarded(() => onCloseDelegate?.Invoke(mCloseBtn), "close listeners");
         PassInputThrough();
         mInited = false;
-        Util.PlaySound(SfxClose);
+        Util.PlaySound(Sfx.DlgClose);
         Util.SendMessageRecursively(Owner, "PlayReverse", 1);
         yield return new WaitRealSeconds(CloseWait);
         Guarded(() => onClosedDlg(mCloseBtn), "onClosedDlg");

@@ -15,8 +15,8 @@ public class DlgHint : DlgBase
     private void Init(bool newRecord)
     {
         onOpen();
-        Util.PlaySound(DlgOk.SfxMsgOpen);
+        Util.PlaySound(Sfx.MsgOpen);
         var lines = Lang.GetArray(newRecord ? "hintPraise" : "hintElate");
-        if (_Content.Alive() && lines.Length > 0) _Content.Text = KeyPrompts.Fill(lines[Rand.Range(0, lines.Length)]);
+        if (_Content.Alive() && lines.Length > 0) _Content.Text = KeyPrompts.Fill(LookRand.Pick(lines));
     }
 }

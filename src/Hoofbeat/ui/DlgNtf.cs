@@ -8,7 +8,6 @@ public class DlgNtf : DlgBase
 {
     public const string Path = "Prefabs/Dlg/pfDlgNtf";
     public const float LifeTime = 6f;
-    public const string SfxApplause = "sfxAppluse";
     public const string WarningTitleKey = "pfDlgNtf_txtNotSaved";
     public const string WarningIcon = "info";
 
@@ -41,7 +40,7 @@ public class DlgNtf : DlgBase
         if (mLbMssNm.Alive()) mLbMssNm.Text = text;
         SceneObject.Destroy(Owner, LifeTime);
         StartSequence(HideLater());
-        if (applause) Util.PlaySound(SfxApplause);
+        if (applause) Util.PlaySound(Sfx.Applause);
     }
 
     // A sequence rather than an invoke by name: that compiles a call to the method the first time, a pause mid-ride.

@@ -7,7 +7,6 @@ namespace Hoofbeat;
 public class DlgOk : DlgBase
 {
     public const string Path = "Prefabs/Dlg/pfDlgOk";
-    public const string SfxMsgOpen = "msgOpen";
 
     public UILabel? _AlertString;
 
@@ -18,7 +17,7 @@ public class DlgOk : DlgBase
     private void Init(string alert)
     {
         onOpen();
-        Util.PlaySound(SfxMsgOpen);
+        Util.PlaySound(Sfx.MsgOpen);
         if (_AlertString.Alive()) _AlertString.Text = alert;
     }
 }

@@ -26,7 +26,7 @@ public class DlgOkCancel : DlgBase
         mYes = yes;
         mNo = no;
         mUsrData = usrData;
-        Util.PlaySound(DlgOk.SfxMsgOpen);
+        Util.PlaySound(Sfx.MsgOpen);
         if (_AlertString.Alive()) _AlertString.Text = alert;
     }
 

@@ -19,8 +19,6 @@ public class DlgResult : DlgBase
     public const float NewRecordWait = 1f;
     public const float HintWait = 1.8f;
     public const float ElateHintChance = 40f;
-    public const string SfxDropCoin = "sfxDropCoin";
-    public const string SfxNewRecord = "sfxNewRecord";
     public const string ClipPetRun = "petRun";
     public const string ClipHeroRun = "heroRun";
     public const string ClipHeroRunSkill = "heroRunSkill";
@@ -68,7 +66,7 @@ public class DlgResult : DlgBase
         {
             GD.dtCoins = MathUtil.AddSaturating(GD.dtCoins, GD.earnedCoin);
             _TxtCoin?.SetNumber(GD.dtCoins, CoinCountTime);
-            Util.PlaySound(SfxDropCoin);
+            Util.PlaySound(Sfx.DropCoin);
         }
         if (GD.dtScore < GD.earnedScore)
         {
@@ -98,7 +96,7 @@ public class DlgResult : DlgBase
     {
         yield return new WaitRealSeconds(NewRecordWait);
         _NewRecord?.SetActive(true);
-        Util.PlaySound(SfxNewRecord);
+        Util.PlaySound(Sfx.NewRecord);
         mNewRecordCnt += 1;
         if (GD.dtReveiwed || mNewRecordCnt % 2 != 0 || mClosing) yield break;
         mNeededReview = true;
@@ -119,7 +117,7 @@ public class DlgResult : DlgBase
         // Once the player is on the way home a hint would pop up over the home screen.
         if (mNeededReview || mClosing) yield break;
         if (mNewRecord) DlgHint.OpenDlg(true);
-        else if (Util.IsInPercent(ElateHintChance)) DlgHint.OpenDlg(false);
+        else if (LookRand.Chance(ElateHintChance)) DlgHint.OpenDlg(false);
     }
 
     /// <summary>The selected pet in its skin with the selected hero in its outfit on the saddle.</summary>
@@ -146,7 +144,7 @@ public class DlgResult : DlgBase
         if (mAniPet is null || mAniHero is null || mAniPet.IsPlayingAny) return;
         mAniPet.Play(ClipPetRun);
         if (mAniHero.IsPlayingAny) return;
-        mAniHero.CrossFade(Util.IsInPercent(20f) ? sRunSkillClips[Util.IntRandom(1, 4) - 1] : ClipHeroRun, 0.1f);
+        mAniHero.CrossFade(LookRand.Chance(20f) ? LookRand.Pick(sRunSkillClips) : ClipHeroRun, 0.1f);
     }
 
     public override void msgEscapeKey()

@@ -86,7 +86,7 @@ public sealed class PnlHero : PnlItemBase
             return;
         }
         Wear();
-        Util.PlaySound(SfxTap);
+        Util.PlaySound(Sfx.Tap);
     }
 
     private void Wear()
@@ -119,8 +119,8 @@ public sealed class PnlHero : PnlItemBase
     {
         if (mAniHero is null || mAniHero.IsPlayingAny) return;
         mAniHero.Play(ClipIdle);
-        if (Util.IsInPercent(50f)) mAniHero.CrossFadeQueued(ClipIdle, 0.1f);
-        mAniHero.CrossFadeQueued(PlayerAniBase.HeroRests[Util.IntRandom(0, 5)], 0.1f);
+        if (LookRand.Chance(50f)) mAniHero.CrossFadeQueued(ClipIdle, 0.1f);
+        mAniHero.CrossFadeQueued(LookRand.Pick(PlayerAniBase.HeroRests), 0.1f);
         mAniHero.CrossFadeQueued(ClipIdle, 0.25f);
     }
 }

@@ -9,8 +9,6 @@ namespace Hoofbeat;
 /// </summary>
 public abstract class PnlItemBase : PanelBase
 {
-    public const string SfxTap = "sfxTap";
-    public const string SfxDropCoin = "sfxDropCoin";
     public static readonly Color LevelReached = Color.FromRgb(0x2E, 0x7B, 0xC8);
     public static readonly Color LevelMissing = Color.FromRgb(0xD8, 0x3A, 0x32);
 
@@ -92,7 +90,7 @@ public abstract class PnlItemBase : PanelBase
     protected static void Bought(PlayerEventKind _event)
     {
         DlgMe.inst?.UpdateCurrencyInfo();
-        Util.PlaySound(SfxDropCoin);
+        Util.PlaySound(Sfx.DropCoin);
         PlayerEventMgr.inst?.OnEvent(_event, 1);
         GD.Save();
     }

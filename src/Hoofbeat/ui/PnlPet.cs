@@ -58,7 +58,7 @@ public sealed class PnlPet : PnlItemBase
         if (info.bought)
         {
             Ride();
-            Util.PlaySound(SfxTap);
+            Util.PlaySound(Sfx.Tap);
             return;
         }
         if (LevelTooLow(info.data.needLvl)) return;
@@ -88,8 +88,8 @@ public sealed class PnlPet : PnlItemBase
     {
         if (mAniPet is null || mAniPet.IsPlayingAny) return;
         mAniPet.Play(ClipStandIdle);
-        if (Util.IsInPercent(50f)) mAniPet.CrossFadeQueued(ClipStandIdle, 0.1f);
-        mAniPet.CrossFadeQueued(PlayerAniBase.PetRests[Util.IntRandom(0, 5)], 0.1f);
+        if (LookRand.Chance(50f)) mAniPet.CrossFadeQueued(ClipStandIdle, 0.1f);
+        mAniPet.CrossFadeQueued(LookRand.Pick(PlayerAniBase.PetRests), 0.1f);
         mAniPet.CrossFadeQueued(ClipStandIdle, 0.1f);
     }
 }

@@ -86,7 +86,7 @@ public sealed class PnlStun : PnlItemBase
         if (info.bought)
         {
             Equip(info);
-            Util.PlaySound(SfxTap);
+            Util.PlaySound(Sfx.Tap);
             return;
         }
         if (LevelTooLow(info.data.needLvl)) return;

@@ -74,7 +74,7 @@ public sealed class UIAwardElement : Behaviour
         if (prize <= 0) return;
         GD.dtGems = MathUtil.AddSaturating(GD.dtGems, prize);
         GD.Save();
-        Util.PlaySound(PnlItemBase.SfxDropCoin);
+        Util.PlaySound(Sfx.DropCoin);
         updateUI();
         DlgMe.inst?.UpdateCurrencyInfo();
     }

@@ -10,7 +10,6 @@ namespace Hoofbeat;
 public sealed class UIResumeCount : Behaviour
 {
     public const float CountTime = 3f;
-    public const string SfxTick = "sfxTap";
     private static readonly string[] sDigits = ["1", "2", "3"];
 
     public UILabel? _Label;
@@ -26,7 +25,7 @@ public sealed class UIResumeCount : Behaviour
         mShown = -1;
         Owner.SetActive(true);
         Show(sDigits.Length - 1, 1f);
-        Util.PlaySound(SfxTick);
+        Util.PlaySound(Sfx.Tap);
     }
 
     /// <summary>Counts down by a real frame time; false once the count is over.</summary>
@@ -50,7 +49,7 @@ public sealed class UIResumeCount : Behaviour
         if (_Label is null) return;
         _Label.Alpha = alpha;
         if (step == mShown) return;
-        if (mShown >= 0 && step < sDigits.Length) Util.PlaySound(SfxTick);
+        if (mShown >= 0 && step < sDigits.Length) Util.PlaySound(Sfx.Tap);
         mShown = step;
         _Label.Text = step < sDigits.Length ? sDigits[step] : Lang.Get("uiResumeGo");
     }

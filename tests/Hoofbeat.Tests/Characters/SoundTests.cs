@@ -7,34 +7,31 @@ public sealed class SoundTests
 {
     public SoundTests() => SoundTemplates.Register();
 
-    // Sounds played from data (clip events, tables) as well as from code.
-    private static readonly string[] sNamedSounds =
-    [
-        "sfxAppluse", "sfxBelch", "sfxChangeLane", "sfxCoin", "sfxDlgClose", "sfxDlgOpen", "sfxDropCoin", "sfxHit", "sfxHorse",
-        "sfxHorseCrying", "sfxJump", "sfxJumpEnd", "sfxNewRecord", "sfxRoll", "sfxSayDeath", "sfxSayGiddyup", "sfxSayWee",
-        "sfxSayWoohoo", "sfxSayWuh", "sfxSayYay", "sfxSayYipee", "sfxShield", "sfxSloganPut", "sfxTap", "sfxTrackerLaughter",
-        "sfxTrackerSay", "sfxTrumpbet", "msgOpen",
-    ];
+    /// <summary>Every name of <see cref="Sfx"/>.</summary>
+    private static List<string> Named() =>
+        typeof(Sfx).GetFields().Where(f => f.IsLiteral).Select(f => (string)f.GetRawConstantValue()!).ToList();
 
-    /// <summary>Every "sfx…" literal in the game's code, so a sound someone plays is never missing.</summary>
-    private static IEnumerable<string> NamesInCode()
+    /// <summary>Sound names written out as text in the code instead of through <see cref="Sfx"/>.</summary>
+    private static IEnumerable<string> LiteralsInCode()
     {
         var dir = new DirectoryInfo(AppContext.BaseDirectory);
         while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Hoofbeat.slnx"))) dir = dir.Parent;
-        if (dir is null) yield break;
+        Assert.NotNull(dir);
         var pattern = new Regex("\"(sfx[A-Z][A-Za-z]*)\"");
-        foreach (var file in Directory.EnumerateFiles(Path.Combine(dir.FullName, "src", "Hoofbeat"), "*.cs", SearchOption.AllDirectories))
-        foreach (Match m in pattern.Matches(File.ReadAllText(file)))
-            yield return m.Groups[1].Value;
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(dir.FullName, "src"), "*.cs", SearchOption.AllDirectories))
+        {
+            if (file.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}", StringComparison.Ordinal)
+                || Path.GetFileName(file) == "Sfx.cs") continue;
+            foreach (Match m in pattern.Matches(File.ReadAllText(file))) yield return $"{Path.GetFileName(file)}: {m.Groups[1].Value}";
+        }
     }
 
     [Fact]
-    public void Every_sound_the_game_plays_is_a_short_audible_clip()
+    public void Every_named_sound_is_a_short_audible_clip()
     {
         using var host = new HeadlessHost();
-        var inCode = NamesInCode().ToList();
-        Assert.Contains("sfxCoin", inCode);
-        var names = sNamedSounds.Concat(inCode).Distinct().ToList();
+        var names = Named();
+        Assert.Equal(names.Order(StringComparer.Ordinal), SoundEffects.All.Keys.Order(StringComparer.Ordinal));
         foreach (var name in names)
         {
             var clip = Resources.TryLoad<AudioClip>(SoundTemplates.SfxPrefix + name);
@@ -43,6 +40,13 @@ public sealed class SoundTests
             var peak = clip.Samples.Max(MathF.Abs);
             Assert.InRange(peak, 0.3f, 1f);
         }
+    }
+
+    // The platform's buttons click with the game's tap; everything else names its sound through Sfx.
+    [Fact]
+    public void Sounds_are_named_only_through_the_constants()
+    {
+        Assert.Equal(["UIButton.cs: " + Sfx.Tap], LiteralsInCode());
     }
 
     [Fact]

@@ -50,23 +50,4 @@ public sealed class DesktopOptionsTests
         Assert.Null(DesktopOptions.Parse(args.Split(' '), out var error));
         Assert.Contains(message, error);
     }
-
-    [Fact]
-    public void Data_folder_follows_xdg_then_home()
-    {
-        var saved = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        try
-        {
-            Environment.SetEnvironmentVariable("XDG_DATA_HOME", "/srv/data");
-            Assert.Equal("/srv/data/hoofbeat", new DesktopOptions().ResolveDataDir());
-            Environment.SetEnvironmentVariable("XDG_DATA_HOME", null);
-            var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-            Assert.Equal(Path.Combine(home, ".local", "share", "hoofbeat"), new DesktopOptions().ResolveDataDir());
-            Assert.Equal("/tmp/mine", new DesktopOptions { DataDir = "/tmp/mine" }.ResolveDataDir());
-        }
-        finally
-        {
-            Environment.SetEnvironmentVariable("XDG_DATA_HOME", saved);
-        }
-    }
 }

@@ -7,6 +7,7 @@ namespace Hoofbeat.Tests.EndToEnd;
 /// The real game riding the real road: cells with their coins, every kind of pickup laid in the runner's lane,
 /// crashes paid off with a rebirth. A riding frame allocates nothing at all. Not counted: the frames of a fall,
 /// a rebirth or a dialog, a mission notice (a dialog of its own) and the fly pickup, which saves the game.
+/// The ghost of a best run rides along, and the record arch is passed on the way.
 /// </summary>
 public sealed class RidingAllocationTests : IDisposable
 {
@@ -70,22 +71,36 @@ public sealed class RidingAllocationTests : IDisposable
         return pickup;
     }
 
-    [Fact]
-    public void Riding_with_coins_and_every_pickup_allocates_nothing_once_warm()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Riding_with_coins_every_pickup_the_ghost_and_the_record_arch_allocates_nothing_once_warm(bool everyAssist)
     {
         Assert.True(mGame.StepUntilHome());
+        if (everyAssist)
+        {
+            (GD.dtGameSpeed, GD.dtUiScale, GD.dtFieldOfView) = (70, 150, FieldOfView.wide);
+            GD.dtReducedMotion = GD.dtWideWindows = GD.dtHoldToMove = GD.dtSoundCues = GD.dtHighContrast = true;
+            GD.accessVersion++;
+        }
         Host.StepSeconds(1f);
         GD.dtPetHp = GD.targetHp;
         GD.dtGems = 1000;
+        GD.dtGhost = true;
+        var track = Enumerable.Range(0, 2000).Select(i => new Vector3(-1.6f, 0f, i * 1.2f)).ToArray();
+        RunTape.inst!.Book.Add(Records.FakeRecords.Run(score: int.MaxValue, dist: 100000, track: track));
         Assert.True(Host.Click("btnPlay"));
         Ride(40f);
         var coins = GD.earnedCoin;
         mTaken = 0;
+        Assert.True(RunGhost.inst!.Riding);
+        RecordMarker.inst!.Stand(GD.dist + 150, GD.dist + 50);
 
         var bytes = Ride(60f);
 
         Assert.True(GD.earnedCoin - coins > 20, $"only {GD.earnedCoin - coins} coins taken");
         Assert.True(mTaken >= sLaid.Length, $"only {mTaken} pickups taken");
+        Assert.True(RecordMarker.inst.Passed, "the record arch was not reached");
         Assert.Equal(0, bytes);
     }
 }

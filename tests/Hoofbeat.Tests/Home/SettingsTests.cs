@@ -51,7 +51,7 @@ public sealed class SettingsTests : RunFixture
         heard.NewPlays(Game.Engine);
         Click("btnTab1");
         var tap = Assert.Single(heard.NewPlays(Game.Engine));
-        Assert.Equal("sfxTap", tap.Clip!.Name);
+        Assert.Equal(Sfx.Tap, tap.Clip!.Name);
         Assert.Equal(GD.dtSfxVolum, tap.Volume, 3);
     }
 

@@ -37,7 +37,7 @@ public sealed class ShopTests : HomeFixture
     private readonly OneShotListener mSounds = new();
 
     /// <summary>How many voices started the coin sound since the last look.</summary>
-    private int DropCoinSounds() => mSounds.NewPlays(Game.Engine).Count(s => s.Clip!.Name == UIShopRow.SfxBought);
+    private int DropCoinSounds() => mSounds.NewPlays(Game.Engine).Count(s => s.Clip!.Name == Sfx.DropCoin);
 
     [Fact]
     public void The_shop_opens_on_the_items_from_the_food_dialog_and_on_the_last_tab_from_the_home_screen()

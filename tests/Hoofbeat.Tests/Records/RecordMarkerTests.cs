@@ -22,7 +22,7 @@ public sealed class RecordMarkerTests : IDisposable
     private static RecordMarker Marker => RecordMarker.inst!;
 
     private static bool CuePlaying() => Engine.Current!.Roots.Any(o =>
-        o.GetComponent<AudioSource>() is { IsPlaying: true, Clip.Name: var name } && name.EndsWith(RecordMarker.SfxPassed, StringComparison.Ordinal));
+        o.GetComponent<AudioSource>() is { IsPlaying: true, Clip.Name: var name } && name.EndsWith(Sfx.NewRecord, StringComparison.Ordinal));
 
     /// <summary>Rides until the runner is this far or down; counts how often the cue and the banner began.</summary>
     private (int Cues, int Banners) RideTo(int dist)

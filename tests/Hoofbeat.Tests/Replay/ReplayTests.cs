@@ -155,6 +155,64 @@ public sealed class ReplayTests : IDisposable
         Assert.Equal(held, (GD.dist, GameMgr.playerTr!.Position));
     }
 
+    /// <summary>
+    /// From a new, empty data folder, as `--replay FILE` plays it: the tour of a first start is due a second
+    /// after home comes up, and a loaded machine's first frames are long.
+    /// </summary>
+    [Fact]
+    public void A_command_line_replay_on_a_fresh_save_opens_no_tour_hears_no_keys_and_plays_to_its_end()
+    {
+        var record = PlayOneRun(Boot(11));
+        mGame!.Dispose();
+        GameEntry.Options = new GameOptions { Replay = record };
+        mGame = new GameFixture(seed: 5, tutorials: true);
+        var host = mGame.Host;
+        host.FrameDelta = 0.25f;
+        Assert.True(host.StepUntil(() => RunTape.Watching, 5f), "the replay did not start");
+        host.FrameDelta = 1f / 60f;
+        var replay = RunTape.inst!.Replayer!;
+        var opened = false;
+        void Watch(float seconds)
+        {
+            for (var i = 0; i < seconds * 60f && !replay.Finished && replay.Diverged is null; i++)
+            {
+                host.Step();
+                opened |= UITutAvatar.mInst.Alive() || DlgBase.IsAnyDlgOpened();
+            }
+        }
+        Watch(1.5f);
+        foreach (var key in (ReadOnlySpan<Key>)[Key.Space, Key.Enter, Key.LeftArrow, Key.UpArrow, Key.DownArrow, Key.Space, Key.S, Key.Enter, Key.Space])
+        {
+            host.PressKey(key);
+            Watch(0.3f);
+        }
+        Watch(record.Seconds + 5f);
+
+        Assert.False(opened, "a dialog or the tour opened over the replay");
+        Assert.Null(replay.Diverged);
+        Assert.True(replay.Finished);
+        Assert.Equal((record.Result.Dist, record.Result.Score, record.Result.Coins), (GD.dist, GD.earnedScore, GD.earnedCoin));
+        Assert.True(host.App.QuitRequested);
+    }
+
+    /// <summary>What only shows draws from a source of its own: a guide's face over one playing and not the other moves nothing of the run.</summary>
+    [Fact]
+    public void A_guide_shown_over_a_replay_leaves_its_run_as_it_went()
+    {
+        var record = PlayOneRun(Boot(11));
+        var game = Boot(4);
+        Assert.True(game.StepUntilHome());
+        RunTape.inst!.Watch(record);
+        Assert.True(game.Host.StepUntil(() => RunTape.Watching, 2f));
+        game.Host.StepSeconds(2f);
+        Assert.NotNull(UITutAvatar.Open(TutCourse.HomeGuide, null, null));
+        var replay = RunTape.inst.Replayer!;
+        Assert.True(game.Host.StepUntil(() => replay.Finished || replay.Diverged is not null, record.Seconds + 30f));
+
+        Assert.Null(replay.Diverged);
+        Assert.Equal((record.Result.Dist, record.Result.Score, record.Result.Coins), (GD.dist, GD.earnedScore, GD.earnedCoin));
+    }
+
     [Fact]
     public void A_damaged_records_file_is_set_aside_with_a_log_line_and_the_book_starts_empty()
     {

@@ -9,7 +9,7 @@ public sealed class CoinRunTests : RunFixture
     private readonly OneShotListener mSounds = new();
 
     private List<float> CoinPitches() =>
-        mSounds.NewPlays(Game.Engine).Where(s => s.Clip!.Name == "sfxCoin").Select(s => s.Pitch).ToList();
+        mSounds.NewPlays(Game.Engine).Where(s => s.Clip!.Name == Sfx.Coin).Select(s => s.Pitch).ToList();
 
     [Fact]
     public void With_double_coins_each_coin_counts_two_and_a_line_rises_in_pitch()

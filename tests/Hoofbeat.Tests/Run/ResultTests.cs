@@ -53,7 +53,7 @@ public sealed class ResultTests : RunFixture
         Assert.Equal("250", Label("TxtAddCoin"));
         Assert.Equal(750, GD.dtCoins);
         Assert.Equal(750, Game.Store.GetInt("dtCoins"));
-        Assert.True(Heard(DlgResult.SfxDropCoin));
+        Assert.True(Heard(Sfx.DropCoin));
 
         StepReal(1.5f);
         Assert.InRange(int.Parse(Label("TxtCoin")!, CultureInfo.InvariantCulture), 600, 650);
@@ -71,7 +71,7 @@ public sealed class ResultTests : RunFixture
         StepReal(3.5f);
         Assert.Equal(("500", "0"), (Label("TxtCoin"), Label("TxtAddCoin")));
         Assert.Equal(500, GD.dtCoins);
-        Assert.False(Heard(DlgResult.SfxDropCoin));
+        Assert.False(Heard(Sfx.DropCoin));
         Assert.Equal(1_000_000, GD.dtScore);
         Assert.Equal(("10", "1,000,000"), (Label("TxtScore"), Label("TxtBest")));
         Assert.False(Host.IsVisible("NewRecord"));
@@ -85,7 +85,7 @@ public sealed class ResultTests : RunFixture
         Assert.False(Host.IsVisible("NewRecord"));
         StepReal(0.2f);
         Assert.True(Host.IsVisible("NewRecord"));
-        Assert.True(Heard(DlgResult.SfxNewRecord));
+        Assert.True(Heard(Sfx.NewRecord));
         Assert.Null(Open<DlgOkCancel>());
         StepReal(0.6f);
         Assert.False(HintOpen(out _));

@@ -29,7 +29,7 @@ public sealed class RunHudTests : RunFixture
         Assert.Equal("X" + (start + 1), Label("TxtMulLV"));
         Assert.Equal("28/25", Label("TxtMulPoint"));
         Assert.True(Host.FindControl("TxtMulLV")!.Transform.LocalScale.X > 1.2f, "the level pops when it steps");
-        Assert.Single(Sounds, s => s.Name == "sfxTrumpbet");
+        Assert.Single(Sounds, s => s.Name == Sfx.Trumpet);
         Assert.Equal(1f, Host.FindControl("SldBarMult")!.GetComponent<UISlider>()!.Value);
 
         GD.newCheers = 1;

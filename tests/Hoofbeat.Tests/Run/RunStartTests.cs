@@ -38,7 +38,7 @@ public sealed class RunStartTests : RunFixture
         Assert.True(GameMgr.tracker!.IsNear());
         Assert.True(cam._Start);
 
-        string[] order = ["sfxSloganPut", "sfxHorse", "sfxSayGiddyup", "sfxHorseCrying", "sfxTrackerSay"];
+        string[] order = [Sfx.SloganPut, Sfx.Horse, Sfx.SayGiddyup, Sfx.HorseCrying, Sfx.TrackerSay];
         float[] at = [0.95f, 3.65f, 6.15f, 6.15f, 8.575f];
         int[] late = [1, 2, 3, 3, 5];
         for (var i = 0; i < order.Length; i++)

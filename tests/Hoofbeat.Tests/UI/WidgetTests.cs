@@ -225,7 +225,7 @@ public sealed class WidgetTests : IDisposable
         mUi.Host.StepSeconds(0.2f);
         Assert.Equal(normal, sprite.Color);
         Assert.Equal(1f, b.Transform.LocalScale.X, 3);
-        Assert.Equal(["sfxTap"], played);
+        Assert.Equal([Sfx.Tap], played);
         Assert.True(mUi.Host.Click("Label")); // the button's caption: the touch goes to the button around it
         Assert.Equal(2, played.Count);
 

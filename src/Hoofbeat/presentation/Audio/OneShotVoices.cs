@@ -17,7 +17,7 @@ public static class OneShotVoices
     private static int sNext;
     private static readonly Dictionary<string, AudioClip?> sClips = new(StringComparer.Ordinal);
 
-    /// <summary>The clip of a sound by name ("sfxCoin"), looked up once; null when there is no such sound.</summary>
+    /// <summary>The clip of a sound by name (Sfx.Coin), looked up once; null when there is no such sound.</summary>
     public static AudioClip? Clip(string name)
     {
         if (sClips.TryGetValue(name, out var clip) && clip is not null) return clip;

@@ -8,37 +8,36 @@ namespace Hoofbeat;
 /// </summary>
 public static class SoundEffects
 {
-    public const string RunLoop = "sfxRun";
     private const float Kid = 250f;
     private const float Big = 120f;
 
     public static readonly IReadOnlyDictionary<string, Func<float[]>> All = new Dictionary<string, Func<float[]>>(StringComparer.Ordinal)
     {
-        ["sfxCoin"] = Coin,
-        ["sfxJump"] = () => Make(0.32f, s =>
+        [Sfx.Coin] = Coin,
+        [Sfx.Jump] = () => Make(0.32f, s =>
         {
             s.Note(0f, 0.3f, 280f, 760f, Waveform.Sine, 0.7f, 2f);
             s.Note(0f, 0.25f, 560f, 1500f, Waveform.Triangle, 0.2f, 3f);
         }),
-        ["sfxJumpEnd"] = () => Make(0.25f, s =>
+        [Sfx.JumpEnd] = () => Make(0.25f, s =>
         {
             s.Note(0f, 0.22f, 170f, 55f, Waveform.Sine, 0.9f, 4f);
             s.Noise(0f, 0.12f, 0.5f, 0.35f, 0.05f, 6f);
         }),
-        ["sfxChangeLane"] = () => Make(0.32f, s => s.Noise(0f, 0.32f, 0.9f, 0.04f, 0.4f, 1.5f, 0.09f)),
-        ["sfxRoll"] = () => Make(0.55f, s =>
+        [Sfx.ChangeLane] = () => Make(0.32f, s => s.Noise(0f, 0.32f, 0.9f, 0.04f, 0.4f, 1.5f, 0.09f)),
+        [Sfx.Roll] = () => Make(0.55f, s =>
         {
             s.Noise(0f, 0.55f, 0.8f, 0.3f, 0.03f, 1.4f, 0.05f);
             s.Note(0f, 0.45f, 120f, 60f, Waveform.Triangle, 0.4f, 2f);
         }),
-        ["sfxHit"] = () => Make(0.75f, s =>
+        [Sfx.Hit] = () => Make(0.75f, s =>
         {
             s.Noise(0f, 0.7f, 1f, 0.9f, 0.08f, 5f);
             s.Note(0f, 0.45f, 110f, 38f, Waveform.Sine, 1f, 3f);
             s.Note(0.01f, 0.5f, 420f, 390f, Waveform.Square, 0.22f, 6f);
             s.Note(0.01f, 0.55f, 637f, 610f, Waveform.Square, 0.18f, 7f);
         }),
-        ["sfxShield"] = () => Make(0.9f, s =>
+        [Sfx.Shield] = () => Make(0.9f, s =>
         {
             float[] notes = [523f, 659f, 784f, 1047f, 1319f];
             for (var i = 0; i < notes.Length; i++)
@@ -48,20 +47,20 @@ public static class SoundEffects
             }
             s.Noise(0f, 0.9f, 0.08f, 0.9f, 0.9f, 2f, 0.2f);
         }),
-        ["sfxTap"] = () => Make(0.07f, s =>
+        [Sfx.Tap] = () => Make(0.07f, s =>
         {
             s.Note(0f, 0.06f, 1900f, 1300f, Waveform.Square, 0.4f, 8f);
             s.Noise(0f, 0.02f, 0.3f, 0.9f, 0.9f, 5f);
         }),
-        ["sfxDlgOpen"] = () => Make(0.2f, s => s.Note(0f, 0.2f, 420f, 900f, Waveform.Triangle, 0.7f, 3f, 0.01f)),
-        ["sfxDlgClose"] = () => Make(0.2f, s => s.Note(0f, 0.2f, 900f, 400f, Waveform.Triangle, 0.7f, 3f, 0.01f)),
-        ["msgOpen"] = () => Make(0.6f, s =>
+        [Sfx.DlgOpen] = () => Make(0.2f, s => s.Note(0f, 0.2f, 420f, 900f, Waveform.Triangle, 0.7f, 3f, 0.01f)),
+        [Sfx.DlgClose] = () => Make(0.2f, s => s.Note(0f, 0.2f, 900f, 400f, Waveform.Triangle, 0.7f, 3f, 0.01f)),
+        [Sfx.MsgOpen] = () => Make(0.6f, s =>
         {
             s.Note(0f, 0.5f, 784f, 784f, Waveform.Sine, 0.6f, 4f);
             s.Note(0.11f, 0.45f, 1175f, 1175f, Waveform.Sine, 0.5f, 4f);
             s.Note(0.11f, 0.3f, 2350f, 2350f, Waveform.Sine, 0.08f, 6f);
         }),
-        ["sfxDropCoin"] = () => Make(1f, s =>
+        [Sfx.DropCoin] = () => Make(1f, s =>
         {
             for (var i = 0; i < 7; i++)
             {
@@ -70,19 +69,19 @@ public static class SoundEffects
                 s.Note(i * 0.09f + 0.04f, 0.2f, f * 1.5f, f * 1.5f, Waveform.Sine, 0.2f, 6f);
             }
         }),
-        ["sfxNewRecord"] = () => Make(1.4f, s =>
+        [Sfx.NewRecord] = () => Make(1.4f, s =>
         {
             float[] notes = [523f, 659f, 784f, 1047f];
             for (var i = 0; i < 3; i++) Brass(s, i * 0.14f, 0.16f, notes[i], 0.5f);
             Brass(s, 0.42f, 0.95f, notes[3], 0.6f);
             s.Note(0.42f, 0.9f, 1319f, 1319f, Waveform.Sine, 0.15f, 2f, 0.02f, 0.01f, 6f);
         }),
-        ["sfxTrumpbet"] = () => Make(0.95f, s =>
+        [Sfx.Trumpet] = () => Make(0.95f, s =>
         {
             Brass(s, 0f, 0.12f, 523f, 0.55f);
             Brass(s, 0.13f, 0.8f, 784f, 0.6f);
         }),
-        ["sfxAppluse"] = () => Make(2.2f, s =>
+        [Sfx.Applause] = () => Make(2.2f, s =>
         {
             for (var i = 0; i < 160; i++)
             {
@@ -91,36 +90,36 @@ public static class SoundEffects
                 s.Noise(t, 0.045f, 0.5f * swell, 0.5f + 0.3f * (i % 3) / 2f, 0.3f, 7f, 0.001f);
             }
         }),
-        ["sfxBelch"] = () => Make(0.75f, s =>
+        [Sfx.Belch] = () => Make(0.75f, s =>
         {
             Say(s, 0f, 85f, new Syllable(0.55f, 'h', 'o', 1.1f, 0.8f, 0.04f, 0.15f, 1.2f));
             s.Note(0.02f, 0.5f, 70f, 52f, Waveform.Saw, 0.15f, 2f, 0.02f, 0.08f, 23f);
         }),
-        ["sfxSloganPut"] = () => Make(0.3f, s =>
+        [Sfx.SloganPut] = () => Make(0.3f, s =>
         {
             s.Note(0f, 0.22f, 230f, 150f, Waveform.Triangle, 0.8f, 6f);
             s.Noise(0f, 0.08f, 0.6f, 0.5f, 0.2f, 8f);
         }),
-        ["sfxHorse"] = () => Whinny(1.2f, 980f, 520f),
-        ["sfxHorseCrying"] = () => Whinny(0.7f, 1250f, 760f),
-        ["sfxSayGiddyup"] = () => Speak(0.62f, Kid, new Syllable(0.12f, 'i', 'i', 1.1f, 1.15f, 0.03f, 0.2f),
+        [Sfx.Horse] = () => Whinny(1.2f, 980f, 520f),
+        [Sfx.HorseCrying] = () => Whinny(0.7f, 1250f, 760f),
+        [Sfx.SayGiddyup] = () => Speak(0.62f, Kid, new Syllable(0.12f, 'i', 'i', 1.1f, 1.15f, 0.03f, 0.2f),
             new Syllable(0.13f, 'i', 'i', 1.2f, 1.3f, 0.02f, 0.35f), new Syllable(0.22f, 'h', 'h', 1.35f, 1.05f, 0f, 0.5f, 1.1f)),
-        ["sfxSayWee"] = () => Speak(0.6f, Kid, new Syllable(0.5f, 'u', 'i', 1f, 1.7f)),
-        ["sfxSayWoohoo"] = () => Speak(0.8f, Kid, new Syllable(0.24f, 'u', 'u', 1f, 1.25f), new Syllable(0.42f, 'u', 'o', 1.35f, 1.8f, 0.06f, 0.3f)),
-        ["sfxSayYipee"] = () => Speak(0.7f, Kid, new Syllable(0.14f, 'i', 'i', 1.2f, 1.3f), new Syllable(0.42f, 'i', 'i', 1.5f, 1.95f, 0.03f, 0.7f, 1.8f)),
-        ["sfxSayYay"] = () => Speak(0.6f, Kid, new Syllable(0.09f, 'i', 'e', 1.2f, 1.3f), new Syllable(0.4f, 'e', 'i', 1.35f, 1.55f)),
-        ["sfxSayWuh"] = () => Speak(0.4f, Kid, new Syllable(0.3f, 'u', 'h', 1.05f, 0.85f)),
-        ["sfxSayDeath"] = () => Speak(1.05f, Kid, new Syllable(0.95f, 'o', 'a', 1.5f, 0.55f, 0f, 0.5f, 1.2f)),
-        ["sfxTrackerSay"] = () => Speak(0.85f, Big, new Syllable(0.3f, 'e', 'i', 1f, 1.25f, 0.07f, 0.35f, 1.2f),
+        [Sfx.SayWee] = () => Speak(0.6f, Kid, new Syllable(0.5f, 'u', 'i', 1f, 1.7f)),
+        [Sfx.SayWoohoo] = () => Speak(0.8f, Kid, new Syllable(0.24f, 'u', 'u', 1f, 1.25f), new Syllable(0.42f, 'u', 'o', 1.35f, 1.8f, 0.06f, 0.3f)),
+        [Sfx.SayYipee] = () => Speak(0.7f, Kid, new Syllable(0.14f, 'i', 'i', 1.2f, 1.3f), new Syllable(0.42f, 'i', 'i', 1.5f, 1.95f, 0.03f, 0.7f, 1.8f)),
+        [Sfx.SayYay] = () => Speak(0.6f, Kid, new Syllable(0.09f, 'i', 'e', 1.2f, 1.3f), new Syllable(0.4f, 'e', 'i', 1.35f, 1.55f)),
+        [Sfx.SayWuh] = () => Speak(0.4f, Kid, new Syllable(0.3f, 'u', 'h', 1.05f, 0.85f)),
+        [Sfx.SayDeath] = () => Speak(1.05f, Kid, new Syllable(0.95f, 'o', 'a', 1.5f, 0.55f, 0f, 0.5f, 1.2f)),
+        [Sfx.TrackerSay] = () => Speak(0.85f, Big, new Syllable(0.3f, 'e', 'i', 1f, 1.25f, 0.07f, 0.35f, 1.2f),
             new Syllable(0.36f, 'i', 'u', 1.15f, 0.9f, 0.02f, 0.2f, 1.2f)),
-        ["sfxTrackerLaughter"] = () =>
+        [Sfx.TrackerLaughter] = () =>
         {
             var s = new Synth(1.1f);
             for (var i = 0; i < 5; i++)
                 Say(s, i * 0.2f, Big, new Syllable(0.13f, 'a', 'h', 1.35f - 0.08f * i, 1.25f - 0.08f * i, 0.04f, 0.3f, 1.2f));
             return s.Normalised();
         },
-        [RunLoop] = Gallop,
+        [Sfx.RunLoop] = Gallop,
     };
 
     private static float[] Make(float seconds, Action<Synth> draw)

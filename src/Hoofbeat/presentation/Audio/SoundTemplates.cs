@@ -9,7 +9,7 @@ namespace Hoofbeat;
 public static class SoundTemplates
 {
     public const string SfxPrefix = "Sfx/";
-    public const string RunLoopPath = SfxPrefix + SoundEffects.RunLoop;
+    public const string RunLoopPath = SfxPrefix + Sfx.RunLoop;
 
     public static void Register()
     {

@@ -24,7 +24,7 @@ public sealed class AlphaFade : Behaviour, IAnimatedValues
             mMaterial.Color = mColor;
         }
         var e = Transform.LocalEulerAngles;
-        Transform.LocalEulerAngles = new Vector3(e.X, e.Y, e.Z + Rand.Range(0f, 360f));
+        Transform.LocalEulerAngles = new Vector3(e.X, e.Y, e.Z + LookRand.Range(0f, 360f));
     }
 
     protected override void Update()

@@ -14,8 +14,8 @@ public sealed class AniRandomStart : Behaviour
         var states = ani.States;
         for (var i = 0; i < states.Count; i++)
         {
-            states[i].Time = Rand.Range(0f, states[i].Length);
-            states[i].Speed = Rand.Range(1f, MaxSpeed);
+            states[i].Time = LookRand.Range(0f, states[i].Length);
+            states[i].Speed = LookRand.Range(1f, MaxSpeed);
         }
     }
 }

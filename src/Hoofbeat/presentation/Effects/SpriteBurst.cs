@@ -45,7 +45,7 @@ public sealed class SpriteBurst : Behaviour
         {
             T = r.Transform, R = r, Tint = r.Material.Color, Start = r.Transform.LocalPosition, Velocity = velocity,
             Gravity = gravity, Size = size, Delay = delay, Life = MathF.Max(0.01f, life), Spin = spin,
-            Roll = upright ? 0f : Rand.Range(0f, MathF.Tau), Sway = sway, Phase = Rand.Range(0f, MathF.Tau), Upright = upright,
+            Roll = upright ? 0f : LookRand.Range(0f, MathF.Tau), Sway = sway, Phase = LookRand.Range(0f, MathF.Tau), Upright = upright,
         });
         r.Enabled = false;
     }

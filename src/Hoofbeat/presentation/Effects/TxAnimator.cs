@@ -26,7 +26,7 @@ public sealed class TxAnimator
         m_bLoop = _loop_play;
         m_bPlaying = _loop_play;
         // Looping copies start out of step with each other.
-        if (_loop_play) m_fCurTm = Rand.Range(0f, MathF.Max(0f, _tm));
+        if (_loop_play) m_fCurTm = LookRand.Range(0f, MathF.Max(0f, _tm));
         m_TXs = new Texture2D?[m_nCnt];
         for (var i = 0; i < m_nCnt; i++)
         {

@@ -68,5 +68,5 @@ public static class EffectKit
 
     /// <summary>A random point in a box of the given half sizes.</summary>
     public static Vector3 Jitter(Vector3 half) =>
-        new(Rand.Range(-half.X, half.X), Rand.Range(-half.Y, half.Y), Rand.Range(-half.Z, half.Z));
+        new(LookRand.Range(-half.X, half.X), LookRand.Range(-half.Y, half.Y), LookRand.Range(-half.Z, half.Z));
 }

@@ -24,22 +24,22 @@ public static class EffectModels
         {
             var side = (i - 2f) * 0.2f;
             var heart = Sprite(t, "heart", EffectTextures.Heart, Color.White, new Vector3(side * 0.3f, 0.05f, 0f));
-            burst.Add(heart, new Vector3(side * 1.5f + Rand.Range(-0.1f, 0.1f), Rand.Range(0.6f, 0.9f), -side),
-                new Vector3(0f, 0.2f, 0f), Rand.Range(0.14f, 0.18f), 0.05f + i * 0.07f, 1.1f, Rand.Range(1f, 2f), 0.05f, true);
+            burst.Add(heart, new Vector3(side * 1.5f + LookRand.Range(-0.1f, 0.1f), LookRand.Range(0.6f, 0.9f), -side),
+                new Vector3(0f, 0.2f, 0f), LookRand.Range(0.14f, 0.18f), 0.05f + i * 0.07f, 1.1f, LookRand.Range(1f, 2f), 0.05f, true);
         }
         for (var i = 0; i < 4; i++)
         {
             var ang = (i + 0.5f) / 4f * MathF.PI;
             var carrot = Sprite(t, "carrot", EffectTextures.Carrot, Color.White, Vector3.Zero);
-            burst.Add(carrot, new Vector3(MathF.Cos(ang) * 1f, 1.2f + Rand.Range(0f, 0.4f), Rand.Range(-0.3f, 0.3f)),
-                new Vector3(0f, -5f, 0f), Rand.Range(0.11f, 0.13f), Rand.Range(0f, 0.1f), 0.75f, Rand.Range(-9f, 9f));
+            burst.Add(carrot, new Vector3(MathF.Cos(ang) * 1f, 1.2f + LookRand.Range(0f, 0.4f), LookRand.Range(-0.3f, 0.3f)),
+                new Vector3(0f, -5f, 0f), LookRand.Range(0.11f, 0.13f), LookRand.Range(0f, 0.1f), 0.75f, LookRand.Range(-9f, 9f));
         }
         for (var i = 0; i < 10; i++)
         {
             var dir = Vector3.Normalize(Jitter(Vector3.One) + new Vector3(0f, 0.6f, 0f));
             var spark = Sprite(t, "spark", EffectTextures.Sparkle, Spark, dir * 0.1f);
-            burst.Add(spark, dir * Rand.Range(1.2f, 1.8f), new Vector3(0f, -1f, 0f), Rand.Range(0.07f, 0.1f),
-                Rand.Range(0f, 0.15f), Rand.Range(0.45f, 0.6f), Rand.Range(-4f, 4f));
+            burst.Add(spark, dir * LookRand.Range(1.2f, 1.8f), new Vector3(0f, -1f, 0f), LookRand.Range(0.07f, 0.1f),
+                LookRand.Range(0f, 0.15f), LookRand.Range(0.45f, 0.6f), LookRand.Range(-4f, 4f));
         }
         DestroyAfter(root, burst.Duration + 0.05f);
         return root;
@@ -57,7 +57,7 @@ public static class EffectModels
         {
             var at = FlankPoint(0.4f, 1f);
             var plus = Sprite(t, "plus", EffectTextures.Plus, Color.White, at);
-            burst.Add(plus, new Vector3(0f, Rand.Range(0.5f, 0.8f), 0f), new Vector3(0f, 0.4f, 0f), Rand.Range(0.2f, 0.26f),
+            burst.Add(plus, new Vector3(0f, LookRand.Range(0.5f, 0.8f), 0f), new Vector3(0f, 0.4f, 0f), LookRand.Range(0.2f, 0.26f),
                 0.1f + i * 0.09f, 1.1f, 1f, 0.04f, true);
         }
         for (var i = 0; i < 2; i++)
@@ -69,8 +69,8 @@ public static class EffectModels
         {
             var at = FlankPoint(0.1f, 0.6f);
             var spark = Sprite(t, "spark", EffectTextures.Sparkle, PaleGreen, at);
-            burst.Add(spark, new Vector3(0f, Rand.Range(1.5f, 2.4f), 0f), new Vector3(0f, 0.5f, 0f), Rand.Range(0.1f, 0.15f),
-                Rand.Range(0f, 0.8f), Rand.Range(0.5f, 0.8f), Rand.Range(-3f, 3f));
+            burst.Add(spark, new Vector3(0f, LookRand.Range(1.5f, 2.4f), 0f), new Vector3(0f, 0.5f, 0f), LookRand.Range(0.1f, 0.15f),
+                LookRand.Range(0f, 0.8f), LookRand.Range(0.5f, 0.8f), LookRand.Range(-3f, 3f));
         }
         DestroyAfter(root, burst.Duration + 0.05f);
         return root;
@@ -78,5 +78,5 @@ public static class EffectModels
 
     /// <summary>A point beside the pet's flank on the side the home camera sees, between two heights.</summary>
     private static Vector3 FlankPoint(float low, float high) =>
-        new(Rand.Range(0.25f, 0.6f), Rand.Range(low, high), Rand.Range(-0.8f, 0.9f));
+        new(LookRand.Range(0.25f, 0.6f), LookRand.Range(low, high), LookRand.Range(-0.8f, 0.9f));
 }

@@ -44,7 +44,7 @@ public static class RoadEffectModels
     public static SceneObject GetHit()
     {
         var root = Burst("ptcGetHit", 12, 0.25f, 0.18f, new Vector3(0f, 0.7f, 0.4f), sHit, Orange, 0.5f, 4f);
-        Ball(root.Transform, sHitFlash, new Vector3(0f, 0.7f, 0.45f), 0.5f);
+        root.GetComponent<RoadBurst>()!._Flash = Ball(root.Transform, sHitFlash, new Vector3(0f, 0.7f, 0.45f), 0.5f);
         return root;
     }
 

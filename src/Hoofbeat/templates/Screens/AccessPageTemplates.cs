@@ -51,12 +51,12 @@ public static class AccessPageTemplates
     /// <summary>A choice: its name, an arrow to the value before, the value, an arrow to the next; returns the value's label.</summary>
     private static UILabel ChoiceRow(Transform t, PnlSettingAccess pnl, string name, string key, float y)
     {
-        var l = UIBuild.Label(t, "Txt" + name + "Name", "", 28f, 220, 60, 6, 160f, y, DlgLayout.TextDark);
+        var l = UIBuild.Label(t, "Txt" + name + "Name", "", 28f, 220, 60, 6, 140f, y, DlgLayout.TextDark);
         l.Alignment = UITextAlignment.Left;
         UILocalize.Attach(l, key);
-        Arrow(t, pnl, "btn" + name + "Prev", "arrowLeft", 300f, y);
-        var value = UIBuild.Label(t, "Txt" + name, "", 28f, 96, 50, 6, 368f, y, DlgLayout.TextDark);
-        Arrow(t, pnl, "btn" + name + "Next", "arrowRight", 436f, y);
+        Arrow(t, pnl, "btn" + name + "Prev", "arrowLeft", 272f, y);
+        var value = UIBuild.Label(t, "Txt" + name, "", 28f, 110, 50, 6, 352f, y, DlgLayout.TextDark);
+        Arrow(t, pnl, "btn" + name + "Next", "arrowRight", 432f, y);
         return value;
     }
 

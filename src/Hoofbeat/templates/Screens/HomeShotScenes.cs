@@ -12,7 +12,7 @@ namespace Hoofbeat;
 /// </summary>
 public sealed class HomeShotScenes : GameShotScene<HomeShotScenes, HomeShotScenes.Shot>
 {
-    public enum Shot { good, normal, bad, food, mission, setting, settingLang, settingKeys, settingHowTo }
+    public enum Shot { good, normal, bad, food, mission, setting, settingLang, settingKeys, settingHowTo, settingAccess, settingAbout }
 
     public const string Prefix = "scnHome";
 
@@ -33,7 +33,8 @@ public sealed class HomeShotScenes : GameShotScene<HomeShotScenes, HomeShotScene
         PlayerHomeAni.ResetShownCondition();
         if (mShot == Shot.food) DlgFood.OpenDlg(AvtHome.inst!.msgDlgFood);
         if (mShot == Shot.mission) DlgMission.OpenDlg(AvtHome.inst!);
-        if (mShot is Shot.setting or Shot.settingLang or Shot.settingKeys or Shot.settingHowTo && DlgMgr.MInst is { } mgr)
+        if (mShot is Shot.setting or Shot.settingLang or Shot.settingKeys or Shot.settingHowTo or Shot.settingAccess or Shot.settingAbout
+            && DlgMgr.MInst is { } mgr)
         {
             var dlg = DlgSetting.OpenDlg(mgr.DlgSettingManager, null);
             yield return new WaitRealSeconds(0.5f);
@@ -54,6 +55,12 @@ public sealed class HomeShotScenes : GameShotScene<HomeShotScenes, HomeShotScene
             case Shot.settingHowTo:
                 _dlg.ShowTab(2);
                 _dlg.GetComponentInChildren<PlayButton>()?.BtnClick(new SceneObject("Down1"));
+                break;
+            case Shot.settingAccess:
+                _dlg.ShowTab(3);
+                break;
+            case Shot.settingAbout:
+                _dlg.ShowTab(4);
                 break;
         }
     }

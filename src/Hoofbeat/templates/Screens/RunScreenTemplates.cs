@@ -62,7 +62,7 @@ public static class RunScreenTemplates
         pop.Sample(1f);
         pop.Enabled = false;
         banner._Pop = pop;
-        label.Owner.SetActive(false);
+        label.Alpha = 0f;
         avt._RecordBanner = banner;
     }
 
@@ -129,7 +129,7 @@ public static class RunScreenTemplates
     {
         var left = UIBuild.Anchored(root, "TopLeft", UIPivot.TopLeft);
         var pause = UIBuild.Button(left, "btnPause", "btnRound", 84, 84, 10, 60f, -56f, onClick: avt.OnBtnClicked);
-        pause.ClickSound = "sfxTap";
+        pause.ClickSound = Sfx.Tap;
         UIBuild.Sprite(pause.Transform, "Icon", "pause", 48, 48, 12, 0f, 2f);
 
         (avt._icoFly, avt._frmFly) = Timer(left, "icoFly", "wings", -160f, Color.FromRgb(0x8F, 0xD4, 0xFF));

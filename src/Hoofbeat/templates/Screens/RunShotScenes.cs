@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Hoofbeat.Platform;
 
 namespace Hoofbeat;
@@ -7,12 +8,12 @@ namespace Hoofbeat;
 /// Scenes a host can start in to look at a run without playing to that point: the game scene, then a run
 /// with a shield, a head start and a score booster in stock, stopped at the HUD, a raised shield, the pause,
 /// the rebirth offer or the result, doing the tallest stunts one after another, or riding up to the record
-/// arches (pick the moment with the host's frame count). They add those items (and a few gems) to the saved game and mark the
+/// arches or beside a ghost (pick the moment with the host's frame count). They add those items (and a few gems) to the saved game and mark the
 /// guides as seen, so use them on a data folder of their own.
 /// </summary>
 public sealed class RunShotScenes : ShotScene<RunShotScenes, RunShotScenes.Shot>
 {
-    public enum Shot { hud, shield, pause, rebirth, result, stunt, marker }
+    public enum Shot { hud, shield, pause, rebirth, result, stunt, marker, ghost }
 
     public const string Prefix = "scnRun";
 
@@ -21,13 +22,27 @@ public sealed class RunShotScenes : ShotScene<RunShotScenes, RunShotScenes.Shot>
 
     internal static void Register() => RegisterAll(Prefix);
 
-    /// <summary>"scnRunHud", "scnRunShield", "scnRunPause", "scnRunRebirth", "scnRunResult", "scnRunStunt", "scnRunMarker".</summary>
+    /// <summary>"scnRunHud", "scnRunShield", "scnRunPause", "scnRunRebirth", "scnRunResult", "scnRunStunt", "scnRunMarker", "scnRunGhost".</summary>
     public static string SceneName(Shot _shot) => NameOf(Prefix, _shot);
 
     protected override void Start()
     {
         Scenes.Load(GameScenes.Game);
         StartSequence(Play());
+    }
+
+    /// <summary>A ghost a little ahead in the lane to the left, pulling away, with a jump after two seconds.</summary>
+    private static Vector3[] GhostTrack()
+    {
+        var from = GameMgr.playerTr!.Position;
+        var track = new Vector3[200];
+        for (var k = 0; k < track.Length; k++)
+        {
+            var t = k * RunRecord.TrackStep;
+            var jump = t is > 2f and < 2.8f ? MathF.Sin((t - 2f) / 0.8f * MathF.PI) * 1.2f : 0f;
+            track[k] = new Vector3(-MD.laneWidth, jump, from.Z + 2.5f + t * (GD.speed + 0.6f));
+        }
+        return track;
     }
 
     private IEnumerator Play()
@@ -63,6 +78,12 @@ public sealed class RunShotScenes : ShotScene<RunShotScenes, RunShotScenes.Shot>
         {
             yield return new WaitSeconds(7.5f);
             RecordMarker.inst?.Stand(GD.dist + 90, GD.dist + 40);
+            yield break;
+        }
+        if (mShot == Shot.ghost)
+        {
+            yield return new WaitSeconds(7.5f);
+            RunGhost.inst?.Ride(GhostTrack(), RunLoadout.Capture() with { HeroIdx = 3, ClothIdx = 0, PetIdx = 1 });
             yield break;
         }
         // Off at a gallop with a multiplier step or two and a pickup running.

@@ -6,7 +6,7 @@ namespace Hoofbeat;
 /// <summary>
 /// The settings dialog: a frame with tabs across its top, each showing a page made the first time it is shown:
 /// General (volumes, language, full screen, pause on focus loss, record marker, ghost), Controls (the key of each
-/// action), How to play (twelve expanding rows) and Accessibility.
+/// action), How to play (twelve expanding rows), Accessibility and About.
 /// </summary>
 public static class SettingDialogTemplates
 {
@@ -17,8 +17,8 @@ public static class SettingDialogTemplates
     public const int Height = 620;
 
     private static readonly string[] sTabKeys =
-        ["pfDlgSetting_txtTabGeneral", "pfDlgSetting_txtTabControls", "pfDlgSetting_txtTabHowTo", "pfDlgSetting_txtTabAccess"];
-    private static readonly string[] sPages = [GeneralPath, KeysPath, HowToPath, AccessPageTemplates.Path];
+        ["pfDlgSetting_txtTabGeneral", "pfDlgSetting_txtTabControls", "pfDlgSetting_txtTabHowTo", "pfDlgSetting_txtTabAccess", "pfDlgSetting_txtTabAbout"];
+    private static readonly string[] sPages = [GeneralPath, KeysPath, HowToPath, AccessPageTemplates.Path, AboutPageTemplates.Path];
     private static readonly string[] sHowToTitles =
     [
         "pfDlgSetting_txtHowTitle0", "pfDlgSetting_txtHowTitle1", "pfDlgSetting_txtHowTitle2", "pfDlgSetting_txtHowTitle3",
@@ -35,6 +35,7 @@ public static class SettingDialogTemplates
         Resources.Register(KeysPath, BuildKeys);
         Resources.Register(HowToPath, BuildHowTo);
         AccessPageTemplates.Register();
+        AboutPageTemplates.Register();
     }
 
     private static SceneObject BuildDialog()

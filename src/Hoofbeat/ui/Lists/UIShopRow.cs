@@ -9,7 +9,6 @@ namespace Hoofbeat;
 /// </summary>
 public abstract class UIShopRow : Behaviour
 {
-    public const string SfxBought = "sfxDropCoin";
 
     /// <summary>Which offer the row shows.</summary>
     public int _Number;
@@ -44,7 +43,7 @@ public abstract class UIShopRow : Behaviour
     {
         DlgShop.inst?.UpdateCurrencyInfo();
         DlgMe.inst?.UpdateCurrencyInfo();
-        Util.PlaySound(SfxBought);
+        Util.PlaySound(Sfx.DropCoin);
         updateUI();
     }
 
