@@ -150,7 +150,7 @@ public sealed class RunTape : Behaviour
         }
         if (!mRecording) return;
         mRecording = false;
-        Book.Add(mRecorder.Finish(App.Services.Today.Ticks));
+        if (mRecorder.Finish(App.Services.Today.Ticks) is { } record) Book.Add(record);
     }
 
     private void OnReplayOver(RunReplayer replay)
