@@ -59,6 +59,13 @@ public static class KeyBindings
         return Down(sKeys[i]) || Down(sKeys[i + 1]);
     }
 
+    /// <summary>A key of the action is held down.</summary>
+    public static bool IsHeld(GameAction _action)
+    {
+        var i = Index(_action, 0);
+        return Held(sKeys[i]) || Held(sKeys[i + 1]);
+    }
+
     /// <summary>
     /// The back key was let go this frame: Escape, or back's second key unless the settings are waiting for a key
     /// or just took that key (its release then is part of the binding).
@@ -312,6 +319,8 @@ public static class KeyBindings
     }
 
     private static bool Down(Key key) => key != Key.None && Input.GetKeyDown(key);
+
+    private static bool Held(Key key) => key != Key.None && Input.GetKey(key);
 
     private static string NameOf(Key key) => key switch
     {
