@@ -297,7 +297,7 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
         Raylib.SetTargetFPS(fps);
     }
 
-    private static int SaveScreenshot(string path)
+    private static unsafe int SaveScreenshot(string path)
     {
         try
         {
@@ -311,10 +311,12 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
         }
         var image = Raylib.LoadImageFromScreen();
         var saved = Raylib.ExportImage(image, path);
+        var stats = image.Format == PixelFormat.UncompressedR8G8B8A8 ? PictureStats.Of((byte*)image.Data, image.Width * image.Height) : default;
         Raylib.UnloadImage(image);
         if (saved)
         {
-            Log.Info($"Screenshot saved to {path} ({image.Width}x{image.Height}).");
+            Log.Info(string.Create(CultureInfo.InvariantCulture,
+                $"Screenshot saved to {path} ({image.Width}x{image.Height}; {stats.DarkShare * 100:F1} % near black, mean brightness {stats.MeanBrightness:F0})."));
             return 0;
         }
         Log.Error($"The screenshot could not be written to {path}.");
