@@ -196,6 +196,7 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
         var sceneFrames = 0;
         var result = 0;
         var stats = new FrameStats(WarmUpFrames);
+        var lastPrint = 0;
         var scene = engine.SceneName;
         while (!Raylib.WindowShouldClose() && !mApp.QuitRequested)
         {
@@ -237,8 +238,20 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
                 Nap(mRest.Wait(clock.Elapsed.TotalSeconds));
                 continue;
             }
+            var resting = mood != WindowMood.Live;
+            var fresh = mRest.FreshWorld(now, engine.Clock.TimeScale > 0f, changed);
+            var print = resting ? DrawListPrint.Of(DrawList2D.Of(engine)) : 0;
+            if (resting && !fresh && print == lastPrint)
+            {
+                // Resting and nothing on screen would change: the last picture stands.
+                Raylib.PollInputEvents();
+                Nap(mRest.Wait(clock.Elapsed.TotalSeconds));
+                continue;
+            }
+            lastPrint = print;
             Raylib.BeginDrawing();
-            canvas.Draw(renderer, engine, engine.ScreenWidth, engine.ScreenHeight, GD.loaded ? GD.dtRenderScale : DisplayChoices.AutoScale);
+            canvas.Draw(renderer, engine, engine.ScreenWidth, engine.ScreenHeight, GD.loaded ? GD.dtRenderScale : DisplayChoices.AutoScale,
+                keep: resting, reuse: !fresh);
             overlay.Draw(DrawList2D.Of(engine), engine.ScreenWidth, engine.ScreenHeight);
             Rlgl.DrawRenderBatchActive();
             if (frames > 0 && mood == WindowMood.Live)
