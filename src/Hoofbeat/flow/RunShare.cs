@@ -28,7 +28,7 @@ public static class RunShare
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             problem = e.Message;
-            Log.Error($"Run not exported: {problem}");
+            Log.Warn($"Run not exported: {problem}");
             return null;
         }
     }
