@@ -29,7 +29,7 @@ public static class GameIcons
         ("wings", Wings), ("spring", Spring), ("x2", X2), ("pause", Pause), ("settings", Settings), ("star", Star),
         ("check", Check), ("lock", Lock), ("arrowRight", c => Arrow(c, 0f)),
         ("arrowDown", c => Arrow(c, MathF.PI / 2f)), ("arrowLeft", c => Arrow(c, MathF.PI)),
-        ("arrowUp", c => Arrow(c, -MathF.PI / 2f)), ("close", Close), ("home", Home), ("play", Play),
+        ("arrowUp", c => Arrow(c, -MathF.PI / 2f)), ("close", Close), ("home", Home), ("play", Play), ("export", Export),
         ("music", Music), ("sound", Sound), ("food", Food), ("superFood", SuperFood), ("trophy", Trophy),
         ("mission", Mission), ("shop", Shop), ("plus", Plus), ("lang", Language), ("clock", Clock),
         ("headStart", HeadStart), ("scoreBooster", ScoreBooster), ("info", Info), ("hint", Hint), ("level", Level),
@@ -183,6 +183,14 @@ public static class GameIcons
     private static void Play(AtlasCanvas c)
     {
         Bold(c, Sdf.Grow(Sdf.Polygon(P(30f, 18f), P(80f, 48f), P(30f, 78f)), 3f), Color.White, Hex(0xD8E0EA));
+    }
+
+    private static void Export(AtlasCanvas c)
+    {
+        // An arrow rising out of an open tray.
+        var tray = Sdf.Union(Sdf.Segment(18f, 56f, 18f, 80f, 6f), Sdf.Segment(18f, 80f, 78f, 80f, 6f), Sdf.Segment(78f, 80f, 78f, 56f, 6f));
+        var arrow = Sdf.Union(Sdf.Segment(48f, 66f, 48f, 24f, 6f), Sdf.Polygon(P(48f, 10f), P(68f, 34f), P(28f, 34f)));
+        Bold(c, Sdf.Union(tray, arrow), Color.White, Hex(0xD8E0EA), 3.5f);
     }
 
     private static void Music(AtlasCanvas c)
