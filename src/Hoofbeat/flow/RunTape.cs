@@ -156,10 +156,10 @@ public sealed class RunTape : Behaviour
     private void OnReplayOver(RunReplayer replay)
     {
         mReplayOver = true;
-        if (replay.Diverged is { } at)
+        if (replay.Diverged is not null)
         {
             CommandLineReplayFailed = mQuitAfterReplay;
-            Log.Warn($"Replay stopped at frame {NumberText.Plain(at.Frame)}: the record no longer plays as it was run (made by another version of the game?).");
+            Log.Warn(replay.DivergedLine);
         }
         else Log.Info($"Replay over: {NumberText.Plain(GD.dist)} m, {NumberText.Plain(GD.earnedScore)} points, {NumberText.Plain(GD.earnedCoin)} coins.");
         if (mQuitAfterReplay) App.Services.Quit();

@@ -69,7 +69,7 @@ public sealed class WatchBar : Behaviour
         if (replay.Diverged is not null && !mToldDiverged)
         {
             mToldDiverged = true;
-            if (DlgOk.OpenDlg(Lang.Get("uiReplayDiverged")) is { } dlg) dlg.onCloseDelegate = mOnDivergedClosed;
+            if (DlgOk.OpenDlg(replay.DivergedText) is { } dlg) dlg.onCloseDelegate = mOnDivergedClosed;
         }
         ShowState(replay.Diverged is not null ? "uiReplayStopped" : replay.Finished ? "uiReplayEnd"
             : replay.Paused ? "uiReplayPaused" : "uiReplay");
