@@ -38,6 +38,9 @@ public sealed class RunTape : Behaviour
     public static bool ReplayAhead => inst is { } tape
         && (tape.mReplayer is not null || tape.mPendingWatch is not null || (!tape.mCommandLineTaken && GameEntry.Options.Replay is not null));
 
+    /// <summary>The replay on screen came from the command line: the game quits after it.</summary>
+    public static bool CommandLineReplay => inst is { mQuitAfterReplay: true, mReplayer: not null };
+
     /// <summary>The replay on screen, or null.</summary>
     public RunReplayer? Replayer => mReplayer;
 
@@ -150,8 +153,13 @@ public sealed class RunTape : Behaviour
         }
         if (!mRecording) return;
         mRecording = false;
+        Log.Info("Run over: " + Outcome());
         Book.Add(mRecorder.Finish(App.Services.Today.Ticks));
     }
+
+    /// <summary>What the run on screen made, as the log tells it for a run and its replay alike.</summary>
+    private static string Outcome() =>
+        $"{NumberText.Plain(GD.dist)} m, {NumberText.Plain(GD.earnedScore)} points, {NumberText.Plain(GD.earnedCoin)} coins.";
 
     private void OnReplayOver(RunReplayer replay)
     {
@@ -161,7 +169,7 @@ public sealed class RunTape : Behaviour
             CommandLineReplayFailed = mQuitAfterReplay;
             Log.Warn(replay.DivergedLine);
         }
-        else Log.Info($"Replay over: {NumberText.Plain(GD.dist)} m, {NumberText.Plain(GD.earnedScore)} points, {NumberText.Plain(GD.earnedCoin)} coins.");
+        else Log.Info("Replay over: " + Outcome());
         if (mQuitAfterReplay) App.Services.Quit();
     }
 
