@@ -4,7 +4,8 @@ namespace Hoofbeat.Desktop.Hosting;
 
 /// <summary>
 /// One game per data folder: an exclusive advisory lock (flock on Unix) on a file in it, held while the
-/// game runs and dropped by the system when the process ends, however it ends.
+/// game runs and dropped by the system when the process ends, however it ends. The lock file is opened as
+/// the saved data is: a link at its name is refused, never followed, and it is created owner-only.
 /// </summary>
 internal sealed class DataFolderLock : IDisposable
 {
@@ -29,7 +30,7 @@ internal sealed class DataFolderLock : IDisposable
         {
             OwnerOnly.CreateFolder(folder);
             var path = Path.Combine(folder, FileName);
-            return new DataFolderLock(new FileStream(path, OwnerOnly.Options(FileMode.OpenOrCreate, FileAccess.ReadWrite)));
+            return new DataFolderLock(RegularFile.OpenLocked(path, WouldBlock));
         }
         catch (IOException e) when (e.HResult is WouldBlock or WindowsSharingViolation)
         {

@@ -41,29 +41,46 @@ public static class AtomicFile
         File.Delete(temp);
     }
 
+    /// <summary>Names tried for a file set aside; past them the file stays where it is.</summary>
+    public const int MaxSetAsideNames = 10_000;
+
     /// <summary>
     /// Renames an unreadable file to the first free "name.damaged-N", logged with what it holds and why; false
-    /// (logged as an error) when it could not be moved, so the caller must not write over it.
+    /// (logged as an error) when it could not be moved, so the caller must not write over it. One rename is tried,
+    /// never a copy: a file the system will not let go of (immutable, append-only) stays, and nothing is made.
     /// </summary>
     public static bool SetAside(string path, string what, string problem)
     {
-        for (var n = 1; ; n++)
+        var target = FreeName(path);
+        if (target is null)
+        {
+            Log.Error($"{what} {path} cannot be read ({problem}) nor moved aside: {path}.damaged-1 to -{MaxSetAsideNames} are all taken.");
+            return false;
+        }
+        try
+        {
+            // A plain rename: a move that may not replace falls back to copy-then-delete, which leaves copies of a
+            // file that cannot be deleted. The name was free a moment ago, and one game holds the folder.
+            File.Move(path, target, overwrite: true);
+            Log.Warn($"{what} {path} cannot be read ({problem}); kept as {target}.");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"{what} {path} cannot be read ({problem}) nor moved aside, and is kept where it is: {e.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>The first "name.damaged-N" with nothing at all there (file, folder or link, a dangling one too).</summary>
+    private static string? FreeName(string path)
+    {
+        for (var n = 1; n <= MaxSetAsideNames; n++)
         {
             var target = $"{path}.damaged-{n}";
-            if (File.Exists(target)) continue;
-            try
-            {
-                File.Move(path, target, overwrite: false);
-                Log.Warn($"{what} {path} cannot be read ({problem}); kept as {target}.");
-                return true;
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                if (File.Exists(target)) continue;
-                Log.Error($"{what} {path} cannot be read ({problem}) nor moved aside: {e.Message}");
-                return false;
-            }
+            if (!Path.Exists(target)) return target;
         }
+        return null;
     }
 
     /// <summary>Deletes a file, with a failure logged instead of thrown.</summary>

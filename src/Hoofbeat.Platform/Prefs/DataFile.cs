@@ -8,5 +8,6 @@ public static class DataFile
 {
     public static bool Exists(string path) => File.Exists(path);
 
-    public static byte[] ReadAll(string path) => File.ReadAllBytes(path);
+    /// <summary>Opens a regular file of at most <paramref name="maxBytes"/> to read (see <see cref="RegularFile"/>).</summary>
+    public static Stream OpenRead(string path, long maxBytes) => RegularFile.OpenRead(path, maxBytes);
 }

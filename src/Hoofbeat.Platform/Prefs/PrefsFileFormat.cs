@@ -12,6 +12,8 @@ namespace Hoofbeat.Platform;
 internal static class PrefsFileFormat
 {
     public const ushort Version = 1;
+    /// <summary>A save is some kilobytes; a file this large is none, and is not read.</summary>
+    public const int MaxFileBytes = 16 << 20;
 
     private const int MagicSize = 4;
     private const int HeaderSize = MagicSize + 2;

@@ -1,24 +1,32 @@
 namespace Hoofbeat.Platform;
 
 /// <summary>
-/// Frame time as the game sees it. The host feeds the real elapsed time of each frame; game time is that,
-/// clamped to <see cref="MaximumDeltaTime"/> and multiplied by <see cref="TimeScale"/> and <see cref="SpeedFactor"/>. The running totals
+/// Frame time as the game sees it. The host feeds the real elapsed time of each frame, which counts for
+/// <see cref="FrameTimeLimit"/> at most; game time is that, clamped to <see cref="MaximumDeltaTime"/> and
+/// multiplied by <see cref="TimeScale"/> and <see cref="SpeedFactor"/>. The running totals
 /// add up in double, so a game left on for days still counts every frame; the frame's deltas stay float.
 /// </summary>
 public sealed class FrameClock
 {
+    /// <summary>
+    /// The longest real time one frame counts for: a machine back from sleep or a process stopped for an hour
+    /// comes back as one frame of this, so real-time waits do not all end at once and a recorded run holds no
+    /// hour-long frame.
+    /// </summary>
+    public const float FrameTimeLimit = 1f;
+
     private double mGameTime;
     private double mUnscaledTime;
     private double mRealTime;
 
     public float DeltaTime { get; private set; }
     public float UnscaledDeltaTime { get; private set; }
-    /// <summary>This frame's real elapsed time exactly as the host reported it.</summary>
+    /// <summary>This frame's real elapsed time as the host reported it, up to <see cref="FrameTimeLimit"/>.</summary>
     public float RealDeltaTime { get; private set; }
     /// <summary>Scaled seconds since start: stands still while the time scale is 0.</summary>
     public float GameTime => (float)mGameTime;
     public float UnscaledTime => (float)mUnscaledTime;
-    /// <summary>Wall-clock seconds since start as reported by the host, never clamped or scaled.</summary>
+    /// <summary>Wall-clock seconds since start as reported by the host, each frame up to <see cref="FrameTimeLimit"/>; never scaled.</summary>
     public float RealTime => (float)mRealTime;
     public int FrameCount { get; private set; }
     public float TimeScale { get; set; } = 1f;
@@ -33,6 +41,7 @@ public sealed class FrameClock
     public void Advance(float realDelta)
     {
         if (!(realDelta >= 0f) || float.IsInfinity(realDelta)) realDelta = 0f;
+        realDelta = MathF.Min(realDelta, FrameTimeLimit);
         RealDeltaTime = realDelta;
         mRealTime += realDelta;
         UnscaledDeltaTime = MathF.Min(realDelta, MaximumDeltaTime);

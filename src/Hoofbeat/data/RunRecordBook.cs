@@ -5,7 +5,8 @@ namespace Hoofbeat;
 /// <summary>
 /// The ten best runs by score and the last run, kept in "records.dat" in the data folder (only in
 /// memory without one). The file is replaced whole after each run; one that cannot be read is set aside
-/// with a log line and the book starts empty.
+/// with a log line and the book starts empty. One that cannot be set aside either is kept as it is: the
+/// book then lives in memory only, and the player is told once.
 /// </summary>
 public sealed class RunRecordBook
 {
@@ -14,6 +15,8 @@ public sealed class RunRecordBook
 
     private readonly List<RunRecord> mBest = new();
     private readonly string? mPath;
+    // The file could not be read nor moved aside: writing would destroy it.
+    private bool mKeepingUnreadable;
 
     private RunRecordBook(string? path) => mPath = path;
 
@@ -33,17 +36,26 @@ public sealed class RunRecordBook
     /// <summary>Reads a record file that is not the book's (a record given on the command line); null, logged, when it cannot.</summary>
     public static RunRecord? ReadBest(string path)
     {
+        var records = ReadFile(path, out _, out var problem);
+        if (records is not null && records.Count > 0) return records[0];
+        Log.Error($"Records file {path} cannot be played: {(records is null ? problem : "it holds no run")}.");
+        return null;
+    }
+
+    /// <summary>The records of a file, or null with why: only a regular file no larger than the game writes is read.</summary>
+    private static List<RunRecord>? ReadFile(string path, out int last, out string problem)
+    {
         try
         {
-            var records = RunRecordFormat.Read(DataFile.ReadAll(path), out _, out var problem);
-            if (records is not null && records.Count > 0) return records[0];
-            Log.Error($"Records file {path} cannot be played: {(records is null ? problem : "it holds no run")}.");
+            using var file = DataFile.OpenRead(path, RunRecordLimits.MaxFileBytes);
+            return RunRecordFormat.Read(file, out last, out problem);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Records file {path} cannot be read: {e.Message}");
+            last = -1;
+            problem = e.Message;
+            return null;
         }
-        return null;
     }
 
     public void Add(RunRecord record)
@@ -59,6 +71,12 @@ public sealed class RunRecordBook
     private void Save()
     {
         if (mPath is null) return;
+        if (mKeepingUnreadable)
+        {
+            Log.Warn($"Run records not written: {mPath} could not be read or moved aside, and is kept as it is.");
+            SaveNotice.ReportRecordsKept();
+            return;
+        }
         try
         {
             // The best runs, then the last one unless it is among them.
@@ -81,22 +99,10 @@ public sealed class RunRecordBook
     private void Load()
     {
         if (mPath is null || !DataFile.Exists(mPath)) return;
-        List<RunRecord>? records;
-        int last;
-        string problem;
-        try
-        {
-            records = RunRecordFormat.Read(DataFile.ReadAll(mPath), out last, out problem);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            records = null;
-            last = -1;
-            problem = e.Message;
-        }
+        var records = ReadFile(mPath, out var last, out var problem);
         if (records is null)
         {
-            AtomicFile.SetAside(mPath, "Run records", problem);
+            mKeepingUnreadable = !AtomicFile.SetAside(mPath, "Run records", problem);
             return;
         }
         if (last >= 0) Last = records[last];

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.IO.Compression;
 using System.Numerics;
 using System.Security.Cryptography;
@@ -21,8 +22,6 @@ public static class RunRecordFormat
     private const int MaxVersionLength = 200;
     private static readonly byte[] sMagic = "HBRR"u8.ToArray();
     private const int HeaderSize = 4 + 4 + 4 + 32;
-    // A run of a day at 240 frames a second; beyond that a count is taken for damage.
-    private const int MaxCount = 24 * 3600 * 240;
 
     public static byte[] Write(IReadOnlyList<RunRecord> records, int last)
     {
@@ -44,23 +43,34 @@ public static class RunRecordFormat
         return file;
     }
 
-    /// <summary>The records in a file, or null with what is wrong with it.</summary>
-    public static List<RunRecord>? Read(byte[] file, out int last, out string problem)
+    /// <summary>The records in a file already in memory (see the stream's reader).</summary>
+    public static List<RunRecord>? Read(byte[] file, out int last, out string problem) =>
+        Read(new MemoryStream(file, writable: false), out last, out problem);
+
+    /// <summary>
+    /// The records in a file read from where the stream stands, or null with what is wrong with it. The header
+    /// is checked before the body is read, and no count beyond <see cref="RunRecordLimits"/> is made room for.
+    /// </summary>
+    public static List<RunRecord>? Read(Stream file, out int last, out string problem)
     {
         problem = "";
         last = -1;
-        if (file.Length < HeaderSize || !file.AsSpan(0, 4).SequenceEqual(sMagic)) return Fail(out problem, "not a records file");
-        var version = BitConverter.ToInt32(file, 4);
+        var header = new byte[HeaderSize];
+        if (file.ReadAtLeast(header, HeaderSize, throwOnEndOfStream: false) < HeaderSize || !header.AsSpan(0, 4).SequenceEqual(sMagic))
+            return Fail(out problem, "not a records file");
+        var version = BitConverter.ToInt32(header, 4);
         if (version is < FirstVersionRead or > Version) return Fail(out problem, $"format version {version}, this game reads {FirstVersionRead} to {Version}");
-        var length = BitConverter.ToInt32(file, 8);
-        if (length != file.Length - HeaderSize) return Fail(out problem, "cut short or too long");
-        var body = file.AsSpan(HeaderSize);
-        if (!SHA256.HashData(body).AsSpan().SequenceEqual(file.AsSpan(12, 32))) return Fail(out problem, "its checksum does not match");
+        var length = BitConverter.ToInt32(header, 8);
+        if (length < 0 || length > RunRecordLimits.MaxFileBytes - HeaderSize) return Fail(out problem, $"a body of {length} bytes");
+        var body = new byte[length];
+        if (file.ReadAtLeast(body, length, throwOnEndOfStream: false) < length || file.ReadByte() >= 0)
+            return Fail(out problem, "cut short or too long");
+        if (!SHA256.HashData(body).AsSpan().SequenceEqual(header.AsSpan(12, 32))) return Fail(out problem, "its checksum does not match");
         try
         {
-            using var z = new DeflateStream(new MemoryStream(file, HeaderSize, length), CompressionMode.Decompress);
+            using var z = new DeflateStream(new MemoryStream(body, writable: false), CompressionMode.Decompress);
             using var r = new BinaryReader(z, Encoding.UTF8);
-            var count = Count(r);
+            var count = Count(r, RunRecordLimits.MaxRecords);
             var records = new List<RunRecord>(count);
             for (var i = 0; i < count; i++) records.Add(ReadRecord(r, version));
             last = Count(r, count) - 1;
@@ -138,14 +148,15 @@ public static class RunRecordFormat
         Span<double> d = stackalloc double[3];
         for (var i = 0; i < d.Length; i++) d[i] = r.ReadDouble();
         var clock = new FrameClockState(f[0], f[1], f[2], d[0], d[1], d[2], r.ReadInt32(), f[3], f[4]);
+        if (!RunRecordLimits.Plausible(clock)) throw new FormatException("a clock no run starts with");
         var loadout = ReadLoadout(r, version);
         var deltas = ReadDeltas(r);
 
-        var events = new RunEvent[Count(r)];
+        var events = new RunEvent[Count(r, RunRecordLimits.MaxEvents)];
         var frame = 0;
         for (var i = 0; i < events.Length; i++)
         {
-            frame += Count(r);
+            frame = NextFrame(r, frame, deltas.Length);
             var kind = (RunEventKind)r.ReadByte();
             var slot = (RunSlot)r.ReadByte();
             var input = (InputKind)r.ReadByte();
@@ -153,11 +164,11 @@ public static class RunRecordFormat
             events[i] = new RunEvent(frame, kind, slot, input);
         }
 
-        var checkpoints = new RunCheckpoint[Count(r)];
+        var checkpoints = new RunCheckpoint[Count(r, RunRecordLimits.MaxCheckpoints(deltas.Length + 1))];
         frame = 0;
         for (var i = 0; i < checkpoints.Length; i++)
         {
-            frame += Count(r);
+            frame = NextFrame(r, frame, deltas.Length);
             var p = new Vector3(r.ReadSingle(), r.ReadSingle(), r.ReadSingle());
             checkpoints[i] = new RunCheckpoint(frame, p, r.ReadInt32(), r.ReadInt32(), r.ReadInt32());
         }
@@ -165,13 +176,11 @@ public static class RunRecordFormat
         Span<int> n = stackalloc int[8];
         for (var i = 0; i < n.Length; i++) n[i] = r.ReadInt32();
         var result = new RunResult(n[0], n[1], n[2], n[3], n[4], n[5], n[6], n[7], r.ReadInt64());
-        if (frame >= deltas.Length + 1 || (events.Length > 0 && events[^1].Frame > deltas.Length))
-            throw new FormatException("events or checkpoints past the run's end");
         Vector3[] track = [];
         var gameVersion = "";
         if (version >= 4)
         {
-            track = new Vector3[Count(r)];
+            track = new Vector3[Count(r, RunRecordLimits.MaxTrackPoints)];
             for (var i = 0; i < track.Length; i++)
             {
                 track[i] = new Vector3(r.ReadSingle(), r.ReadSingle(), r.ReadSingle());
@@ -187,6 +196,14 @@ public static class RunRecordFormat
             Random = random, Clock = clock, Loadout = loadout, Deltas = deltas, Events = events, Checkpoints = checkpoints, Result = result,
             Track = track, GameVersion = gameVersion,
         };
+    }
+
+    /// <summary>The frame after a gap, within the run's frames.</summary>
+    private static int NextFrame(BinaryReader r, int frame, int lastFrame)
+    {
+        var gap = Count(r, RunRecordLimits.MaxFrames);
+        if (gap > lastFrame - frame) throw new FormatException("events or checkpoints past the run's end");
+        return frame + gap;
     }
 
     private static void WriteLoadout(BinaryWriter w, RunLoadout l)
@@ -221,7 +238,7 @@ public static class RunRecordFormat
 
     private static int[] ReadInts(BinaryReader r)
     {
-        var values = new int[Count(r, 64)];
+        var values = new int[Count(r, RunRecordLimits.MaxListLength)];
         for (var i = 0; i < values.Length; i++) values[i] = r.ReadInt32();
         return values;
     }
@@ -240,21 +257,35 @@ public static class RunRecordFormat
         }
     }
 
+    /// <summary>Frame times longer than the clock counts a frame for (recorded by an older game) are read as that, and logged.</summary>
     private static float[] ReadDeltas(BinaryReader r)
     {
-        var deltas = new float[Count(r)];
+        var deltas = new float[Count(r, RunRecordLimits.MaxFrames)];
+        var clamped = 0;
+        var seconds = 0.0;
         for (var i = 0; i < deltas.Length;)
         {
-            var run = Count(r);
+            var run = Count(r, deltas.Length - i);
             var d = r.ReadSingle();
-            if (run == 0 || run > deltas.Length - i || !(d >= 0f) || float.IsInfinity(d)) throw new FormatException("a bad run of frame times");
+            if (run == 0 || !(d >= 0f) || float.IsInfinity(d)) throw new FormatException("a bad run of frame times");
+            if (d > RunRecordLimits.MaxFrameSeconds)
+            {
+                d = RunRecordLimits.MaxFrameSeconds;
+                clamped += run;
+            }
+            seconds += (double)d * run;
+            // A second of grace: the recorder adds the same times up in another order.
+            if (seconds > RunRecordLimits.MaxSeconds + 1) throw new FormatException("frame times longer than any run kept");
             deltas.AsSpan(i, run).Fill(d);
             i += run;
         }
+        if (clamped > 0)
+            Log.Warn(string.Create(CultureInfo.InvariantCulture,
+                $"A record has {clamped} frame times over {RunRecordLimits.MaxFrameSeconds} s; they play as {RunRecordLimits.MaxFrameSeconds} s."));
         return deltas;
     }
 
-    private static int Count(BinaryReader r, int max = MaxCount)
+    private static int Count(BinaryReader r, int max)
     {
         var n = r.Read7BitEncodedInt();
         if (n < 0 || n > max) throw new FormatException($"a count of {n}");

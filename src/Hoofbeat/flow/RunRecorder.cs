@@ -1,9 +1,13 @@
+using System.Globalization;
 using System.Numerics;
 using Hoofbeat.Platform;
 
 namespace Hoofbeat;
 
-/// <summary>Notes a live run into buffers kept from run to run, and turns them into a record at its end.</summary>
+/// <summary>
+/// Notes a live run into buffers kept from run to run, and turns them into a record at its end. A run that
+/// outgrows <see cref="RunRecordLimits"/> stops being noted and is not kept: no reader would take its record.
+/// </summary>
 public sealed class RunRecorder
 {
     // An hour at 60 frames a second before a buffer has to grow.
@@ -18,6 +22,8 @@ public sealed class RunRecorder
     private FrameClockState mClock;
     private RunLoadout? mLoadout;
     private FrameClock? mLiveClock;
+    private double mSeconds;
+    private bool mTooLong;
 
     /// <summary>
     /// Frames since the run started, 0 during its first; by the clock, which counts a frame before anything
@@ -34,20 +40,32 @@ public sealed class RunRecorder
         mDeltas.Clear();
         mEvents.Clear();
         mCheckpoints.Clear();
+        mSeconds = 0;
+        mTooLong = false;
         mTrack.Clear();
     }
 
-    /// <summary>Notes the running frame's real time step, once.</summary>
+    /// <summary>Notes the running frame's real time step (the clock holds it to a frame's limit), once.</summary>
     public void NoteFrameTime()
     {
-        if (Frame > mDeltas.Count) mDeltas.Add(mLiveClock!.RealDeltaTime);
+        if (mTooLong || Frame <= mDeltas.Count) return;
+        var delta = mLiveClock!.RealDeltaTime;
+        mSeconds += delta;
+        mTooLong = mDeltas.Count == RunRecordLimits.MaxFrames || mSeconds > RunRecordLimits.MaxSeconds;
+        if (!mTooLong) mDeltas.Add(delta);
     }
 
-    public void Note(RunEventKind kind, RunSlot slot, InputKind input) => mEvents.Add(new RunEvent(Frame, kind, slot, input));
+    public void Note(RunEventKind kind, RunSlot slot, InputKind input)
+    {
+        if (mTooLong) return;
+        mTooLong = mEvents.Count == RunRecordLimits.MaxEvents;
+        if (!mTooLong) mEvents.Add(new RunEvent(Frame, kind, slot, input));
+    }
 
     /// <summary>At the end of every <see cref="RunRecord.CheckpointFrames"/>-th frame.</summary>
     public void EndFrame()
     {
+        if (mTooLong) return;
         if (Frame % RunRecord.CheckpointFrames == 0) mCheckpoints.Add(RunCheckpoint.Now(Frame));
         NoteTrack();
     }
@@ -68,12 +86,18 @@ public sealed class RunRecorder
     }
 
     /// <summary>Game seconds since the run started.</summary>
-    private float RunTime => mLiveClock is null ? 0f : (float)(mLiveClock.GameTime - mClock.GameTime);
+    public float RunTime => mLiveClock is null ? 0f : (float)(mLiveClock.GameTime - mClock.GameTime);
 
-    /// <summary>The record, up to and with the running frame (whatever ended the run came in it).</summary>
-    public RunRecord Finish(long dateTicks)
+    /// <summary>The record, up to and with the running frame (whatever ended the run came in it); null, logged, for a run too long to keep.</summary>
+    public RunRecord? Finish(long dateTicks)
     {
         NoteFrameTime();
+        if (mTooLong)
+        {
+            Log.Warn(string.Create(CultureInfo.InvariantCulture,
+                $"Run not kept as a record: it went past {RunRecordLimits.MaxSeconds} s, {RunRecordLimits.MaxFrames} frames or {RunRecordLimits.MaxEvents} inputs."));
+            return null;
+        }
         var loadout = mLoadout!;
         var rebirths = 0;
         var events = mEvents.ToArray();

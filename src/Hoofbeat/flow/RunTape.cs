@@ -154,7 +154,10 @@ public sealed class RunTape : Behaviour
         if (!mRecording) return;
         mRecording = false;
         Log.Info("Run over: " + Outcome());
-        Book.Add(mRecorder.Finish(App.Services.Today.Ticks));
+        if (mRecorder.Finish(App.Services.Today.Ticks) is { } record) Book.Add(record);
+        // A run too long to keep as a record still counts in the history.
+        RunHistory.AddRun(GD.earnedScore, GD.dist, mRecorder.RunTime);
+        GD.Save();
     }
 
     /// <summary>What the run on screen made, as the log tells it for a run and its replay alike.</summary>

@@ -59,6 +59,13 @@ public static class KeyBindings
         return Down(sKeys[i]) || Down(sKeys[i + 1]);
     }
 
+    /// <summary>A key of the action is held down.</summary>
+    public static bool IsHeld(GameAction _action)
+    {
+        var i = Index(_action, 0);
+        return Held(sKeys[i]) || Held(sKeys[i + 1]);
+    }
+
     /// <summary>
     /// The back key was let go this frame: Escape, or back's second key unless the settings are waiting for a key
     /// or just took that key (its release then is part of the binding).
@@ -206,7 +213,8 @@ public static class KeyBindings
 
     /// <summary>
     /// Reads the saved keys. A slot whose saved key is unknown, not bindable or already taken by an earlier slot
-    /// is logged and gets its default (or stays empty when that is taken too); the other slots keep theirs.
+    /// is logged and gets its default (or stays empty when that is taken too); the other slots keep theirs. An
+    /// action left with no key at all then gets one, with a warning.
     /// </summary>
     internal static void Load(IPreferenceStore _store)
     {
@@ -227,8 +235,27 @@ public static class KeyBindings
             }
             sKeys[i] = key;
         }
-        for (var a = GameAction.left; a < GameAction.count; a++) Compact(a);
+        for (var a = GameAction.left; a < GameAction.count; a++)
+        {
+            Compact(a);
+            if (KeyCount(a) > 0) continue;
+            var key = FreeKeyFor(a);
+            sKeys[Index(a, 0)] = key;
+            Log.Warn($"Saved keys leave {a} without a key; it gets {key}.");
+        }
         Version++;
+    }
+
+    // Its own default if another action did not take it, else the first key nothing has.
+    private static Key FreeKeyFor(GameAction action)
+    {
+        for (var slot = 0; slot < Slots; slot++)
+        {
+            var d = Default(action, slot);
+            if (d != Key.None && !Find(d, out _, out _)) return d;
+        }
+        for (var k = Key.None + 1; ; k++)
+            if (k != Key.Escape && !IsReserved(k) && !Find(k, out _, out _)) return k;
     }
 
     internal static void Save(IPreferenceStore _store)
@@ -292,6 +319,8 @@ public static class KeyBindings
     }
 
     private static bool Down(Key key) => key != Key.None && Input.GetKeyDown(key);
+
+    private static bool Held(Key key) => key != Key.None && Input.GetKey(key);
 
     private static string NameOf(Key key) => key switch
     {

@@ -32,6 +32,19 @@ public sealed partial class Player
     }
 
     /// <summary>
+    /// Whether a move sent again for a held key would move the runner: a lane change short of the road's edge
+    /// (where it would stumble), a jump or a roll from the ground (a second up in the air would be a stunt).
+    /// </summary>
+    public bool CanMoveAgain(InputKind _input) => _input switch
+    {
+        InputKind.left => mCurLane != LaneIdx.left,
+        InputKind.right => mCurLane != LaneIdx.right,
+        InputKind.up => mJumpKind == JumpKind.none && !mIsFall,
+        InputKind.down => mJumpKind == JumpKind.none && !mIsFall && !isRolling,
+        _ => false,
+    };
+
+    /// <summary>
     /// One lane toward a side. At the road's edge: a stumble on the ground, one salute per direction in a
     /// normal jump, otherwise nothing.
     /// </summary>

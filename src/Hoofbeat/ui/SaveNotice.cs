@@ -8,6 +8,7 @@ namespace Hoofbeat;
 public static class SaveNotice
 {
     private static readonly HashSet<SaveProblem> sShown = new();
+    private static bool sRecordsShown;
 
     public static void Report(SaveProblem problem)
     {
@@ -15,6 +16,13 @@ public static class SaveNotice
         // Before the game scene there is nowhere to show it: the next save that fails tells.
         if (SceneObject.Find(UIRoot.CameraObjectName) is null) return;
         if (DlgNtf.OpenWarning(Lang.Get(TextKey(problem))) is not null) sShown.Add(problem);
+    }
+
+    /// <summary>The records file could not be read nor moved aside, so no run is recorded to it.</summary>
+    public static void ReportRecordsKept()
+    {
+        if (sRecordsShown || SceneObject.Find(UIRoot.CameraObjectName) is null) return;
+        sRecordsShown = DlgNtf.OpenWarning(Lang.Get("uiRecordsKept")) is not null;
     }
 
     public static string TextKey(SaveProblem problem) => problem switch
@@ -26,5 +34,9 @@ public static class SaveNotice
     };
 
     /// <summary>As in a new process (tests).</summary>
-    internal static void Reset() => sShown.Clear();
+    internal static void Reset()
+    {
+        sShown.Clear();
+        sRecordsShown = false;
+    }
 }

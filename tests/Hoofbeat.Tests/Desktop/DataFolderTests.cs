@@ -41,6 +41,44 @@ public sealed class DataFolderTests : IDisposable
         Assert.Contains("no scene \"scnNowhere\"", run.Output);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_link_planted_at_the_lock_name_is_refused_and_what_it_points_to_is_left_alone(bool targetExists)
+    {
+        var outside = Path.Combine(Directory.CreateTempSubdirectory("hoofbeat-outside-").FullName, "victim");
+        if (targetExists) File.WriteAllText(outside, "someone else's file");
+        var lockPath = Path.Combine(mDir, DataFolderLock.FileName);
+        File.CreateSymbolicLink(lockPath, outside);
+        try
+        {
+            Assert.Null(DataFolderLock.TryTake(mDir, out var inUse, out var reason));
+            Assert.False(inUse);
+            Assert.Contains("is a link", reason);
+            Assert.Equal(targetExists, File.Exists(outside));
+            if (targetExists) Assert.Equal("someone else's file", File.ReadAllText(outside));
+            Assert.Equal(outside, new FileInfo(lockPath).LinkTarget);
+        }
+        finally
+        {
+            Directory.Delete(Path.GetDirectoryName(outside)!, true);
+        }
+    }
+
+    [Fact]
+    public void The_lock_file_is_made_owner_only_and_still_holds_one_game_per_folder()
+    {
+        using var held = DataFolderLock.TryTake(mDir, out _, out var reason);
+        Assert.True(held is not null, reason);
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(mDir, DataFolderLock.FileName)));
+        Assert.Null(DataFolderLock.TryTake(mDir, out var inUse, out _));
+        Assert.True(inUse);
+        held.Dispose();
+        using var again = DataFolderLock.TryTake(mDir, out _, out reason);
+        Assert.True(again is not null, reason);
+    }
+
     [Fact]
     public void A_second_game_on_a_held_data_folder_exits_with_code_3_and_leaves_the_folder_alone()
     {

@@ -25,18 +25,16 @@ public sealed class WindowClickTests : IDisposable
         var (x, y) = XInput.PlayButtonInWindow();
 
         using var game = DesktopProcess.Start("--size", "1280x720", "--data-dir", data, "--verbose");
-        Assert.True(game.WaitFor("Home screen.", Limit), game.Output);
+        Assert.True(game.WaitFor("Home screen ready.", Limit), game.Output);
         Assert.Contains("Mouse buttons heard as events", game.Output);
         var window = XInput.WindowOf(game);
-        // The home screen's groups slide in over the first second of game time, which a loaded machine's
-        // software GL can stretch: a click that came before Play was in place is tried again.
+        // Every group, Play's too, is in place now. Down and up in one go: both reach the window within one frame.
+        // A click the window was not yet taking pointer input for is tried again.
         var ran = false;
-        for (var attempt = 0; attempt < 5 && !ran; attempt++)
+        for (var attempt = 0; attempt < 3 && !ran; attempt++)
         {
-            Thread.Sleep(1500);
-            // Down and up in one go: both reach the window within one frame.
             XInput.Xdotool("mousemove", "--window", window, $"{x}", $"{y}", "mousedown", "1", "mouseup", "1");
-            ran = game.WaitFor("Run screen.", TimeSpan.FromSeconds(4));
+            ran = game.WaitFor("Run screen.", TimeSpan.FromSeconds(10));
         }
         Assert.True(ran, game.Output);
         Assert.Equal(0, game.Stop(TimeSpan.FromSeconds(20)));

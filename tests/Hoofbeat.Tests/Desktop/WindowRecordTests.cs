@@ -65,7 +65,7 @@ public sealed class WindowRecordTests : IDisposable
         });
 
         using var window = DesktopProcess.Start("--size", "1280x720", "--data-dir", data, "--verbose");
-        Assert.True(window.WaitFor("Home screen.", Limit), window.Output);
+        Assert.True(window.WaitFor("Home screen ready.", Limit), window.Output);
         var id = XInput.WindowOf(window);
         XInput.Xdotool("windowfocus", "--sync", id);
         var ran = false;

@@ -28,8 +28,7 @@ internal static class XInput
     public static (int X, int Y) ControlInWindow(string name, Action<HeadlessHost>? reach = null)
     {
         using var game = new GameFixture();
-        Assert.True(game.StepUntilHome());
-        game.Host.StepSeconds(1.5f);
+        Assert.True(game.Host.StepUntil(() => game.Log.Contains("Home screen ready."), 5f));
         reach?.Invoke(game.Host);
         var at = game.Host.ScreenPointOf(name) ?? throw new InvalidOperationException($"no {name}");
         return ((int)at.X, 720 - (int)at.Y);

@@ -104,6 +104,42 @@ public sealed class KeyBindingTests : IDisposable
         Assert.Contains(log.Lines, l => l.Message == "Saved dtKeyRight0 = " + (int)Key.J + " is bound twice; using the default key.");
     }
 
+    public static TheoryData<string, int[], string> KeylessSaves => new()
+    {
+        // Lane left saved with jump's two keys: jump's defaults are gone, it takes the first free key.
+        { "jump's keys on left", [(int)Key.UpArrow, (int)Key.W], "Saved keys leave jump without a key; it gets LeftArrow." },
+        { "every slot Space", Enumerable.Repeat((int)Key.Space, 12).ToArray(), "Saved keys leave shield without a key; it gets LeftArrow." },
+        { "every slot empty", new int[12], "Saved keys leave left without a key; it gets LeftArrow." },
+    };
+
+    [Theory]
+    [MemberData(nameof(KeylessSaves))]
+    public void Loaded_keys_leave_no_action_without_a_key(string _, int[] saved, string warning)
+    {
+        var store = new MemoryPreferenceStore();
+        string[] names = ["dtKeyLeft", "dtKeyRight", "dtKeyJump", "dtKeyRoll", "dtKeyShield", "dtKeyBack"];
+        for (var i = 0; i < saved.Length; i++) store.SetInt(names[i / 2] + (i % 2), saved[i]);
+        var log = new MemoryLog();
+        Log.AddSink(log);
+        try
+        {
+            KeyBindings.Load(store);
+        }
+        finally
+        {
+            Log.RemoveSink(log);
+        }
+
+        var keys = Enumerable.Range(0, 12).Select(i => KeyBindings.Get((GameAction)(i / 2), i % 2)).ToArray();
+        for (var a = GameAction.left; a < GameAction.count; a++) Assert.NotEqual(Key.None, KeyBindings.Get(a, 0));
+        Assert.Equal(keys.Count(k => k != Key.None), keys.Where(k => k != Key.None).Distinct().Count());
+        Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning && l.Message == warning);
+        // What loaded well stays, and what goes back to the save has a key for every action.
+        Assert.Equal((Key)saved[0] is Key.None ? Key.LeftArrow : (Key)saved[0], keys[0]);
+        KeyBindings.Save(store);
+        Assert.All(names, n => Assert.NotEqual((int)Key.None, store.GetInt(n + "0", 0)));
+    }
+
     [Fact]
     public void A_second_back_key_backs_out_but_not_while_the_settings_wait_for_a_key()
     {

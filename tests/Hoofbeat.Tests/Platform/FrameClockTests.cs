@@ -5,15 +5,20 @@ namespace Hoofbeat.Tests.Platform;
 public sealed class FrameClockTests
 {
     [Fact]
-    public void A_stall_counts_as_one_clamped_frame_of_game_time_but_in_full_as_real_time()
+    public void A_stall_counts_as_one_clamped_frame_of_game_time_and_of_real_time_up_to_the_frame_time_limit()
     {
         var clock = new FrameClock();
-        clock.Advance(5f);
+        clock.Advance(0.8f);
         Assert.Equal(1f / 3f, clock.DeltaTime, 6);
         Assert.Equal(1f / 3f, clock.GameTime, 6);
         Assert.Equal(1f / 3f, clock.UnscaledTime, 6);
-        Assert.Equal(5f, clock.RealTime);
-        Assert.Equal(1, clock.FrameCount);
+        Assert.Equal(0.8f, clock.RealTime);
+        // A laptop back from an hour's sleep.
+        clock.Advance(3600f);
+        Assert.Equal(FrameClock.FrameTimeLimit, clock.RealDeltaTime);
+        Assert.Equal(0.8f + FrameClock.FrameTimeLimit, clock.RealTime, 5);
+        Assert.Equal(2f / 3f, clock.UnscaledTime, 6);
+        Assert.Equal(2, clock.FrameCount);
     }
 
     [Theory]

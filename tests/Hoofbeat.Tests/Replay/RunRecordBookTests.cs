@@ -8,21 +8,6 @@ public sealed class RunRecordBookTests : IDisposable
 
     public void Dispose() => Directory.Delete(mDir, true);
 
-    private static RunRecord Run(int score) => new()
-    {
-        Random = new RandState(1, 2, 3, 4),
-        Clock = new FrameClockState(1f / 60f, 1f / 60f, 1f / 60f, 12.5f, 12.5f, 13f, 750, 1f, 1f / 3f),
-        Loadout = new RunLoadout
-        {
-            HeroIdx = 2, ClothIdx = 1, PetIdx = 3, PetHp = 150, PetCondition = 1, PetMultiplier = 0.7f, Level = 4, Gems = 5,
-            ShieldCnt = 6, HeadStartCnt = 7, ScoreBoosterCnt = 8, StuntIdxs = [0, 4, -1], UpgradeLevels = [1, 0, 2, 0, 3, 0, 4],
-        },
-        Deltas = [1f / 60f, 1f / 60f, 1f / 30f],
-        Events = [new RunEvent(2, RunEventKind.input, RunSlot.input, InputKind.up)],
-        Checkpoints = [new RunCheckpoint(0, default, 0, 0, 0)],
-        Result = new RunResult(score, score, score / 10, 1, 0, 0, 0, 0, 0),
-    };
-
     private static int[] Scores(IEnumerable<RunRecord> runs) => runs.Select(r => r.Result.Score).ToArray();
 
     [Theory]
@@ -33,7 +18,7 @@ public sealed class RunRecordBookTests : IDisposable
     public void The_book_keeps_the_ten_best_by_score_and_the_last_run_across_a_restart(int[] played, int[] best, int last)
     {
         var book = RunRecordBook.Open(mDir);
-        foreach (var s in played) book.Add(Run(s));
+        foreach (var s in played) book.Add(RecordSamples.Run(s));
 
         Assert.Equal(best, Scores(book.Best));
         Assert.Equal(last, book.Last!.Result.Score);
@@ -59,11 +44,11 @@ public sealed class RunRecordBookTests : IDisposable
     [InlineData("cut short", -1)]
     public void A_file_that_does_not_add_up_is_refused_with_the_reason(string why, int offset)
     {
-        var file = RunRecordFormat.Write([Run(3)], 0);
+        var file = RunRecordFormat.Write([RecordSamples.Run(3)], 0);
         if (offset < 0) file = file[..^7];
         else file[offset] ^= 0x5A;
 
-        Assert.Null(RunRecordFormat.Read(file, out var last, out var problem));
+        Assert.Null(RunRecordFormat.Read(new MemoryStream(file), out var last, out var problem));
         Assert.Equal(-1, last);
         Assert.False(string.IsNullOrEmpty(problem), why);
     }

@@ -1,0 +1,91 @@
+namespace Hoofbeat.Platform;
+
+/// <summary>
+/// How the player's data files are opened: as regular files only. A link at the name is refused, never
+/// followed; a FIFO, device or folder is refused without waiting on it (a FIFO would hold the game until
+/// something writes to it); a file larger than its reader can use is refused before a byte of it is read.
+/// Each refusal is an <see cref="IOException"/> whose message says what is there.
+/// </summary>
+public static class RegularFile
+{
+    /// <summary>Opens a file to read, its size checked against <paramref name="maxBytes"/>.</summary>
+    public static FileStream OpenRead(string path, long maxBytes)
+    {
+        var file = UnixFile.Supported ? OpenUnix(path, create: false) : OpenManaged(path);
+        try
+        {
+            if (file.Length > maxBytes)
+                throw new IOException($"{path} is {file.Length} bytes, more than the {maxBytes} any such file of the game holds.");
+            return file;
+        }
+        catch
+        {
+            file.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>The whole of a file of at most <paramref name="maxBytes"/>.</summary>
+    public static byte[] ReadAll(string path, long maxBytes)
+    {
+        using var file = OpenRead(path, maxBytes);
+        var bytes = new byte[file.Length];
+        file.ReadExactly(bytes);
+        return bytes;
+    }
+
+    /// <summary>
+    /// Opens (creating owner-only) a file to hold the exclusive lock on; an <see cref="IOException"/> with
+    /// <paramref name="inUseHResult"/> when another open file holds it.
+    /// </summary>
+    public static FileStream OpenLocked(string path, int inUseHResult)
+    {
+        if (!UnixFile.Supported)
+        {
+            RefuseLink(path);
+            return new FileStream(path, OwnerOnly.Options(FileMode.OpenOrCreate, FileAccess.ReadWrite));
+        }
+        var file = OpenUnix(path, create: true);
+        try
+        {
+            if (!UnixFile.TryLock(file.SafeFileHandle, path)) throw new IOException($"{path} is locked by another process.", inUseHResult);
+            return file;
+        }
+        catch
+        {
+            file.Dispose();
+            throw;
+        }
+    }
+
+    private static FileStream OpenUnix(string path, bool create)
+    {
+        var handle = UnixFile.Open(path, create);
+        try
+        {
+            var type = UnixFile.TypeOf(handle);
+            // A kernel without statx cannot tell: the size bounds the read then, and a FIFO or device reads as empty.
+            if (type != 0 && type != UnixFile.RegularType)
+                throw new IOException($"{path} is {UnixFile.TypeName(type)}, not a regular file; it is not opened.");
+            return new FileStream(handle, create ? FileAccess.ReadWrite : FileAccess.Read, bufferSize: 0);
+        }
+        catch
+        {
+            handle.Dispose();
+            throw;
+        }
+    }
+
+    // Where the system's open cannot refuse a link itself it is looked at first; links need rights to make there.
+    private static FileStream OpenManaged(string path)
+    {
+        RefuseLink(path);
+        if (Directory.Exists(path)) throw new IOException($"{path} is a folder, not a regular file; it is not opened.");
+        return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+    }
+
+    private static void RefuseLink(string path)
+    {
+        if (new FileInfo(path).LinkTarget is not null) throw new IOException($"{path} is a link; it is not followed.");
+    }
+}
