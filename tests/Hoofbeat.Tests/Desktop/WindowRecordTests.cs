@@ -69,14 +69,13 @@ public sealed class WindowRecordTests : IDisposable
         var id = XInput.WindowOf(window);
         XInput.Xdotool("windowfocus", "--sync", id);
         var ran = false;
-        for (var attempt = 0; attempt < 5 && !ran; attempt++)
+        for (var attempt = 0; attempt < 3 && !ran; attempt++)
         {
-            Thread.Sleep(1500);
             XInput.Xdotool("mousemove", "--window", id, $"{x}", $"{y}", "click", "1");
-            ran = window.WaitFor("Run screen.", TimeSpan.FromSeconds(4));
+            ran = window.WaitFor("Run screen.", TimeSpan.FromSeconds(10));
         }
         Assert.True(ran, window.Output);
-        // Past the start, lanes and jumps in a fixed order; then no more keys until the hero falls.
+        // Past the start, lanes and jumps in a fixed order.
         Thread.Sleep(9000);
         string[] moves = ["Left", "Up", "Right", "Right", "Down", "Left", "Up", "Left", "Right", "Down", "Up", "Right", "Left", "Down"];
         foreach (var key in moves)
@@ -84,14 +83,16 @@ public sealed class WindowRecordTests : IDisposable
             XInput.Xdotool("key", key);
             Thread.Sleep(700);
         }
-        // Paused, then home from the pause dialog: the run ends and goes to the records.
+        // Paused, then home from the pause dialog: the run ends and goes to the records. A hero already down
+        // gets there by the back key alone (the offer, then the summary); a click before the dialog is in place
+        // falls on the paused run, which takes none.
         var earned = new Regex(@"Run over: (\d+ m, \d+ points, \d+ coins)");
-        for (var attempt = 0; attempt < 5 && !earned.IsMatch(window.Output); attempt++)
+        for (var attempt = 0; attempt < 20 && !earned.IsMatch(window.Output); attempt++)
         {
             XInput.Xdotool("key", "Escape");
             Thread.Sleep(1500);
             XInput.Xdotool("mousemove", "--window", id, $"{home.X}", $"{home.Y}", "click", "1");
-            window.WaitFor("Run over:", TimeSpan.FromSeconds(4));
+            window.WaitFor("Run over:", TimeSpan.FromSeconds(2));
         }
         Assert.True(earned.IsMatch(window.Output), window.Output);
         Assert.Equal(0, window.Stop(TimeSpan.FromSeconds(20)));
