@@ -21,7 +21,7 @@ public sealed class ItemPageTests : CollectionFixture
         Assert.True(hero.Preview!.Transform.GetChild(1).Owner.ActiveSelf);
         Assert.False(hero.Preview.Transform.GetChild(0).Owner.ActiveSelf);
         var clips = hero.Preview.GetComponent<Hoofbeat.Platform.Animation>()!;
-        Assert.True(clips.IsPlaying(PnlHero.ClipIdle) || clips.QueuedCount > 0);
+        Assert.True(clips.IsPlaying(Clips.Hero.Idle) || clips.QueuedCount > 0);
 
         Click("btnCloth2");
         Assert.Equal("btnBuy", Action());
@@ -123,6 +123,25 @@ public sealed class ItemPageTests : CollectionFixture
         Assert.Equal((coins, gems), (GD.dtCoins, GD.dtGems));
         Assert.Equal((0, 0), (GD.dtPetIdx, GD.dtStuntIdxs[0]));
         Assert.Equal(-1, GD.dtStuntIdxs[1]);
+    }
+
+    [Fact]
+    public void The_back_key_just_after_yes_closes_the_shortage_notice_not_the_collection()
+    {
+        (GD.dtLevel, GD.dtCoins) = (10, 0);
+        OpenMe();
+        Tab("btnTabPet");
+        Choose(1);
+        Click("btnBuy");
+        Assert.True(Host.Click("btnCheck"));
+        Host.StepSeconds(0.3f);
+        Host.PressKey(Key.Escape);
+        Host.StepSeconds(1.5f);
+        Assert.NotNull(Top<DlgMe>());
+        Host.PressKey(Key.Escape);
+        Host.StepSeconds(1.5f);
+        Assert.Empty(DlgBase.stack);
+        Assert.False(Host.IsVisible("TxtAlert"), "a notice was left on the home screen");
     }
 
     [Theory]
