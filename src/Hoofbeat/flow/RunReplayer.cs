@@ -42,7 +42,7 @@ public sealed class RunReplayer(RunRecord record) : IFrameFeed
     public string DivergedLine => ReplayDivergence.LogLine(Record, Expected, Diverged ?? Expected);
 
     /// <summary>The message over a diverged replay.</summary>
-    public string DivergedText => ReplayDivergence.ScreenText(Record, Expected, Diverged ?? Expected);
+    public string DivergedText => ReplayDivergence.ScreenText(Record);
 
     public int FramesFor(float hostDelta)
     {

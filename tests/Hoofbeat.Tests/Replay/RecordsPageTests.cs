@@ -151,10 +151,9 @@ public sealed class RecordsPageTests : IDisposable
         Assert.Single(RunTape.inst.Book.Best);
     }
 
-    /// <summary>The message names the likely cause: another version, one from before records named theirs, or neither.</summary>
+    /// <summary>The message names the likely cause: a record from before records named their version, or none of the game's.</summary>
     [Theory]
     [InlineData("", 1f, "uiReplayDiverged", "names no game version")]
-    [InlineData("0.9.0", 1f, "uiReplayDivergedVersion", "recorded by version 0.9.0")]
     [InlineData(null, 1f, "uiReplayDivergedHere", "something the record does not carry")]
     [InlineData(null, 0.001f, "uiReplayDivergedHere", "a hair apart")]
     public void A_replay_that_stops_matching_says_why_and_the_message_leads_home(string? version, float off, string screenKey, string logged)
@@ -171,7 +170,7 @@ public sealed class RecordsPageTests : IDisposable
         });
 
         Assert.True(Host.StepUntil(() => DlgBase.stack.Count > 0, 10f));
-        Assert.Equal(Lang.Format(screenKey, version ?? ""), Host.LabelText("TxtAlert"));
+        Assert.Equal(Lang.Get(screenKey), Host.LabelText("TxtAlert"));
         Assert.Equal(Lang.Get("uiReplayStopped"), Host.LabelText("TxtState"));
         Assert.Equal(3 * RunRecord.CheckpointFrames, RunTape.inst.Replayer!.Frame);
         Assert.Contains(mGame.Log.Lines, l => l.Level == LogLevel.Warning && l.Message.StartsWith($"Replay stopped at frame {3 * RunRecord.CheckpointFrames}:", StringComparison.Ordinal) && l.Message.Contains(logged));
