@@ -6,7 +6,9 @@ namespace Hoofbeat.Desktop.Audio;
 /// <summary>
 /// Sound through raylib: each clip becomes one sound the first time it plays, and overlapping plays of it get
 /// aliases of that sound (up to a few per clip, the oldest is reused after that). Looping voices restart
-/// when they run out. Create only when the audio device is ready; dispose before closing it.
+/// when they run out. Every call says it wants the mixer's lock, which the sound thread may be holding while
+/// it waits on a device without a pace of its own (<see cref="AudioPacer"/>). Create only when the audio
+/// device is ready; dispose before closing it.
 /// </summary>
 internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
 {
@@ -36,6 +38,7 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
 
     public int Play(AudioClip clip, float volume, float pitch, bool loop)
     {
+        using var wanting = AudioPacer.Wanting();
         var id = ++mNextId;
         var voice = FreeVoice(clip);
         if (voice is null) return id;
@@ -53,6 +56,7 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
 
     public void Stop(int voice)
     {
+        using var wanting = AudioPacer.Wanting();
         if (!mActive.Remove(voice, out var v)) return;
         Raylib.StopSound(v.Sound);
         v.Id = 0;
@@ -60,6 +64,7 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
 
     public void SetPaused(int voice, bool paused)
     {
+        using var wanting = AudioPacer.Wanting();
         if (!mActive.TryGetValue(voice, out var v) || v.Paused == paused) return;
         v.Paused = paused;
         if (paused) Raylib.PauseSound(v.Sound);
@@ -68,6 +73,7 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
 
     public void SetVolumeAndPitch(int voice, float volume, float pitch)
     {
+        using var wanting = AudioPacer.Wanting();
         if (!mActive.TryGetValue(voice, out var v)) return;
         Raylib.SetSoundVolume(v.Sound, volume);
         Raylib.SetSoundPitch(v.Sound, MathF.Max(0.01f, pitch));
@@ -75,6 +81,7 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
 
     public void Update()
     {
+        using var wanting = AudioPacer.Wanting();
         foreach (var (id, v) in mActive)
         {
             if (v.Paused || Raylib.IsSoundPlaying(v.Sound)) continue;
@@ -128,6 +135,7 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
 
     public void Dispose()
     {
+        using var wanting = AudioPacer.Wanting();
         foreach (var sounds in mClips.Values)
         {
             foreach (var v in sounds.Voices)

@@ -19,7 +19,6 @@ namespace Hoofbeat.Desktop.Hosting;
 internal sealed class DesktopHost(DesktopOptions options, string dataDir)
 {
     private const double ScreenshotStep = 1.0 / 60.0;
-    private const double MinimisedFrame = 1.0 / 20.0;
     private const int WarmUpFrames = 30;
     private const int MinWidth = 960;
     private const int MinHeight = 540;
@@ -31,6 +30,7 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
     private readonly GamepadPump mGamepad = new();
     private readonly WindowKeeper mWindow = new(options);
     private readonly StartupLog mStartup = new();
+    private readonly RestPlan mRest = new();
     private bool mVSync;
     private int mFrameRate = int.MinValue;
 
@@ -59,9 +59,13 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
         WindowIcon.Set();
         mWindow.Opened(fullscreen);
 
-        Raylib.InitAudioDevice();
+        var sampleRate = RaylibLog.OpenAudio();
         RaylibAudioDevice? audio = null;
-        if (Raylib.IsAudioDeviceReady()) audio = new RaylibAudioDevice();
+        if (Raylib.IsAudioDeviceReady())
+        {
+            audio = new RaylibAudioDevice();
+            AudioPacer.Attach(sampleRate);
+        }
         else Log.Info("No audio device: the game runs without sound.");
 
         // Ctrl+C or a kill ends the loop like Quit, so the window's resources are released in order.
@@ -94,7 +98,11 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
             font?.Dispose();
             engine?.Dispose();
             audio?.Dispose();
-            if (Raylib.IsAudioDeviceReady()) Raylib.CloseAudioDevice();
+            if (Raylib.IsAudioDeviceReady())
+            {
+                AudioPacer.Detach();
+                Raylib.CloseAudioDevice();
+            }
             MouseButtonHook.Detach();
             Raylib.CloseWindow();
         }
@@ -206,26 +214,29 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
             mWindow.Follow(mInput.ToggleFullscreen, minimised);
 
             var t0 = Stopwatch.GetTimestamp();
-            engine.Step((float)delta);
+            using (AudioPacer.Wanting()) engine.Step((float)delta);
             var t1 = Stopwatch.GetTimestamp();
-            if (engine.SceneName != scene)
+            var changed = engine.SceneName != scene;
+            if (changed)
             {
                 scene = engine.SceneName;
                 stats.Restart();
                 sceneFrames = 0;
             }
-            if (minimised && screenshot is null)
+            var mood = Mood(screenshot is not null, minimised, focused, engine);
+            var happened = changed || mInput.Heard || mGamepad.Heard || mInput.ToggleFullscreen || Raylib.IsWindowResized();
+            if (!mRest.Draw(now, mood, happened))
             {
-                // Nothing to see: keep the game and its sound going at a slow pace without drawing.
+                // Nothing new to see: hear events and keep the game going, without drawing.
                 Raylib.PollInputEvents();
-                Raylib.WaitTime(MinimisedFrame);
+                Nap(mRest.Wait(clock.Elapsed.TotalSeconds));
                 continue;
             }
             Raylib.BeginDrawing();
             renderer.Draw(engine, engine.ScreenWidth, engine.ScreenHeight);
             overlay.Draw(DrawList2D.Of(engine), engine.ScreenWidth, engine.ScreenHeight);
             Rlgl.DrawRenderBatchActive();
-            if (frames > 0)
+            if (frames > 0 && mood == WindowMood.Live)
                 stats.Add(realDelta * 1000.0, Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds, Stopwatch.GetElapsedTime(t1).TotalMilliseconds,
                     renderer.DrawCallsLastFrame, renderer.TrianglesLastFrame);
             frames++;
@@ -245,6 +256,22 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
         Log.Info(stats.Summary());
         Log.Info(stats.DrawSummary());
         return result;
+    }
+
+    /// <summary>A screenshot run is always live: its frames are stepped, not waited for.</summary>
+    private static WindowMood Mood(bool screenshot, bool minimised, bool focused, Engine engine)
+    {
+        if (screenshot) return WindowMood.Live;
+        if (minimised) return WindowMood.Hidden;
+        return focused && engine.Clock.TimeScale > 0f ? WindowMood.Live : WindowMood.Resting;
+    }
+
+    private static void Nap(double seconds)
+    {
+        // Resting: the loop's own wait between wakes (raylib's WaitTime spins the last part of every wait).
+#pragma warning disable RS0030
+        Thread.Sleep(TimeSpan.FromSeconds(seconds));
+#pragma warning restore RS0030
     }
 
     private void ApplyFrameRate(bool unlimited)

@@ -31,8 +31,12 @@ internal sealed class GamepadPump
     private readonly Key[] mStick = new Key[4];
     private static readonly GameAction[] sStickActions = [GameAction.left, GameAction.right, GameAction.jump, GameAction.roll];
 
+    /// <summary>Set when a button or the stick moved this frame.</summary>
+    public bool Heard { get; private set; }
+
     public void Pump(InputState input)
     {
+        Heard = false;
         if (!Raylib.IsGamepadAvailable(Pad))
         {
             ReleaseStick(input);
@@ -43,10 +47,13 @@ internal sealed class GamepadPump
             var (button, action) = sButtons[b];
             if (Raylib.IsGamepadButtonPressed(Pad, button))
             {
+                Heard = true;
                 mButtonKeys[b] = KeyBindings.Get(action, 0);
                 input.FeedKeyDown(mButtonKeys[b]);
             }
-            if (Raylib.IsGamepadButtonReleased(Pad, button)) input.FeedKeyUp(mButtonKeys[b]);
+            if (!Raylib.IsGamepadButtonReleased(Pad, button)) continue;
+            Heard = true;
+            input.FeedKeyUp(mButtonKeys[b]);
         }
         if (Raylib.IsGamepadButtonPressed(Pad, Confirm)) input.FeedKeyDown(Key.Enter);
         if (Raylib.IsGamepadButtonReleased(Pad, Confirm)) input.FeedKeyUp(Key.Enter);
@@ -63,11 +70,13 @@ internal sealed class GamepadPump
     {
         if (mStick[direction] == Key.None && amount > PushAt)
         {
+            Heard = true;
             mStick[direction] = KeyBindings.Get(sStickActions[direction], 0);
             input.FeedKeyDown(mStick[direction]);
         }
         else if (mStick[direction] != Key.None && amount < ReleaseAt)
         {
+            Heard = true;
             input.FeedKeyUp(mStick[direction]);
             mStick[direction] = Key.None;
         }

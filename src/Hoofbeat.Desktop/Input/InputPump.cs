@@ -19,11 +19,16 @@ internal sealed class InputPump
     /// <summary>Set when the player asked for full screen this frame.</summary>
     public bool ToggleFullscreen { get; private set; }
 
+    /// <summary>Set when anything came in this frame: a key, a button, the pointer moving, the wheel.</summary>
+    public bool Heard { get; private set; }
+
     public void Pump(InputState input, int height)
     {
         ToggleFullscreen = false;
+        Heard = false;
         for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
         {
+            Heard = true;
             var k = (KeyboardKey)key;
             var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
             if (k == KeyboardKey.F11 || (alt && k is KeyboardKey.Enter or KeyboardKey.KpEnter))
@@ -39,6 +44,7 @@ internal sealed class InputPump
         for (var slot = 0; slot < mHeld.Length; slot++)
         {
             if (!mHeld[slot] || Raylib.IsKeyDown(KeyMap.Pairs[slot].Raylib)) continue;
+            Heard = true;
             mHeld[slot] = false;
             input.FeedKeyUp(KeyMap.Pairs[slot].Game);
         }
@@ -47,8 +53,10 @@ internal sealed class InputPump
         var pointer = new Vector2(mouse.X, height - mouse.Y);
         if (MouseButtonHook.Attached) PumpHeardButtons(input, height);
         else PumpButtonState(input, pointer);
+        var pressed = mPointerDown;
         if (pointer != mLastPointer)
         {
+            Heard = true;
             // Moves without the button held too: the UI shows what the pointer hovers.
             input.FeedPointer(PointerEventKind.Move, pointer);
             mLastPointer = pointer;
@@ -58,7 +66,9 @@ internal sealed class InputPump
             mPointerDown = false;
             input.FeedPointer(PointerEventKind.Release, pointer);
         }
-        input.FeedScroll(Raylib.GetMouseWheelMove());
+        var wheel = Raylib.GetMouseWheelMove();
+        input.FeedScroll(wheel);
+        Heard |= wheel != 0f || pressed != mPointerDown;
     }
 
     /// <summary>Every press and release the hook heard, each where the pointer was at that moment.</summary>

@@ -17,11 +17,18 @@ internal sealed unsafe class GpuTextureCache : GpuCache<Texture2D, GpuTextureEnt
 {
     private uint[] mScratch = [];
 
+    /// <summary>
+    /// Counts the uploads and filter changes, each of which leaves no texture bound: a caller that skips binding
+    /// the texture it bound last must bind it again once this has moved.
+    /// </summary>
+    public int Unbinds { get; private set; }
+
     public RlTexture Get(Texture2D texture)
     {
         var e = Use(texture);
         if (e.Version != texture.Version)
         {
+            Unbinds++;
             Raylib.UpdateTexture(e.Gpu, (void*)Pack(texture));
             Raylib.GenTextureMipmaps(ref e.Gpu);
             e.Version = texture.Version;
@@ -29,14 +36,18 @@ internal sealed unsafe class GpuTextureCache : GpuCache<Texture2D, GpuTextureEnt
         if (e.Smooth != texture.Smooth)
         {
             e.Smooth = texture.Smooth;
+            Unbinds++;
             // Mipmapped and trilinear: skins far down the road and UI scaled below its design size stay smooth.
             Raylib.SetTextureFilter(e.Gpu, texture.Smooth ? TextureFilter.Trilinear : TextureFilter.Point);
         }
         return e.Gpu;
     }
 
-    protected override GpuTextureEntry Create(Texture2D texture) =>
-        new() { Gpu = Upload(texture), Version = texture.Version, Smooth = !texture.Smooth };
+    protected override GpuTextureEntry Create(Texture2D texture)
+    {
+        Unbinds++;
+        return new() { Gpu = Upload(texture), Version = texture.Version, Smooth = !texture.Smooth };
+    }
 
     protected override void Release(GpuTextureEntry entry) => Raylib.UnloadTexture(entry.Gpu);
 

@@ -45,6 +45,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly List<DrawItem> mTransparent = new();
     private readonly List<MeshBatch> mBatches = new();
     private uint mBoundTexture;
+    // The texture cache's unbind count when mBoundTexture was bound: a batch gathered while a new texture was
+    // uploaded would otherwise draw with none bound (black).
+    private int mBoundAtUnbinds;
     private Vector3 mCameraPosition;
     private int mMask;
     private int mCull = CullBack;
@@ -397,8 +400,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private void Bind(uint texture)
     {
-        if (texture == mBoundTexture) return;
+        if (texture == mBoundTexture && mBoundAtUnbinds == mTextures.Unbinds) return;
         mBoundTexture = texture;
+        mBoundAtUnbinds = mTextures.Unbinds;
         Rlgl.EnableTexture(texture);
     }
 

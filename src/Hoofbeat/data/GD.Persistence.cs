@@ -48,6 +48,7 @@ public static partial class GD
         dtPetHp = store.GetInt("dtPetHp", dtPetHp);
         dtReveiwed = store.GetBool("dtReveiwed", dtReveiwed);
         LoadSettings(store);
+        RunHistory.Load(store);
 
         foreach (var s in dtStuntInfos) s.Load();
         for (var s = 0; s < dtStuntIdxs.Length; s++)
@@ -119,6 +120,7 @@ public static partial class GD
             store.SetInt("dtPetHp", dtPetHp);
             store.SetBool("dtReveiwed", dtReveiwed);
             SaveSettings(store);
+            RunHistory.Save(store);
 
             foreach (var s in dtStuntInfos) s.Save();
             for (var s = 0; s < dtStuntIdxs.Length; s++) store.SetInt(StuntSlotKey(s), dtStuntIdxs[s]);

@@ -116,6 +116,7 @@ public static partial class GD
         dead = false;
 
         ResetSettings();
+        RunHistory.Reset();
         ResetUpgrades();
         ResetProgress();
     }

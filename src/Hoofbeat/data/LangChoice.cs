@@ -18,7 +18,7 @@ public static class LangChoice
         foreach (var p in parts.AsSpan(1))
         {
             if (p is "hant" or "tw" or "hk" or "mo") return 2;
-            if (p is "hans" or "cn" or "sg") return 1;
+            if (p is "hans" or "cn") return 1;
         }
         return 1;
     }

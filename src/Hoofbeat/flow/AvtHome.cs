@@ -41,6 +41,8 @@ public sealed class AvtHome : AvtBase
     private int mShownGems = int.MinValue;
     private int mShownBest = int.MinValue;
     private int mShownBestLang = int.MinValue;
+    // Groups still sliding in; when the last is in place the screen says it is ready (a window test waits for it).
+    private int mSliding;
 
     /// <summary>Instantiates the home screen under "CameraUI" and sets it up; null (logged) when it cannot.</summary>
     public static AvtHome? Create(bool _needLoading, bool _needPlayer, bool _needUI3DCamera, bool _needBackground) =>
@@ -71,7 +73,17 @@ public sealed class AvtHome : AvtBase
         input?.GetComponent<InputHome>()?.InitGame();
         _BadgeAward?.SetActive(AwardMgr.CanClaim());
         updateHomeUI();
+        foreach (var slide in Owner.GetComponentsInChildren<TweenPosition>())
+        {
+            mSliding++;
+            slide.OnFinished.Add(OnSlidIn);
+        }
         App.Services.CollectGarbage();
+    }
+
+    private void OnSlidIn()
+    {
+        if (--mSliding == 0) Log.Debug("Home screen ready.");
     }
 
     protected override void Update()

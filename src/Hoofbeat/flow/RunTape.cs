@@ -151,6 +151,9 @@ public sealed class RunTape : Behaviour
         if (!mRecording) return;
         mRecording = false;
         if (mRecorder.Finish(App.Services.Today.Ticks) is { } record) Book.Add(record);
+        // A run too long to keep as a record still counts in the history.
+        RunHistory.AddRun(GD.earnedScore, GD.dist, mRecorder.RunTime);
+        GD.Save();
     }
 
     private void OnReplayOver(RunReplayer replay)

@@ -28,11 +28,13 @@ public sealed class PlayerEventMgr : Behaviour
     {
         AwardMgr.OnInit();
         MissionMgr.OnInit();
+        RunHistory.BeginRun();
     }
 
     public void OnEvent(PlayerEventKind _event, int _param)
     {
         AwardMgr.OnEvent(_event, _param);
         MissionMgr.OnEvent(_event, _param);
+        RunHistory.OnEvent(_event);
     }
 }

@@ -5,7 +5,7 @@ namespace Hoofbeat;
 
 /// <summary>
 /// The records page: the ten best runs by score, and the last run when it is not among them, each with a
-/// watch button that closes the page and plays the run again.
+/// watch button that closes the page and plays the run again, and the way to the progress page.
 /// </summary>
 public sealed class DlgRecords : DlgBase
 {
@@ -47,6 +47,12 @@ public sealed class DlgRecords : DlgBase
         foreach (var r in runs)
             if (ReferenceEquals(r, run)) return true;
         return false;
+    }
+
+    /// <summary>The progress page over this one; closing it comes back here.</summary>
+    public void OnBtnProgress(SceneObject _btn)
+    {
+        if (mInited && !mClosing) DlgProgress.OpenDlg();
     }
 
     /// <summary>A row's watch button: the page closes and the run plays from its record.</summary>

@@ -65,6 +65,7 @@ public class DlgResult : DlgBase
         if (GD.earnedCoin > 0)
         {
             GD.dtCoins = MathUtil.AddSaturating(GD.dtCoins, GD.earnedCoin);
+            RunHistory.AddCoins(RunHistory.DayOf(App.Services.Today), GD.earnedCoin);
             _TxtCoin?.SetNumber(GD.dtCoins, CoinCountTime);
             Util.PlaySound(Sfx.DropCoin);
         }

@@ -102,6 +102,24 @@ public sealed class LangTests : IDisposable
         Assert.Equal("太精彩了！", Lang.GetArray("hintPraise")[0]);
     }
 
+    [Fact]
+    public void GetArray_keeps_the_empty_entries_of_a_loaded_text()
+    {
+        const string path = "Lang/client_en";
+        var english = Resources.Load<TextAsset>(path)!;
+        Resources.RegisterAsset(path, () => new TextAsset("client_en", "gaps=|a||b|"));
+        try
+        {
+            Lang.Reset();
+            Lang.LoadLang(0);
+            Assert.Equal(["", "a", "", "b", ""], Lang.GetArray("gaps"));
+        }
+        finally
+        {
+            Resources.RegisterAsset(path, () => english);
+        }
+    }
+
     private sealed class Localized : Behaviour
     {
         public int Count;

@@ -243,6 +243,7 @@ public sealed class SavedDataTests : IDisposable
     [InlineData("zh-CN", 1)]
     [InlineData("zh", 1)]
     [InlineData("zh-Hans", 1)]
+    [InlineData("zh-Hans-HK", 1)]
     [InlineData("zh_SG.UTF-8", 1)]
     [InlineData("zh_CN.GB2312", 1)]
     [InlineData("zh-TW", 2)]

@@ -26,18 +26,16 @@ public sealed class WindowClickTests : IDisposable
         var (x, y) = PlayButtonInWindow();
 
         using var game = DesktopProcess.Start("--size", "1280x720", "--data-dir", data, "--verbose");
-        Assert.True(game.WaitFor("Home screen.", Limit), game.Output);
+        Assert.True(game.WaitFor("Home screen ready.", Limit), game.Output);
         Assert.Contains("Mouse buttons heard as events", game.Output);
         var window = Xdotool("search", "--sync", "--onlyvisible", "--pid", $"{game.Id}").Split('\n')[0];
-        // The home screen's groups slide in over the first second of game time, which a loaded machine's
-        // software GL can stretch: a click that came before Play was in place is tried again.
+        // Every group, Play's too, is in place now. Down and up in one go: both reach the window within one frame.
+        // A click the window was not yet taking pointer input for is tried again.
         var ran = false;
-        for (var attempt = 0; attempt < 5 && !ran; attempt++)
+        for (var attempt = 0; attempt < 3 && !ran; attempt++)
         {
-            Thread.Sleep(1500);
-            // Down and up in one go: both reach the window within one frame.
             Xdotool("mousemove", "--window", window, $"{x}", $"{y}", "mousedown", "1", "mouseup", "1");
-            ran = game.WaitFor("Run screen.", TimeSpan.FromSeconds(4));
+            ran = game.WaitFor("Run screen.", TimeSpan.FromSeconds(10));
         }
         Assert.True(ran, game.Output);
         Assert.Equal(0, game.Stop(TimeSpan.FromSeconds(20)));
@@ -47,8 +45,7 @@ public sealed class WindowClickTests : IDisposable
     private static (int X, int Y) PlayButtonInWindow()
     {
         using var game = new GameFixture();
-        Assert.True(game.StepUntilHome());
-        game.Host.StepSeconds(1.5f);
+        Assert.True(game.Host.StepUntil(() => game.Log.Contains("Home screen ready."), 5f));
         var at = game.Host.ScreenPointOf("btnPlay") ?? throw new InvalidOperationException("no Play button");
         return ((int)at.X, 720 - (int)at.Y);
     }

@@ -1,33 +1,26 @@
-using System.Diagnostics;
 using System.Globalization;
 
 namespace Hoofbeat.Tests.Fuzz;
 
 /// <summary>
 /// Seeded inputs for a reader: fresh random ones and mutations of good ones (bits flipped, bytes from a
-/// list of troublemakers put in, ranges cut out, doubled or swapped, the end cut off), for a time.
-/// HOOFBEAT_FUZZ_SECONDS sets the time for a longer run (bench/long-checks.sh).
+/// list of troublemakers put in, ranges cut out, doubled or swapped, the end cut off). A run feeds a fixed
+/// number of them, so it finds the same faults on a busy machine as on an idle one; HOOFBEAT_FUZZ_FACTOR
+/// multiplies that number for a longer run (bench/long-checks.sh).
 /// </summary>
 internal sealed class Fuzzer(int seed, byte[][] seeds, byte[] troublemakers)
 {
-    public const double DefaultSeconds = 2;
-
     private readonly Random mRng = new(seed);
 
-    public static TimeSpan Duration =>
-        TimeSpan.FromSeconds(double.TryParse(Environment.GetEnvironmentVariable("HOOFBEAT_FUZZ_SECONDS"), NumberStyles.Float,
-            CultureInfo.InvariantCulture, out var s) && s > 0 ? s : DefaultSeconds);
+    public static int Factor =>
+        int.TryParse(Environment.GetEnvironmentVariable("HOOFBEAT_FUZZ_FACTOR"), NumberStyles.None, CultureInfo.InvariantCulture,
+            out var f) && f > 0 ? f : 1;
 
-    /// <summary>Feeds inputs until the time is up and returns how many went in.</summary>
-    public int Run(Action<byte[]> feed)
+    /// <summary>Feeds <paramref name="inputs"/> inputs (times <see cref="Factor"/>) and returns how many went in.</summary>
+    public long Run(int inputs, Action<byte[]> feed)
     {
-        var clock = Stopwatch.StartNew();
-        var count = 0;
-        while (clock.Elapsed < Duration)
-        {
-            feed(Next());
-            count++;
-        }
+        var count = (long)inputs * Factor;
+        for (var i = 0L; i < count; i++) feed(Next());
         return count;
     }
 

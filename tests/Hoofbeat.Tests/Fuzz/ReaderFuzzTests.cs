@@ -36,7 +36,7 @@ public sealed class ReaderFuzzTests(ITestOutputHelper output)
         }
         byte[] troublemakers = [0, 1, 2, 3, 4, 0x7F, 0x80, 0xFF, 0xFE, 0xC0, 0xE4];
         var opened = 0;
-        var inputs = new Fuzzer(18, [file], troublemakers).Run(bytes =>
+        var inputs = new Fuzzer(18, [file], troublemakers).Run(100_000, bytes =>
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
             var read = PrefsFileFormat.Open(bytes, sKey, out var problem);
@@ -45,7 +45,7 @@ public sealed class ReaderFuzzTests(ITestOutputHelper output)
             Assert.Null(read);
             Assert.NotEmpty(problem);
         });
-        inputs += new Fuzzer(19, [contents], troublemakers).Run(bytes =>
+        inputs += new Fuzzer(19, [contents], troublemakers).Run(100_000, bytes =>
         {
             var sealedAgain = PrefsFileFormat.Seal(bytes, sKey);
             var before = GC.GetAllocatedBytesForCurrentThread();
@@ -53,7 +53,6 @@ public sealed class ReaderFuzzTests(ITestOutputHelper output)
             AssertBoundedAllocation(before, bytes.Length, "contents");
         });
         output.WriteLine($"{inputs} saved-data inputs, {opened} mutated contents parsed");
-        Assert.True(inputs > 1000, $"only {inputs} inputs");
         Assert.True(opened > 0, "no mutated contents parsed at all");
     }
 
@@ -64,7 +63,7 @@ public sealed class ReaderFuzzTests(ITestOutputHelper output)
             .Select(s => File.ReadAllBytes(Path.Combine(Resources.ContentRoot, "Lang", "client_" + s + ".txt"))).ToArray();
         byte[] troublemakers = [(byte)'{', (byte)'}', (byte)',', (byte)':', (byte)'=', (byte)'\n', (byte)'\r', (byte)'\\',
             (byte)'n', (byte)'/', (byte)'9', (byte)'|', (byte)'-', 0, 9, 0xE4, 0xB8, 0xAD, 0xFF];
-        var inputs = new Fuzzer(20, seeds, troublemakers).Run(bytes =>
+        var inputs = new Fuzzer(20, seeds, troublemakers).Run(10_000, bytes =>
         {
             var text = Encoding.UTF8.GetString(bytes);
             var before = GC.GetAllocatedBytesForCurrentThread();
@@ -79,6 +78,5 @@ public sealed class ReaderFuzzTests(ITestOutputHelper output)
             }
         });
         output.WriteLine($"{inputs} language files");
-        Assert.True(inputs > 300, $"only {inputs} inputs");
     }
 }

@@ -27,6 +27,7 @@ public static class RecordTemplates
     {
         Resources.Register(DlgRecords.Path, BuildRecords);
         Resources.Register(WatchBar.Path, BuildWatchBar);
+        ProgressTemplates.Register();
         RecordShotScenes.Register();
     }
 
@@ -36,6 +37,10 @@ public static class RecordTemplates
         var (root, frame, dlg) = DlgLayout.Create<DlgRecords>("pfDlgRecords", w, h);
         DlgLayout.Title(frame, h, "pfDlgRecords_txtTitle", 420);
         DlgLayout.CornerClose(frame, dlg, w, h);
+        var progress = UIBuild.Button(frame, "btnProgress", "btnBlue", 190, 60, 8, -w * 0.5f + 120f, h * 0.5f - 42f, "", dlg.OnBtnProgress, 26f);
+        var progressLabel = UIBuild.ButtonLabel(progress.Transform);
+        progressLabel.Color = Color.White;
+        UILocalize.Attach(progressLabel, "pfDlgRecords_txtProgress");
 
         var top = h * 0.5f - 82f;
         foreach (var (name, key, x, width) in sColumns)
