@@ -1,4 +1,3 @@
-using System.Globalization;
 using Hoofbeat.Platform;
 
 namespace Hoofbeat;
@@ -17,20 +16,6 @@ public abstract class PlayerAniBase : Behaviour
     protected ActionKind mPrevAction;
     protected bool mInitedHome;
     protected bool mInitedGame;
-
-    /// <summary>Clip names built once, so choosing a numbered clip allocates nothing.</summary>
-    protected internal static readonly string[] HeroStunts = Numbered("heroStunt", MD.stunt.Length);
-    protected static readonly string[] HeroRunSkills = Numbered("heroRunSkill", 5);
-    protected static readonly string[] HeroRestSlogans = Numbered("heroRestSlogan", 4);
-    protected internal static readonly string[] PetRests = Numbered("petRest", 6);
-    protected internal static readonly string[] HeroRests = Numbered("heroRest", 6);
-
-    private static string[] Numbered(string prefix, int count)
-    {
-        var names = new string[count];
-        for (var i = 0; i < count; i++) names[i] = prefix + i.ToString(CultureInfo.InvariantCulture);
-        return names;
-    }
 
     public ActionKind CurrentAction => mCurAction;
 

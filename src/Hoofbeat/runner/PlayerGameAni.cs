@@ -36,7 +36,7 @@ public sealed class PlayerGameAni : PlayerAniBase, IPlayerGameAni
         }
         if (!mInitedGame) InitGame();
         if (GameMgr.gameState != GameState.play || mAniPet is null || mAniHero is null) return;
-        if (mAniPet.IsPlaying("petMount"))
+        if (mAniPet.IsPlaying(Clips.Pet.Mount))
         {
             SitAfterClimb(mAniHero);
             return;
@@ -46,8 +46,8 @@ public sealed class PlayerGameAni : PlayerAniBase, IPlayerGameAni
         IdleFlourish();
         if (mCurAction == ActionKind.fly && Time.GameTime - mActionStartTime <= GD.dtUpgradeFly.val)
         {
-            mAniPet.CrossFadeQueued("petFly", 0.1f);
-            mAniHero.CrossFadeQueued("heroFly", 0.15f);
+            mAniPet.CrossFadeQueued(Clips.Pet.Fly, 0.1f);
+            mAniHero.CrossFadeQueued(Clips.Hero.Fly, 0.15f);
         }
         var pace = GD.speed / MD.baseSpeed - 1f;
         if (mPetRun is not null) mPetRun.Speed = pace * 0.35f + 0.85f;
@@ -69,9 +69,9 @@ public sealed class PlayerGameAni : PlayerAniBase, IPlayerGameAni
     /// </summary>
     private void SitAfterClimb(Animation hero)
     {
-        if (hero.IsPlaying("heroMount") || (mTrHero is not null && mTrHero.Parent == mPlayer?._PetPelvise)) return;
+        if (hero.IsPlaying(Clips.Hero.Mount) || (mTrHero is not null && mTrHero.Parent == mPlayer?._PetPelvise)) return;
         ChangeHeroParent(false);
-        hero.Play("heroSaddleIdle");
+        hero.Play(Clips.Hero.SaddleIdle);
     }
 
     private void InitGame()
@@ -79,8 +79,8 @@ public sealed class PlayerGameAni : PlayerAniBase, IPlayerGameAni
         mActionStartTime = 0f;
         mRunIdleTm = Rand.Range(4f, 6f);
         FetchAnimations();
-        mHeroRun = mAniHero?["heroRun"];
-        mPetRun = mAniPet?["petRun"];
+        mHeroRun = mAniHero?[Clips.Hero.Run];
+        mPetRun = mAniPet?[Clips.Pet.Run];
         mInitedGame = true;
     }
 
@@ -92,8 +92,8 @@ public sealed class PlayerGameAni : PlayerAniBase, IPlayerGameAni
         if (mRunIdleTm > 0f)
         {
             if (petBusy) return;
-            mAniHero.CrossFade("heroRun", Fade);
-            mAniPet.CrossFade("petRun", RunFade);
+            mAniHero.CrossFade(Clips.Hero.Run, Fade);
+            mAniPet.CrossFade(Clips.Pet.Run, RunFade);
             if (_SndRun is not null && !_SndRun.IsPlaying) _SndRun.PlayDelayed(0.1f);
             return;
         }
@@ -102,31 +102,31 @@ public sealed class PlayerGameAni : PlayerAniBase, IPlayerGameAni
         var flourish = PickFlourish();
         if (flourish == 0)
         {
-            mAniHero.CrossFade("heroGeeho", Fade);
+            mAniHero.CrossFade(Clips.Hero.Geeho, Fade);
             Util.PlaySound(Sfx.SayGiddyup, HeroPitch, 0.2f);
             Util.PlaySound(Sfx.HorseCrying, 1.1f, 0.3f);
-            mAniPet.CrossFade("petRun", RunFade);
+            mAniPet.CrossFade(Clips.Pet.Run, RunFade);
         }
         else if (flourish == 1)
         {
-            mAniHero.CrossFade(HeroRunSkills[Util.IntRandom(1, 4)], RunFade);
+            mAniHero.CrossFade(Clips.Hero.RunSkills[Util.IntRandom(1, 4) - 1], RunFade);
             Util.PlaySound(Sfx.SayWuh, HeroPitch);
-            mAniPet.CrossFade("petRun", RunFade);
-            mAniPet.CrossFadeQueued("petRun", RunFade);
+            mAniPet.CrossFade(Clips.Pet.Run, RunFade);
+            mAniPet.CrossFadeQueued(Clips.Pet.Run, RunFade);
             GD.newCheers = 2;
         }
         else
         {
-            mAniHero.CrossFade("heroLookback", Fade);
-            mAniPet.CrossFade("petRun", RunFade);
+            mAniHero.CrossFade(Clips.Hero.Lookback, Fade);
+            mAniPet.CrossFade(Clips.Pet.Run, RunFade);
         }
-        mAniPet.CrossFadeQueued("petRun", RunFade);
-        mAniPet.CrossFadeQueued("petRun", RunFade);
+        mAniPet.CrossFadeQueued(Clips.Pet.Run, RunFade);
+        mAniPet.CrossFadeQueued(Clips.Pet.Run, RunFade);
         var pairs = Util.IntRandom(4, 7);
         for (var i = 0; i < pairs; i++)
         {
-            mAniHero.CrossFadeQueued("heroRun", RunFade);
-            mAniPet.CrossFadeQueued("petRun", RunFade);
+            mAniHero.CrossFadeQueued(Clips.Hero.Run, RunFade);
+            mAniPet.CrossFadeQueued(Clips.Pet.Run, RunFade);
         }
     }
 
@@ -141,20 +141,20 @@ public sealed class PlayerGameAni : PlayerAniBase, IPlayerGameAni
         switch (_action)
         {
             case ActionKind.run:
-                pet?.Play("petRun");
-                QueueRuns(pet, "petRun");
+                pet?.Play(Clips.Pet.Run);
+                QueueRuns(pet, Clips.Pet.Run);
                 ChangeHeroParent(false);
-                hero?.Play("heroRun");
-                QueueRuns(hero, "heroRun");
+                hero?.Play(Clips.Hero.Run);
+                QueueRuns(hero, Clips.Hero.Run);
                 StartRunSound(0.2f);
                 mEnableRunIdle = true;
                 break;
             case ActionKind.land:
-                if (GD.dead || (pet is not null && pet.IsPlaying("petLower"))) break;
-                pet?.CrossFade("petLand", Fade);
-                pet?.CrossFadeQueued("petRun", RunFade);
-                hero?.CrossFade("heroLand", Fade);
-                hero?.CrossFadeQueued("heroRun", RunFade);
+                if (GD.dead || (pet is not null && pet.IsPlaying(Clips.Pet.Lower))) break;
+                pet?.CrossFade(Clips.Pet.Land, Fade);
+                pet?.CrossFadeQueued(Clips.Pet.Run, RunFade);
+                hero?.CrossFade(Clips.Hero.Land, Fade);
+                hero?.CrossFadeQueued(Clips.Hero.Run, RunFade);
                 Util.PlaySound(Sfx.JumpEnd);
                 StartRunSound(0.2f);
                 mEnableRunIdle = true;
@@ -162,45 +162,45 @@ public sealed class PlayerGameAni : PlayerAniBase, IPlayerGameAni
                 break;
             case ActionKind.fall:
                 if (GD.dead) break;
-                if (pet is not null && !pet.IsPlaying("petLower")) pet.CrossFade("petFall", Fade);
-                if (hero is not null && !hero.IsPlaying("heroLower")) hero.CrossFade("heroFall", Fade);
+                if (pet is not null && !pet.IsPlaying(Clips.Pet.Lower)) pet.CrossFade(Clips.Pet.Fall, Fade);
+                if (hero is not null && !hero.IsPlaying(Clips.Hero.Lower)) hero.CrossFade(Clips.Hero.Fall, Fade);
                 break;
             case ActionKind.stumble:
-                pet?.CrossFade("petStumble", Fade);
-                hero?.CrossFade("heroStumble", Fade);
+                pet?.CrossFade(Clips.Pet.Stumble, Fade);
+                hero?.CrossFade(Clips.Hero.Stumble, Fade);
                 mRunIdleTm = Rand.Range(7f, 10f);
                 break;
             case ActionKind.drop:
-                pet?.Play("petDrop");
+                pet?.Play(Clips.Pet.Drop);
                 ChangeHeroParent(true);
-                hero?.Play("heroDropBegin");
+                hero?.Play(Clips.Hero.DropBegin);
                 mEnableRunIdle = false;
                 _SndRun?.Stop();
                 break;
             case ActionKind.frighten:
-                hero?.CrossFade("heroDropEnd", Fade);
+                hero?.CrossFade(Clips.Hero.DropEnd, Fade);
                 mEnableRunIdle = false;
                 break;
             case ActionKind.moveRight:
             case ActionKind.moveLeft:
                 var right = _action == ActionKind.moveRight;
-                pet?.CrossFade(right ? "petMoveRight" : "petMoveLeft", Fade);
-                hero?.CrossFade(right ? "heroMoveRight" : "heroMoveLeft", Fade);
+                pet?.CrossFade(right ? Clips.Pet.MoveRight : Clips.Pet.MoveLeft, Fade);
+                hero?.CrossFade(right ? Clips.Hero.MoveRight : Clips.Hero.MoveLeft, Fade);
                 _SndRun?.Stop();
                 Util.PlaySound(Sfx.ChangeLane);
                 mRunIdleTm = Rand.Range(5f, 8f);
                 break;
             case ActionKind.jump:
-                pet?.Play("petJump");
-                hero?.Play("heroJump");
+                pet?.Play(Clips.Pet.Jump);
+                hero?.Play(Clips.Hero.Jump);
                 _SndRun?.Stop();
                 Util.PlaySound(Sfx.Jump);
                 mEnableRunIdle = false;
                 mRunIdleTm = Rand.Range(3f, 5f);
                 break;
             case ActionKind.lower:
-                pet?.CrossFade("petLower", Fade);
-                hero?.CrossFade("heroLower", Fade);
+                pet?.CrossFade(Clips.Pet.Lower, Fade);
+                hero?.CrossFade(Clips.Hero.Lower, Fade);
                 _SndRun?.Stop();
                 Util.PlaySound(Sfx.Roll);
                 mEnableRunIdle = true;
@@ -208,7 +208,7 @@ public sealed class PlayerGameAni : PlayerAniBase, IPlayerGameAni
                 break;
             case ActionKind.saluteLeft:
             case ActionKind.saluteRight:
-                Salute(_action == ActionKind.saluteLeft ? "heroSaluteLeft" : "heroSaluteRight");
+                Salute(_action == ActionKind.saluteLeft ? Clips.Hero.SaluteLeft : Clips.Hero.SaluteRight);
                 break;
             case ActionKind.stuntHight:
             case ActionKind.stuntGood:
@@ -216,22 +216,22 @@ public sealed class PlayerGameAni : PlayerAniBase, IPlayerGameAni
                 doJumpSkill(_action);
                 break;
             case ActionKind.fly:
-                pet?.Play("petFly");
-                hero?.CrossFade("heroFly", Fade);
+                pet?.Play(Clips.Pet.Fly);
+                hero?.CrossFade(Clips.Hero.Fly, Fade);
                 mEnableRunIdle = false;
                 Util.PlaySound(Sfx.SayWee, HeroPitch);
                 _SndRun?.Stop();
                 break;
             case ActionKind.spring:
-                pet?.CrossFade("petJumpSkill", Fade);
-                hero?.CrossFade("heroSpring", Fade);
+                pet?.CrossFade(Clips.Pet.JumpSkill, Fade);
+                hero?.CrossFade(Clips.Hero.Spring, Fade);
                 mEnableRunIdle = false;
                 Util.PlaySound(Sfx.SayWee, HeroPitch);
                 _SndRun?.Stop();
                 break;
             case ActionKind.mount:
-                pet?.CrossFade("petMount", Fade);
-                hero?.CrossFade("heroMount", Fade);
+                pet?.CrossFade(Clips.Pet.Mount, Fade);
+                hero?.CrossFade(Clips.Hero.Mount, Fade);
                 break;
             case ActionKind.pause:
                 if (_SndRun is not null && _SndRun.IsPlaying) _SndRun.Stop();
@@ -262,7 +262,7 @@ public sealed class PlayerGameAni : PlayerAniBase, IPlayerGameAni
     private void Salute(string clip)
     {
         var state = mAniHero?[clip];
-        var jump = mAniHero?["heroJump"];
+        var jump = mAniHero?[Clips.Hero.Jump];
         if (state is null || mAniHero is null) return;
         state.Time = jump?.Time ?? 0f;
         mAniHero.Play(clip);
@@ -284,19 +284,19 @@ public sealed class PlayerGameAni : PlayerAniBase, IPlayerGameAni
         }, HeroPitch);
         if (stunt >= 0) GD.newCheers = MD.stunt[stunt].cheer;
 
-        var petJump = mAniPet?["petJump"];
-        var petSkill = mAniPet?["petJumpSkill"];
+        var petJump = mAniPet?[Clips.Pet.Jump];
+        var petSkill = mAniPet?[Clips.Pet.JumpSkill];
         if (petSkill is not null && mAniPet is not null)
         {
             petSkill.Time = petJump?.Time ?? 0f;
             petSkill.Weight = 1f;
             if (petJump is not null) petJump.Weight = 0f;
-            mAniPet.CrossFade("petJumpSkill", Fade);
+            mAniPet.CrossFade(Clips.Pet.JumpSkill, Fade);
         }
-        var clip = HeroStunts[Math.Max(0, stunt)];
+        var clip = Clips.Hero.Stunts[Math.Max(0, stunt)];
         var heroSkill = mAniHero?[clip];
         if (heroSkill is null || mAniHero is null) return;
-        heroSkill.Time = mAniHero["heroJump"]?.Time ?? 0f;
+        heroSkill.Time = mAniHero[Clips.Hero.Jump]?.Time ?? 0f;
         mAniHero.CrossFade(clip, Fade);
     }
 

@@ -31,9 +31,9 @@ public sealed class PlayerHomeAni : PlayerAniBase, IPlayerHomeAni
         if (!inited) InitHome();
         if (mAniHero is not null && !mAniHero.IsPlayingAny)
         {
-            if (LookRand.Chance(50f)) mAniHero.CrossFadeQueued("heroIdleSlogan", 0.2f);
-            mAniHero.CrossFadeQueued(LookRand.Pick(HeroRestSlogans), 0.2f);
-            mAniHero.CrossFadeQueued("heroIdleSlogan", 0.2f);
+            if (LookRand.Chance(50f)) mAniHero.CrossFadeQueued(Clips.Hero.IdleSlogan, 0.2f);
+            mAniHero.CrossFadeQueued(LookRand.Pick(Clips.Hero.RestSlogans), 0.2f);
+            mAniHero.CrossFadeQueued(Clips.Hero.IdleSlogan, 0.2f);
         }
         var target = GD.targetHp;
         var r = target > 0 ? (float)GD.dtPetHp / target : 0f;
@@ -63,7 +63,7 @@ public sealed class PlayerHomeAni : PlayerAniBase, IPlayerHomeAni
     {
         InitComponent();
         ChangeHeroParent(true);
-        mAniHero?.Play("heroIdleSlogan");
+        mAniHero?.Play(Clips.Hero.IdleSlogan);
         mAniPet?.Stop();
         // The hand of a hero model that was replaced is gone: look it up on the new one.
         if (_Hand is null || !_Hand.Owner.Alive() || mTrHero is null || !_Hand.IsChildOf(mTrHero)) _Hand = mTrHero?.Find(HandPath);
@@ -95,39 +95,39 @@ public sealed class PlayerHomeAni : PlayerAniBase, IPlayerHomeAni
                 if (pet is null || IsStroking(pet)) return;
                 var (one, two) = _action switch
                 {
-                    ActionKind.petNeck => ("petStrokeNeck1", "petStrokeNeck2"),
-                    ActionKind.petBody => ("petStrokeBody1", "petStrokeBody2"),
-                    _ => ("petStrokeLeg1", "petStrokeLeg2"),
+                    ActionKind.petNeck => (Clips.Pet.StrokeNeck1, Clips.Pet.StrokeNeck2),
+                    ActionKind.petBody => (Clips.Pet.StrokeBody1, Clips.Pet.StrokeBody2),
+                    _ => (Clips.Pet.StrokeLeg1, Clips.Pet.StrokeLeg2),
                 };
                 pet.CrossFade(LookRand.Chance(50f) ? one : two, 0.1f);
-                pet.CrossFadeQueued("petStandIdle", 0.25f);
-                hero?.CrossFade("heroStrokeSlogan", 0.1f);
-                hero?.CrossFadeQueued("heroIdleSlogan", 0.25f);
+                pet.CrossFadeQueued(Clips.Pet.StandIdle, 0.25f);
+                hero?.CrossFade(Clips.Hero.StrokeSlogan, 0.1f);
+                hero?.CrossFadeQueued(Clips.Hero.IdleSlogan, 0.25f);
                 Record(_action);
                 break;
             case ActionKind.petEat:
-                pet?.CrossFade(mPetCondition == MD.petConditionGood ? "petStandEat"
-                    : mPetCondition == MD.petConditionNormal ? "petSitEat" : "petLieEat", 0.1f);
+                pet?.CrossFade(mPetCondition == MD.petConditionGood ? Clips.Pet.StandEat
+                    : mPetCondition == MD.petConditionNormal ? Clips.Pet.SitEat : Clips.Pet.LieEat, 0.1f);
                 Resources.Instantiate("Prefabs/Particle/ptcFeed");
                 Resources.Instantiate("Prefabs/Particle/ptcHpUp");
                 Record(_action);
                 break;
             case ActionKind.rest:
-                pet?.CrossFade(PetRests[0], 0.1f);
-                hero?.CrossFade(LookRand.Pick(HeroRestSlogans), 0.2f);
+                pet?.CrossFade(Clips.Pet.Rests[0], 0.1f);
+                hero?.CrossFade(LookRand.Pick(Clips.Hero.RestSlogans), 0.2f);
                 Record(_action);
                 break;
             case ActionKind.heroAppear:
-                hero?.CrossFade("characAppear", 0.1f);
+                hero?.CrossFade(Clips.Hero.Appear, 0.1f);
                 break;
         }
     }
 
     private static string IdleOf(ActionKind pose) => pose switch
     {
-        ActionKind.petLie => "petLieIdle",
-        ActionKind.petSit => "petSitIdle",
-        _ => "petStandIdle",
+        ActionKind.petLie => Clips.Pet.LieIdle,
+        ActionKind.petSit => Clips.Pet.SitIdle,
+        _ => Clips.Pet.StandIdle,
     };
 
     private static void KeepPose(Animation pet, ActionKind pose)
@@ -135,15 +135,15 @@ public sealed class PlayerHomeAni : PlayerAniBase, IPlayerHomeAni
         switch (pose)
         {
             case ActionKind.petLie:
-                pet.CrossFade("petLieIdle", 0.1f);
+                pet.CrossFade(Clips.Pet.LieIdle, 0.1f);
                 break;
             case ActionKind.petSit:
-                pet.CrossFade("petSitIdle", 0.15f);
+                pet.CrossFade(Clips.Pet.SitIdle, 0.15f);
                 break;
             default:
-                if (LookRand.Chance(50f)) pet.CrossFadeQueued("petStandIdle");
-                pet.CrossFadeQueued(LookRand.Pick(PetRests), 0.1f);
-                pet.CrossFadeQueued("petStandIdle", 0.25f);
+                if (LookRand.Chance(50f)) pet.CrossFadeQueued(Clips.Pet.StandIdle);
+                pet.CrossFadeQueued(LookRand.Pick(Clips.Pet.Rests), 0.1f);
+                pet.CrossFadeQueued(Clips.Pet.StandIdle, 0.25f);
                 break;
         }
     }
@@ -153,23 +153,23 @@ public sealed class PlayerHomeAni : PlayerAniBase, IPlayerHomeAni
         switch (pose)
         {
             case ActionKind.petLie:
-                pet.CrossFade("petLie", 0.1f);
-                pet.CrossFadeQueued("petLieIdle", 0.25f);
+                pet.CrossFade(Clips.Pet.Lie, 0.1f);
+                pet.CrossFadeQueued(Clips.Pet.LieIdle, 0.25f);
                 break;
             case ActionKind.petSit:
-                pet.CrossFade(mPetCondition == MD.petConditionBad ? "petSitUp" : "petSitDown", 0.1f);
-                pet.CrossFadeQueued("petSitIdle", 0.25f);
+                pet.CrossFade(mPetCondition == MD.petConditionBad ? Clips.Pet.SitUp : Clips.Pet.SitDown, 0.1f);
+                pet.CrossFadeQueued(Clips.Pet.SitIdle, 0.25f);
                 break;
             default:
-                pet.CrossFade("petStand", 0.15f);
-                pet.CrossFadeQueued("petStandIdle", 0.25f);
+                pet.CrossFade(Clips.Pet.Stand, 0.15f);
+                pet.CrossFadeQueued(Clips.Pet.StandIdle, 0.25f);
                 break;
         }
     }
 
     private static bool IsStroking(Animation pet) =>
-        pet.IsPlaying("petStrokeBody1") || pet.IsPlaying("petStrokeBody2") || pet.IsPlaying("petStrokeNeck1")
-        || pet.IsPlaying("petStrokeNeck2") || pet.IsPlaying("petStrokeLeg1") || pet.IsPlaying("petStrokeLeg2");
+        pet.IsPlaying(Clips.Pet.StrokeBody1) || pet.IsPlaying(Clips.Pet.StrokeBody2) || pet.IsPlaying(Clips.Pet.StrokeNeck1)
+        || pet.IsPlaying(Clips.Pet.StrokeNeck2) || pet.IsPlaying(Clips.Pet.StrokeLeg1) || pet.IsPlaying(Clips.Pet.StrokeLeg2);
 
     private void Record(ActionKind action)
     {

@@ -12,10 +12,10 @@ namespace Hoofbeat;
 /// </summary>
 public sealed class RunGhost : Behaviour
 {
-    public const string ClipPetRun = "petRun";
-    public const string ClipHeroRun = "heroRun";
-    public const string ClipPetStand = "petStandIdle";
-    public const string ClipHeroStand = "heroIdle";
+    public const string ClipPetRun = Clips.Pet.Run;
+    public const string ClipHeroRun = Clips.Hero.Run;
+    public const string ClipPetStand = Clips.Pet.StandIdle;
+    public const string ClipHeroStand = Clips.Hero.Idle;
     /// <summary>How much of the rider shows through: enough to race against, not to mistake for the player.</summary>
     public const float Alpha = 0.4f;
     private static readonly Vector3 sTint = new(0.7f, 0.88f, 1f);

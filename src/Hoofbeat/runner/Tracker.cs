@@ -15,10 +15,6 @@ public sealed class Tracker : Behaviour
     public const float DELTA_DISTANCE_FAR = 5f;
     public static readonly Vector3 StartPos = new(0f, 0f, -15f);
 
-    public const string ClipRun = "trackerRun";
-    public const string ClipDropEnd = "trackerDropEnd";
-    public const string ClipJump = "trackerJump";
-    public const string ClipLower = "trackerLower";
     private const float Fade = 0.1f;
 
     /// <summary>Following has begun; the runner's start sets it directly.</summary>
@@ -63,8 +59,8 @@ public sealed class Tracker : Behaviour
         if (!mIsStart) return;
 
         var dt = Time.DeltaTime;
-        if (mIsRunning && mAnimation is not null && mAnimation.QueuedCount == 0 && mAnimation[ClipRun] is not null)
-            mAnimation.PlayQueued(ClipRun);
+        if (mIsRunning && mAnimation is not null && mAnimation.QueuedCount == 0 && mAnimation[Clips.Tracker.Run] is not null)
+            mAnimation.PlayQueued(Clips.Tracker.Run);
         if (mDstDeltaDist == DELTA_DISTANCE_CATCH) mCurDeltaDist = DELTA_DISTANCE_CATCH;
         else if (mDstDeltaDist == DELTA_DISTANCE_FAR)
             mCurDeltaDist += (DELTA_DISTANCE_FAR - mCurDeltaDist) * Math.Clamp(dt, 0f, 1f);
@@ -133,19 +129,19 @@ public sealed class Tracker : Behaviour
         switch (_action)
         {
             case ActionKind.run:
-                mAnimation.CrossFade(ClipRun, Fade);
+                mAnimation.CrossFade(Clips.Tracker.Run, Fade);
                 mIsRunning = true;
                 break;
             case ActionKind.frighten:
-                StopOthersAndFade(ClipDropEnd);
+                StopOthersAndFade(Clips.Tracker.DropEnd);
                 mIsRunning = false;
                 break;
             case ActionKind.jump:
             case ActionKind.fly:
-                if (mIsNear) StopOthersAndFade(ClipJump);
+                if (mIsNear) StopOthersAndFade(Clips.Tracker.Jump);
                 break;
             case ActionKind.lower:
-                StopOthersAndFade(ClipLower);
+                StopOthersAndFade(Clips.Tracker.Lower);
                 break;
         }
     }

@@ -19,14 +19,9 @@ public class DlgResult : DlgBase
     public const float NewRecordWait = 1f;
     public const float HintWait = 1.8f;
     public const float ElateHintChance = 40f;
-    public const string ClipPetRun = "petRun";
-    public const string ClipHeroRun = "heroRun";
-    public const string ClipHeroRunSkill = "heroRunSkill";
 
     // The review prompt comes at every second new best score since the application started.
     public static int mNewRecordCnt;
-
-    private static readonly string[] sRunSkillClips = [ClipHeroRunSkill + "1", ClipHeroRunSkill + "2", ClipHeroRunSkill + "3", ClipHeroRunSkill + "4"];
 
     public Transform? _Pivot3D;
     public UILabel? _TxtGem;
@@ -143,9 +138,9 @@ public class DlgResult : DlgBase
     {
         CheckFirstFrame();
         if (mAniPet is null || mAniHero is null || mAniPet.IsPlayingAny) return;
-        mAniPet.Play(ClipPetRun);
+        mAniPet.Play(Clips.Pet.Run);
         if (mAniHero.IsPlayingAny) return;
-        mAniHero.CrossFade(LookRand.Chance(20f) ? LookRand.Pick(sRunSkillClips) : ClipHeroRun, 0.1f);
+        mAniHero.CrossFade(LookRand.Chance(20f) ? LookRand.Pick(Clips.Hero.RunSkills) : Clips.Hero.Run, 0.1f);
     }
 
     public override void msgEscapeKey()

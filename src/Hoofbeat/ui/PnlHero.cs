@@ -9,7 +9,6 @@ namespace Hoofbeat;
 /// </summary>
 public sealed class PnlHero : PnlItemBase
 {
-    public const string ClipIdle = "heroIdle";
 
     /// <summary>Group k holds the k + 1 outfit buttons of a hero with k + 1 outfits.</summary>
     public SceneObject?[] _ClothGrps = new SceneObject?[MD.maxClothes];
@@ -118,9 +117,9 @@ public sealed class PnlHero : PnlItemBase
     protected override void Update()
     {
         if (mAniHero is null || mAniHero.IsPlayingAny) return;
-        mAniHero.Play(ClipIdle);
-        if (LookRand.Chance(50f)) mAniHero.CrossFadeQueued(ClipIdle, 0.1f);
-        mAniHero.CrossFadeQueued(LookRand.Pick(PlayerAniBase.HeroRests), 0.1f);
-        mAniHero.CrossFadeQueued(ClipIdle, 0.25f);
+        mAniHero.Play(Clips.Hero.Idle);
+        if (LookRand.Chance(50f)) mAniHero.CrossFadeQueued(Clips.Hero.Idle, 0.1f);
+        mAniHero.CrossFadeQueued(LookRand.Pick(Clips.Hero.Rests), 0.1f);
+        mAniHero.CrossFadeQueued(Clips.Hero.Idle, 0.25f);
     }
 }

@@ -6,7 +6,6 @@ namespace Hoofbeat;
 /// <summary>The pet page: the five pets, their level needed, hit points and multiplier, and the shown one standing in its coat.</summary>
 public sealed class PnlPet : PnlItemBase
 {
-    public const string ClipStandIdle = "petStandIdle";
 
     public UILabel? _NeedLvl;
     public UILabel? _Stamina;
@@ -26,7 +25,7 @@ public sealed class PnlPet : PnlItemBase
             Util.SetLayer(pet.Transform, UIRoot.Layer);
             mTrPet = pet.Transform;
             mAniPet = pet.GetComponent<Animation>();
-            mAniPet?.Play(ClipStandIdle);
+            mAniPet?.Play(Clips.Pet.StandIdle);
         }
         InitList();
     }
@@ -87,9 +86,9 @@ public sealed class PnlPet : PnlItemBase
     protected override void Update()
     {
         if (mAniPet is null || mAniPet.IsPlayingAny) return;
-        mAniPet.Play(ClipStandIdle);
-        if (LookRand.Chance(50f)) mAniPet.CrossFadeQueued(ClipStandIdle, 0.1f);
-        mAniPet.CrossFadeQueued(LookRand.Pick(PlayerAniBase.PetRests), 0.1f);
-        mAniPet.CrossFadeQueued(ClipStandIdle, 0.1f);
+        mAniPet.Play(Clips.Pet.StandIdle);
+        if (LookRand.Chance(50f)) mAniPet.CrossFadeQueued(Clips.Pet.StandIdle, 0.1f);
+        mAniPet.CrossFadeQueued(LookRand.Pick(Clips.Pet.Rests), 0.1f);
+        mAniPet.CrossFadeQueued(Clips.Pet.StandIdle, 0.1f);
     }
 }

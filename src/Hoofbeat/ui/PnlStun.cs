@@ -9,7 +9,6 @@ namespace Hoofbeat;
 /// </summary>
 public sealed class PnlStun : PnlItemBase
 {
-    public const string ClipPetJumpSkill = "petJumpSkill";
 
     public UILabel? _NeedLvl;
     public UILabel? _Cheer;
@@ -114,7 +113,7 @@ public sealed class PnlStun : PnlItemBase
     protected override void Update()
     {
         if (mAniPet is null || mAniHero is null || mSelectedIdx < 0 || mAniPet.IsPlayingAny) return;
-        mAniPet.Play(ClipPetJumpSkill);
-        mAniHero.Play(PlayerAniBase.HeroStunts[mSelectedIdx]);
+        mAniPet.Play(Clips.Pet.JumpSkill);
+        mAniHero.Play(Clips.Hero.Stunts[mSelectedIdx]);
     }
 }

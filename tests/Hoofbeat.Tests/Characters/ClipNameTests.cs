@@ -5,77 +5,67 @@ namespace Hoofbeat.Tests.Characters;
 
 public sealed class ClipNameTests
 {
-    private static IEnumerable<string> Numbered(string prefix, int from, int to) =>
-        Enumerable.Range(from, to - from + 1).Select(i => prefix + i);
-
-    public static readonly string[] PetNames =
+    /// <summary>The names one of <see cref="Clips"/>' classes gives: its constants and its numbered series.</summary>
+    private static List<string> Named(Type names) =>
     [
-        "petRun", "petLand", "petFall", "petStumble", "petDrop", "petMoveRight", "petMoveLeft", "petJump", "petLower",
-        "petJumpSkill", "petFly", "petMount", "petLie", "petLieIdle", "petSitIdle", "petStandIdle", "petSitUp", "petSitDown",
-        "petStand", "petStrokeNeck1", "petStrokeNeck2", "petStrokeBody1", "petStrokeBody2", "petStrokeLeg1", "petStrokeLeg2",
-        "petStandEat", "petSitEat", "petLieEat", .. Numbered("petRest", 0, 5),
+        .. names.GetFields().Where(f => f.IsLiteral).Select(f => (string)f.GetRawConstantValue()!),
+        .. names.GetFields().Where(f => f.FieldType == typeof(string[])).SelectMany(f => (string[])f.GetValue(null)!),
     ];
 
-    public static readonly string[] HeroNames =
-    [
-        "heroRun", "heroLand", "heroFall", "heroStumble", "heroDropBegin", "heroDropEnd", "heroMoveRight", "heroMoveLeft",
-        "heroJump", "heroLower", "heroSaluteLeft", "heroSaluteRight", "heroFly", "heroSpring", "heroMount", "heroSaddleIdle", "heroGeeho",
-        "heroLookback", "heroIdleSlogan", "heroStrokeSlogan", "characAppear", "heroIdle", .. Numbered("heroRunSkill", 1, 4),
-        .. Numbered("heroStunt", 0, MD.stunt.Length - 1), .. Numbered("heroRestSlogan", 0, 3), .. Numbered("heroRest", 0, 5),
-    ];
+    private static IReadOnlyList<AnimationClip> Made(string model) =>
+        model switch { "pet" => PetClips.All, "hero" => HeroClips.All, _ => TrackerClips.All };
 
-    public static readonly string[] TrackerNames = ["trackerRun", "trackerDropEnd", "trackerJump", "trackerLower"];
+    private static readonly (string Model, Type Names)[] sModels =
+        [("pet", typeof(Clips.Pet)), ("hero", typeof(Clips.Hero)), ("tracker", typeof(Clips.Tracker))];
 
     public static TheoryData<string, string> Cases()
     {
         var data = new TheoryData<string, string>();
-        foreach (var n in PetNames) data.Add("pet", n);
-        foreach (var n in HeroNames) data.Add("hero", n);
-        foreach (var n in TrackerNames) data.Add("tracker", n);
+        foreach (var (model, names) in sModels)
+        foreach (var n in Named(names))
+            data.Add(model, n);
         return data;
     }
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void Every_clip_the_game_plays_exists_and_moves(string model, string name)
+    public void Every_named_clip_exists_and_moves(string model, string name)
     {
-        var clips = model switch { "pet" => PetClips.All, "hero" => HeroClips.All, _ => TrackerClips.All };
-        var clip = Assert.Single(clips, c => c.Name == name);
+        var clip = Assert.Single(Made(model), c => c.Name == name);
         Assert.True(clip.Length >= 0.3f, $"{name} is {clip.Length} s");
         Assert.Contains(clip.Curves, c => c.Curve.Keys.Count > 1);
     }
 
-    /// <summary>Clip names given to animation calls anywhere in the game's code.</summary>
-    private static IEnumerable<string> NamesInCode()
+    [Fact]
+    public void Each_model_makes_exactly_the_clips_named_for_it()
     {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Hoofbeat.slnx"))) dir = dir.Parent;
-        if (dir is null) yield break;
-        var call = new Regex("(?:Play|CrossFade|PlayQueued|CrossFadeQueued|IsPlaying|Stop)\\(\"([A-Za-z]\\w*)\"|\\[\"((?:pet|hero|tracker|charac)\\w*)\"\\]");
-        foreach (var file in Directory.EnumerateFiles(Path.Combine(dir.FullName, "src", "Hoofbeat"), "*.cs", SearchOption.AllDirectories))
-        foreach (Match m in call.Matches(File.ReadAllText(file)))
-            yield return m.Groups[1].Success ? m.Groups[1].Value : m.Groups[2].Value;
+        foreach (var (model, names) in sModels)
+            Assert.Equal(Named(names).Order(StringComparer.Ordinal), Made(model).Select(c => c.Name).Order(StringComparer.Ordinal));
     }
 
     [Fact]
-    public void Every_clip_name_the_code_plays_exists_on_the_model_that_plays_it()
+    public void Clips_are_named_only_through_the_constants()
     {
-        var names = NamesInCode().Distinct().ToList();
-        Assert.Contains("petRun", names);
-        foreach (var name in names)
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Hoofbeat.slnx"))) dir = dir.Parent;
+        Assert.NotNull(dir);
+        var known = sModels.SelectMany(m => Named(m.Names)).ToHashSet();
+        var literal = new Regex("\"((?:pet|hero|tracker|charac)[A-Z]\\w*)\"");
+        var found = new List<string>();
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(dir.FullName, "src", "Hoofbeat"), "*.cs", SearchOption.AllDirectories))
         {
-            IReadOnlyList<AnimationClip>? clips = name.StartsWith("pet", StringComparison.Ordinal) ? PetClips.All
-                : name.StartsWith("hero", StringComparison.Ordinal) || name.StartsWith("charac", StringComparison.Ordinal) ? HeroClips.All
-                : name.StartsWith("tracker", StringComparison.Ordinal) ? TrackerClips.All : null;
-            if (clips is null) continue;
-            Assert.True(clips.Any(c => c.Name == name), name);
+            if (file.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}", StringComparison.Ordinal)
+                || Path.GetFileName(file) == "Clips.cs") continue;
+            foreach (Match m in literal.Matches(File.ReadAllText(file)))
+                if (known.Contains(m.Groups[1].Value)) found.Add($"{Path.GetFileName(file)}: {m.Groups[1].Value}");
         }
+        Assert.Empty(found);
     }
 
     [Fact]
     public void The_twelve_stunts_all_move_differently()
     {
-        var stunts = Enumerable.Range(0, MD.stunt.Length).Select(i => HeroClips.All.Single(c => c.Name == "heroStunt" + i)).ToArray();
+        var stunts = Enumerable.Range(0, MD.stunt.Length).Select(i => HeroClips.All.Single(c => c.Name == Clips.Hero.Stunts[i])).ToArray();
         var mid = stunts.Select(s => string.Join(",", s.Curves.Select(c => MathF.Round(c.Curve.Evaluate(s.Length * 0.5f), 1)))).ToArray();
         Assert.Equal(mid.Length, mid.Distinct().Count());
     }
@@ -83,6 +73,6 @@ public sealed class ClipNameTests
     [Fact]
     public void The_riders_gallop_and_the_pets_gallop_have_the_same_length_so_they_stay_in_step()
     {
-        Assert.Equal(PetClips.All.Single(c => c.Name == "petRun").Length, HeroClips.All.Single(c => c.Name == "heroRun").Length);
+        Assert.Equal(PetClips.All.Single(c => c.Name == Clips.Pet.Run).Length, HeroClips.All.Single(c => c.Name == Clips.Hero.Run).Length);
     }
 }

@@ -21,7 +21,7 @@ public sealed class ItemPageTests : CollectionFixture
         Assert.True(hero.Preview!.Transform.GetChild(1).Owner.ActiveSelf);
         Assert.False(hero.Preview.Transform.GetChild(0).Owner.ActiveSelf);
         var clips = hero.Preview.GetComponent<Hoofbeat.Platform.Animation>()!;
-        Assert.True(clips.IsPlaying(PnlHero.ClipIdle) || clips.QueuedCount > 0);
+        Assert.True(clips.IsPlaying(Clips.Hero.Idle) || clips.QueuedCount > 0);
 
         Click("btnCloth2");
         Assert.Equal("btnBuy", Action());

@@ -156,9 +156,9 @@ public sealed class ResultTests : RunFixture
         var hero = result.PreviewHero!;
         Assert.Same(result._Pivot3D, pet.Transform.Parent);
         Assert.Equal(PetRig.Saddle, hero.Transform.Parent!.Name);
-        Assert.True(pet.GetComponent<Hoofbeat.Platform.Animation>()!.IsPlaying(DlgResult.ClipPetRun));
+        Assert.True(pet.GetComponent<Hoofbeat.Platform.Animation>()!.IsPlaying(Clips.Pet.Run));
         var heroAni = hero.GetComponent<Hoofbeat.Platform.Animation>()!;
-        Assert.Contains(heroAni.States, s => s.Enabled && s.Name.StartsWith(DlgResult.ClipHeroRun, StringComparison.Ordinal));
+        Assert.Contains(heroAni.States, s => s.Enabled && s.Name.StartsWith(Clips.Hero.Run, StringComparison.Ordinal));
         Assert.True(hero.Transform.GetChild(0).Owner.ActiveSelf);
         Assert.Equal(UIRoot.Layer, hero.Layer);
         Assert.Equal(0, Camera.Main!.CullingMask & (1 << UIRoot.Layer));

@@ -8,8 +8,8 @@ public sealed class ChaserTests : PlayerFixture
     private void AddClips()
     {
         var anim = Tracker.GetComponentInChildren<Hoofbeat.Platform.Animation>(true)!;
-        foreach (var name in new[] { Hoofbeat.Tracker.ClipRun, Hoofbeat.Tracker.ClipJump, Hoofbeat.Tracker.ClipLower, Hoofbeat.Tracker.ClipDropEnd })
-            anim.AddClip(new AnimationClip(name, 0.6f, name == Hoofbeat.Tracker.ClipRun ? WrapMode.Loop : WrapMode.Once, []));
+        foreach (var name in new[] { Clips.Tracker.Run, Clips.Tracker.Jump, Clips.Tracker.Lower, Clips.Tracker.DropEnd })
+            anim.AddClip(new AnimationClip(name, 0.6f, name == Clips.Tracker.Run ? WrapMode.Loop : WrapMode.Once, []));
     }
 
     [Fact]
@@ -92,10 +92,10 @@ public sealed class ChaserTests : PlayerFixture
 
     [Theory]
     [InlineData(ActionKind.jump, false, null)]
-    [InlineData(ActionKind.jump, true, Hoofbeat.Tracker.ClipJump)]
-    [InlineData(ActionKind.fly, true, Hoofbeat.Tracker.ClipJump)]
-    [InlineData(ActionKind.lower, false, Hoofbeat.Tracker.ClipLower)]
-    [InlineData(ActionKind.frighten, false, Hoofbeat.Tracker.ClipDropEnd)]
+    [InlineData(ActionKind.jump, true, Clips.Tracker.Jump)]
+    [InlineData(ActionKind.fly, true, Clips.Tracker.Jump)]
+    [InlineData(ActionKind.lower, false, Clips.Tracker.Lower)]
+    [InlineData(ActionKind.frighten, false, Clips.Tracker.DropEnd)]
     [InlineData(ActionKind.stumble, true, null)]
     public void The_chaser_mirrors_some_actions_and_jumps_only_when_near(ActionKind action, bool near, string? clip)
     {
@@ -107,13 +107,13 @@ public sealed class ChaserTests : PlayerFixture
         Tracker.DoAction(action);
         if (clip is null)
         {
-            Assert.True(anim.IsPlaying(Hoofbeat.Tracker.ClipRun));
-            Assert.False(anim.IsPlaying(Hoofbeat.Tracker.ClipJump));
+            Assert.True(anim.IsPlaying(Clips.Tracker.Run));
+            Assert.False(anim.IsPlaying(Clips.Tracker.Jump));
             return;
         }
         Assert.True(anim.IsPlaying(clip));
         Run(1f);
         // The run comes back after a clip that ends, but not after the frightened one.
-        Assert.Equal(action != ActionKind.frighten, anim.IsPlaying(Hoofbeat.Tracker.ClipRun));
+        Assert.Equal(action != ActionKind.frighten, anim.IsPlaying(Clips.Tracker.Run));
     }
 }

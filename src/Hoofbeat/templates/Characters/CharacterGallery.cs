@@ -69,7 +69,7 @@ public static class CharacterGallery
     {
         var n = HeroLooks.All.Length;
         for (var i = 0; i < n; i++)
-            Place(CharacterTemplates.HeroPathPrefix + i, new Vector3((i - (n - 1) / 2f) * 0.62f, 0f, 0f), 180f, "heroIdle", 0.25f, 0);
+            Place(CharacterTemplates.HeroPathPrefix + i, new Vector3((i - (n - 1) / 2f) * 0.62f, 0f, 0f), 180f, Clips.Hero.Idle, 0.25f, 0);
     }
 
     private static void LineUpOutfits()
@@ -77,17 +77,17 @@ public static class CharacterGallery
         var n = HeroLooks.All.Length;
         for (var i = 0; i < n; i++)
         for (var c = 0; c < HeroLooks.All[i].Length; c++)
-            Place(CharacterTemplates.HeroPathPrefix + i, new Vector3((i - (n - 1) / 2f) * 0.75f, 0f, c * 1.6f), 180f, "heroIdle", 0.25f, c);
+            Place(CharacterTemplates.HeroPathPrefix + i, new Vector3((i - (n - 1) / 2f) * 0.75f, 0f, c * 1.6f), 180f, Clips.Hero.Idle, 0.25f, c);
     }
 
     private static void LineUpPets()
     {
         for (var i = 0; i < PetSkins.Count; i++)
         {
-            var pet = Place(CharacterTemplates.PreviewPetPath, new Vector3(0f, 0f, (i - 2f) * 2f), 0f, "petStandIdle", 0.2f);
+            var pet = Place(CharacterTemplates.PreviewPetPath, new Vector3(0f, 0f, (i - 2f) * 2f), 0f, Clips.Pet.StandIdle, 0.2f);
             for (var c = 0; c < 2; c++) pet.GetChild(c).Owner.GetComponent<SkinnedMeshRenderer>()!.Material!.MainTexture = PetSkins.Get(i);
         }
-        Place(CharacterTemplates.TrackerPath, new Vector3(0f, 0f, -5.8f), 0f, "trackerRun", 0.3f);
+        Place(CharacterTemplates.TrackerPath, new Vector3(0f, 0f, -5.8f), 0f, Clips.Tracker.Run, 0.3f);
     }
 
     /// <summary>Rider and pet at a frozen moment, the hero on the saddle wearing its first outfit.</summary>
@@ -104,24 +104,24 @@ public static class CharacterGallery
     private static void LineUpStunts()
     {
         for (var i = 0; i < HeroClips.StuntCount; i++)
-            Rider(new Vector3((i / 6) * -2.6f, 0f, (i % 6 - 2.5f) * 2.1f), i % PetSkins.Count, i, "petJumpSkill", "heroStunt" + i, 0.5f);
+            Rider(new Vector3((i / 6) * -2.6f, 0f, (i % 6 - 2.5f) * 2.1f), i % PetSkins.Count, i, Clips.Pet.JumpSkill, Clips.Hero.Stunts[i], 0.5f);
     }
 
     /// <summary>Three riders in the three lanes and the chaser close behind, seen from where the run's camera sits.</summary>
     private static void LineUpBehind()
     {
-        Rider(new Vector3(-1.6f, 0f, 1.5f), 1, 3, "petRun", "heroRun", 0.2f);
-        Rider(new Vector3(0f, 0f, 0f), 0, 0, "petJump", "heroJump", 0.4f);
-        Rider(new Vector3(1.6f, 0f, 3f), 4, 6, "petJumpSkill", "heroStunt0", 0.5f);
-        Place(CharacterTemplates.TrackerPath, new Vector3(0f, 0f, -1.5f), 0f, "trackerRun", 0.4f);
+        Rider(new Vector3(-1.6f, 0f, 1.5f), 1, 3, Clips.Pet.Run, Clips.Hero.Run, 0.2f);
+        Rider(new Vector3(0f, 0f, 0f), 0, 0, Clips.Pet.Jump, Clips.Hero.Jump, 0.4f);
+        Rider(new Vector3(1.6f, 0f, 3f), 4, 6, Clips.Pet.JumpSkill, Clips.Hero.Stunts[0], 0.5f);
+        Place(CharacterTemplates.TrackerPath, new Vector3(0f, 0f, -1.5f), 0f, Clips.Tracker.Run, 0.4f);
     }
 
     private static void LineUpHome()
     {
         (string Pet, string Hero, float U)[] shots =
         [
-            ("petStandIdle", "heroIdleSlogan", 0.3f), ("petSitIdle", "heroRestSlogan1", 0.3f), ("petLieIdle", "heroStrokeSlogan", 0.5f),
-            ("petStrokeLeg1", "heroMount", 0.62f), ("petDrop", "heroDropEnd", 1f),
+            (Clips.Pet.StandIdle, Clips.Hero.IdleSlogan, 0.3f), (Clips.Pet.SitIdle, Clips.Hero.RestSlogans[1], 0.3f), (Clips.Pet.LieIdle, Clips.Hero.StrokeSlogan, 0.5f),
+            (Clips.Pet.StrokeLeg1, Clips.Hero.Mount, 0.62f), (Clips.Pet.Drop, Clips.Hero.DropEnd, 1f),
         ];
         for (var i = 0; i < shots.Length; i++)
         {
@@ -140,8 +140,8 @@ public static class CharacterGallery
     {
         (string Pet, string Hero, float U)[] shots =
         [
-            ("petRun", "heroRun", 0.3f), ("petJump", "heroJump", 0.45f), ("petLower", "heroLower", 0.5f),
-            ("petJumpSkill", "heroStunt3", 0.5f), ("petJumpSkill", "heroStunt9", 0.45f),
+            (Clips.Pet.Run, Clips.Hero.Run, 0.3f), (Clips.Pet.Jump, Clips.Hero.Jump, 0.45f), (Clips.Pet.Lower, Clips.Hero.Lower, 0.5f),
+            (Clips.Pet.JumpSkill, Clips.Hero.Stunts[3], 0.5f), (Clips.Pet.JumpSkill, Clips.Hero.Stunts[9], 0.45f),
         ];
         for (var i = 0; i < shots.Length; i++)
             Rider(new Vector3(0f, 0f, (i - 2f) * 2.1f), i, i * 3 % HeroLooks.All.Length, shots[i].Pet, shots[i].Hero, shots[i].U);

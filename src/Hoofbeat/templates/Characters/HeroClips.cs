@@ -61,36 +61,36 @@ public static class HeroClips
     {
         var clips = new List<AnimationClip>
         {
-            Clip("heroRun", RunLength, WrapMode.Once, true).Sample(8, u => Ride().AddP(Root, 0f, 0.025f * Sin(u + 0.15f), 0f)
+            Clip(Clips.Hero.Run, RunLength, WrapMode.Once, true).Sample(8, u => Ride().AddP(Root, 0f, 0.025f * Sin(u + 0.15f), 0f)
                 .AddR(SpineA, 4f * Sin(u + 0.1f)).AddR(Head, -3f * Sin(u + 0.1f)).AddR(UAL, 7f * Sin(u)).AddR(UAR, 7f * Sin(u))
                 .AddR(CL, 6f * Sin(u)).AddR(CR, 6f * Sin(u))).Build(),
-            Clip("heroJump", 1f).Sample(10, u => Ride().AddR(SpineA, 18f * Bump(u, 0f, 0.8f)).AddP(Root, 0f, 0.06f * Bump(u, 0.1f, 0.8f), 0f)
+            Clip(Clips.Hero.Jump, 1f).Sample(10, u => Ride().AddR(SpineA, 18f * Bump(u, 0f, 0.8f)).AddP(Root, 0f, 0.06f * Bump(u, 0.1f, 0.8f), 0f)
                 .AddR(UAL, -40f * Bump(u, 0.1f, 0.8f), 0f, -20f * Bump(u, 0.1f, 0.8f)).AddR(UAR, -40f * Bump(u, 0.1f, 0.8f), 0f, 20f * Bump(u, 0.1f, 0.8f))
                 .AddR(Head, -12f * Bump(u, 0.1f, 0.8f)).AddR(CL, -20f * Bump(u, 0.1f, 0.8f)).AddR(CR, -20f * Bump(u, 0.1f, 0.8f))).Build(),
-            Clip("heroLand", 0.35f).Sample(6, u => Ride().AddP(Root, 0f, -0.05f * Bump(u, 0f, 1f), 0f).AddR(SpineA, 14f * Bump(u, 0f, 1f))
+            Clip(Clips.Hero.Land, 0.35f).Sample(6, u => Ride().AddP(Root, 0f, -0.05f * Bump(u, 0f, 1f), 0f).AddR(SpineA, 14f * Bump(u, 0f, 1f))
                 .AddR(UAL, 0f, 0f, -20f * Bump(u, 0f, 1f)).AddR(UAR, 0f, 0f, 20f * Bump(u, 0f, 1f))).Build(),
-            Clip("heroFall", 0.6f).Sample(8, u => Arms(Ride().AddP(Root, 0f, 0.05f, 0f).R(SpineA, -6f).R(Head, -20f),
+            Clip(Clips.Hero.Fall, 0.6f).Sample(8, u => Arms(Ride().AddP(Root, 0f, 0.05f, 0f).R(SpineA, -6f).R(Head, -20f),
                 -150f + 25f * Sin(u * 2f), 30f, -20f, -150f - 25f * Sin(u * 2f), 30f, -20f)).Build(),
-            Clip("heroStumble", 0.6f).Sample(10, u => Ride().AddR(SpineA, 30f * Bump(u, 0f, 0.7f), 0f, 10f * Sin(u * 2f))
+            Clip(Clips.Hero.Stumble, 0.6f).Sample(10, u => Ride().AddR(SpineA, 30f * Bump(u, 0f, 0.7f), 0f, 10f * Sin(u * 2f))
                 .AddP(Root, 0f, 0.05f * Bump(u, 0f, 0.5f), 0.05f * Bump(u, 0f, 0.6f)).AddR(Head, 20f * Bump(u, 0.1f, 0.7f))
                 .AddR(UAL, -30f * Bump(u, 0f, 0.8f), 0f, -50f * Bump(u, 0f, 0.8f)).AddR(UAR, -30f * Bump(u, 0f, 0.8f), 0f, 50f * Bump(u, 0f, 0.8f))).Build(),
-            Clip("heroMoveRight", 0.4f).Sample(6, u => Ride().AddR(SpineA, 0f, 10f * Bump(u, 0f, 1f), -14f * Bump(u, 0f, 1f))
+            Clip(Clips.Hero.MoveRight, 0.4f).Sample(6, u => Ride().AddR(SpineA, 0f, 10f * Bump(u, 0f, 1f), -14f * Bump(u, 0f, 1f))
                 .AddR(Head, 0f, 15f * Bump(u, 0f, 1f))).Build(),
-            Clip("heroMoveLeft", 0.4f).Sample(6, u => Ride().AddR(SpineA, 0f, -10f * Bump(u, 0f, 1f), 14f * Bump(u, 0f, 1f))
+            Clip(Clips.Hero.MoveLeft, 0.4f).Sample(6, u => Ride().AddR(SpineA, 0f, -10f * Bump(u, 0f, 1f), 14f * Bump(u, 0f, 1f))
                 .AddR(Head, 0f, -15f * Bump(u, 0f, 1f))).Build(),
-            Clip("heroLower", 0.875f).Sample(8, u => Ride().AddR(SpineA, 42f * MathF.Min(1f, 1.6f * Bump(u, 0f, 1f)))
+            Clip(Clips.Hero.Lower, 0.875f).Sample(8, u => Ride().AddR(SpineA, 42f * MathF.Min(1f, 1.6f * Bump(u, 0f, 1f)))
                 .AddR(Chest, 20f * MathF.Min(1f, 1.6f * Bump(u, 0f, 1f))).AddR(Head, -40f * MathF.Min(1f, 1.6f * Bump(u, 0f, 1f)))
                 .AddP(Root, 0f, -0.05f * Bump(u, 0f, 1f), 0.04f * Bump(u, 0f, 1f))).Build(),
-            Clip("heroSaluteLeft", 1f).Sample(10, u => Salute(u, -1f)).Build(),
-            Clip("heroSaluteRight", 1f).Sample(10, u => Salute(u, 1f)).Build(),
-            Clip("heroFly", 1.2f, WrapMode.Loop, true).Sample(12, u => Arms(Legs(Ride().R(SpineA, 12f).R(Head, -18f)
+            Clip(Clips.Hero.SaluteLeft, 1f).Sample(10, u => Salute(u, -1f)).Build(),
+            Clip(Clips.Hero.SaluteRight, 1f).Sample(10, u => Salute(u, 1f)).Build(),
+            Clip(Clips.Hero.Fly, 1.2f, WrapMode.Loop, true).Sample(12, u => Arms(Legs(Ride().R(SpineA, 12f).R(Head, -18f)
                     .AddP(Root, 0f, 0.04f * Sin(u), 0f), -55f, 30f, 60f),
                 -20f + 12f * Sin(u), 80f + 15f * Sin(u), -10f, -20f + 12f * Sin(u), 80f + 15f * Sin(u), -10f)).Build(),
-            Clip("heroSpring", 1.708f).Sample(14, u => Arms(Ride().AddP(Root, 0f, 0.12f * Bump(u, 0.05f, 0.7f), 0f)
+            Clip(Clips.Hero.Spring, 1.708f).Sample(14, u => Arms(Ride().AddP(Root, 0f, 0.12f * Bump(u, 0.05f, 0.7f), 0f)
                     .R(SpineA, -10f * Bump(u, 0.05f, 0.5f) + 25f * Bump(u, 0.5f, 0.9f)).R(Head, -20f * Bump(u, 0f, 0.6f)),
                 -42f - 130f * Bump(u, 0.05f, 0.65f), 8f + 20f * Bump(u, 0.05f, 0.65f), -55f + 45f * Bump(u, 0.05f, 0.65f),
                 -42f - 130f * Bump(u, 0.05f, 0.65f), 8f + 20f * Bump(u, 0.05f, 0.65f), -55f + 45f * Bump(u, 0.05f, 0.65f))).Build(),
-            Clip("heroGeeho", 1.3f).Sample(16, u =>
+            Clip(Clips.Hero.Geeho, 1.3f).Sample(16, u =>
             {
                 // Yee-haw: leans back and whirls the right hand over the head.
                 var k = Bump(u, 0f, 1f);
@@ -98,23 +98,23 @@ public static class HeroClips
                 return p.R(UAR, -42f - 135f * MathF.Min(1f, 2f * k), 25f * Sin(u * 3f) * k, 8f + 20f * k)
                     .R(LAR, -55f + 40f * k).R(HR, 0f, 60f * Sin(u * 3f) * k, 0f);
             }).Build(),
-            Clip("heroLookback", 1.4f).Sample(10, u => Ride().AddR(SpineA, 0f, -40f * Bump(u, 0f, 1f), 0f)
+            Clip(Clips.Hero.Lookback, 1.4f).Sample(10, u => Ride().AddR(SpineA, 0f, -40f * Bump(u, 0f, 1f), 0f)
                 .AddR(Chest, 0f, -30f * Bump(u, 0f, 1f), 0f).AddR(Head, 10f * Bump(u, 0.1f, 0.9f), -55f * Bump(u, 0.05f, 0.95f), 0f)
                 .AddR(UAL, 30f * Bump(u, 0f, 1f), 0f, -25f * Bump(u, 0f, 1f))).Build(),
-            Clip("heroMount", 3.6f).Sample(36, Mount).Build(),
-            Clip("heroSaddleIdle", 2f, WrapMode.Loop, true).Sample(8, u => Ride().AddP(Root, 0f, 0.006f * Sin(u), 0f)
+            Clip(Clips.Hero.Mount, 3.6f).Sample(36, Mount).Build(),
+            Clip(Clips.Hero.SaddleIdle, 2f, WrapMode.Loop, true).Sample(8, u => Ride().AddP(Root, 0f, 0.006f * Sin(u), 0f)
                 .AddR(SpineA, 2f * Sin(u)).AddR(Head, 0f, 10f * Sin(u))).Build(),
-            Clip("heroDropBegin", 1.3f).Sample(13, DropBegin).Build(),
-            Clip("heroDropEnd", 0.8f, WrapMode.Loop, true).Sample(8, u => Frightened(u)).Build(),
-            Clip("heroIdleSlogan", 2.4f, WrapMode.Once, true).Sample(8, u => HoldSign(Standing(HomeX, HomeZ, HomeYaw))
+            Clip(Clips.Hero.DropBegin, 1.3f).Sample(13, DropBegin).Build(),
+            Clip(Clips.Hero.DropEnd, 0.8f, WrapMode.Loop, true).Sample(8, u => Frightened(u)).Build(),
+            Clip(Clips.Hero.IdleSlogan, 2.4f, WrapMode.Once, true).Sample(8, u => HoldSign(Standing(HomeX, HomeZ, HomeYaw))
                 .AddP(Root, 0f, 0.008f * Sin(u * 2f), 0f).AddR(SpineA, 2f * Sin(u)).AddR(UAR, 4f * Sin(u)).AddR(Head, 0f, 6f * Sin(u))).Build(),
-            Clip("heroStrokeSlogan", 1.3f).Sample(12, u => HoldSign(Standing(HomeX, HomeZ, HomeYaw + 35f * Bump(u, 0f, 1f)))
+            Clip(Clips.Hero.StrokeSlogan, 1.3f).Sample(12, u => HoldSign(Standing(HomeX, HomeZ, HomeYaw + 35f * Bump(u, 0f, 1f)))
                 .R(UAL, -70f * Bump(u, 0f, 1f), 0f, 10f * Bump(u, 0f, 1f)).R(LAL, -20f * Bump(u, 0f, 1f) + 15f * Sin(u * 3f))
                 .AddR(Head, 10f * Bump(u, 0f, 1f), -15f * Bump(u, 0f, 1f), 10f * Sin(u * 2f))).Build(),
-            Clip("characAppear", 1.2f).Sample(12, u => HoldSign(Standing(HomeX, HomeZ, HomeYaw + 360f * (1f - Ramp(u, 0f, 0.6f))))
+            Clip(Clips.Hero.Appear, 1.2f).Sample(12, u => HoldSign(Standing(HomeX, HomeZ, HomeYaw + 360f * (1f - Ramp(u, 0f, 0.6f))))
                 .S(Root, 0.2f + 0.8f * Ramp(u, 0f, 0.5f) + 0.12f * Bump(u, 0.45f, 0.75f)).AddP(Root, 0f, 0.25f * Bump(u, 0.1f, 0.6f), 0f)
                 .R(UAL, -160f * Bump(u, 0.4f, 1f), 0f, -30f * Bump(u, 0.4f, 1f))).Build(),
-            Clip("heroIdle", 2.4f, WrapMode.Once, true).Sample(8, u => Standing().AddP(Root, 0f, 0.008f * Sin(u * 2f), 0f)
+            Clip(Clips.Hero.Idle, 2.4f, WrapMode.Once, true).Sample(8, u => Standing().AddP(Root, 0f, 0.008f * Sin(u * 2f), 0f)
                 .AddR(SpineA, 2f * Sin(u)).AddR(Head, 0f, 8f * Sin(u)).AddR(UAL, 4f * Sin(u)).AddR(UAR, -4f * Sin(u))).Build(),
         };
         clips.AddRange(RunSkills());
@@ -175,13 +175,13 @@ public static class HeroClips
     private static IEnumerable<AnimationClip> RunSkills()
     {
         // 1: waves to the crowd; 2: fist pumps; 3: stands in the stirrups, arms wide; 4: windmills one arm.
-        yield return Clip("heroRunSkill1", 1.2f).Sample(12, u => Ride().R(UAL, -150f * Bump(u, 0f, 1f), 0f, -8f - 30f * Bump(u, 0f, 1f))
+        yield return Clip(Clips.Hero.RunSkills[0], 1.2f).Sample(12, u => Ride().R(UAL, -150f * Bump(u, 0f, 1f), 0f, -8f - 30f * Bump(u, 0f, 1f))
             .R(LAL, -30f + 35f * Sin(u * 3f) * Bump(u, 0f, 1f)).AddR(Head, 0f, -25f * Bump(u, 0f, 1f))).Build();
-        yield return Clip("heroRunSkill2", 1.2f).Sample(16, u => Ride().R(UAR, -100f - 60f * MathF.Abs(Sin(u * 2f)) * Bump(u, 0f, 1f), 0f, 20f)
+        yield return Clip(Clips.Hero.RunSkills[1], 1.2f).Sample(16, u => Ride().R(UAR, -100f - 60f * MathF.Abs(Sin(u * 2f)) * Bump(u, 0f, 1f), 0f, 20f)
             .R(LAR, -120f + 60f * MathF.Abs(Sin(u * 2f))).AddR(SpineA, -8f * Bump(u, 0f, 1f)).AddR(Head, -15f * Bump(u, 0f, 1f))).Build();
-        yield return Clip("heroRunSkill3", 1.2f).Sample(12, u => Pose.Lerp(Ride(), Arms(Legs(Ride().P(Root, 0f, -0.28f, 0f).R(SpineA, -5f), -40f, 35f, 50f),
+        yield return Clip(Clips.Hero.RunSkills[2], 1.2f).Sample(12, u => Pose.Lerp(Ride(), Arms(Legs(Ride().P(Root, 0f, -0.28f, 0f).R(SpineA, -5f), -40f, 35f, 50f),
             -10f, 95f, 0f, -10f, 95f, 0f), Bump(u, 0f, 1f))).Build();
-        yield return Clip("heroRunSkill4", 1.2f).Sample(16, u => Ride().R(UAR, -42f - 360f * Ramp(u, 0.1f, 0.9f), 0f, 25f * Bump(u, 0f, 1f))
+        yield return Clip(Clips.Hero.RunSkills[3], 1.2f).Sample(16, u => Ride().R(UAR, -42f - 360f * Ramp(u, 0.1f, 0.9f), 0f, 25f * Bump(u, 0f, 1f))
             .R(LAR, -55f * (1f - Bump(u, 0f, 1f))).AddR(SpineA, 0f, 15f * Bump(u, 0f, 1f)).AddR(Head, -10f * Bump(u, 0f, 1f))).Build();
     }
 
@@ -243,7 +243,7 @@ public static class HeroClips
         for (var i = 0; i < StuntCount; i++)
         {
             var trick = tricks[i];
-            yield return Clip("heroStunt" + i, 1.4f).Sample(28, u => Stunt(u, trick)).Build();
+            yield return Clip(Clips.Hero.Stunts[i], 1.4f).Sample(28, u => Stunt(u, trick)).Build();
         }
     }
 
@@ -251,34 +251,34 @@ public static class HeroClips
     {
         Pose at() => HoldSign(Standing(HomeX, HomeZ, HomeYaw));
         // 0: waves the sign; 1: hops with joy; 2: leans toward the pet, pointing; 3: looks around, the sign spinning.
-        yield return Clip("heroRestSlogan0", 2f).Sample(16, u => at().AddR(UAR, 0f, 0f, 30f * Sin(u * 3f) * Bump(u, 0f, 1f))
+        yield return Clip(Clips.Hero.RestSlogans[0], 2f).Sample(16, u => at().AddR(UAR, 0f, 0f, 30f * Sin(u * 3f) * Bump(u, 0f, 1f))
             .AddR(SpineA, 0f, 0f, -6f * Sin(u * 3f))).Build();
-        yield return Clip("heroRestSlogan1", 1.6f).Sample(16, u => at().AddP(Root, 0f, 0.14f * MathF.Abs(Sin(u * 2f)) * Bump(u, 0f, 1f), 0f)
+        yield return Clip(Clips.Hero.RestSlogans[1], 1.6f).Sample(16, u => at().AddP(Root, 0f, 0.14f * MathF.Abs(Sin(u * 2f)) * Bump(u, 0f, 1f), 0f)
             .R(UAL, -160f * Bump(u, 0f, 1f), 0f, -20f).R(LAL, -20f).AddR(TL, -20f * MathF.Abs(Sin(u * 2f))).AddR(TR, -20f * MathF.Abs(Sin(u * 2f)))
             .AddR(CL, 40f * MathF.Abs(Sin(u * 2f))).AddR(CR, 40f * MathF.Abs(Sin(u * 2f)))).Build();
-        yield return Clip("heroRestSlogan2", 2.2f).Sample(14, u => at().AddR(Root, 0f, -60f * Bump(u, 0f, 1f), 0f)
+        yield return Clip(Clips.Hero.RestSlogans[2], 2.2f).Sample(14, u => at().AddR(Root, 0f, -60f * Bump(u, 0f, 1f), 0f)
             .AddR(SpineA, 10f * Bump(u, 0f, 1f), 0f, 12f * Bump(u, 0f, 1f)).R(UAL, -85f * Bump(u, 0f, 1f), 0f, 10f).R(LAL, -10f)
             .AddR(Head, 0f, -20f * Bump(u, 0.1f, 0.9f))).Build();
-        yield return Clip("heroRestSlogan3", 2.4f).Sample(16, u => at().AddR(Head, 0f, 50f * Sin(u), 0f).AddR(SpineA, 0f, 20f * Sin(u), 0f)
+        yield return Clip(Clips.Hero.RestSlogans[3], 2.4f).Sample(16, u => at().AddR(Head, 0f, 50f * Sin(u), 0f).AddR(SpineA, 0f, 20f * Sin(u), 0f)
             .AddR(HR, 0f, 360f * Ramp(u, 0.3f, 0.7f), 0f)).Build();
     }
 
     private static IEnumerable<AnimationClip> PreviewRests()
     {
         // 0 wave, 1 cheer jump, 2 stretch, 3 look around, 4 dance, 5 bow.
-        yield return Clip("heroRest0", 2f).Sample(16, u => Standing().R(UAR, -10f, 0f, 150f * Bump(u, 0f, 1f))
+        yield return Clip(Clips.Hero.Rests[0], 2f).Sample(16, u => Standing().R(UAR, -10f, 0f, 150f * Bump(u, 0f, 1f))
             .R(LAR, -20f - 40f * MathF.Abs(Sin(u * 3f)) * Bump(u, 0f, 1f)).AddR(Head, 0f, 0f, -10f * Bump(u, 0f, 1f))).Build();
-        yield return Clip("heroRest1", 1.6f).Sample(16, u => Arms(Standing().AddP(Root, 0f, 0.18f * Bump(u, 0.3f, 0.7f), 0f)
+        yield return Clip(Clips.Hero.Rests[1], 1.6f).Sample(16, u => Arms(Standing().AddP(Root, 0f, 0.18f * Bump(u, 0.3f, 0.7f), 0f)
             .R(TL, -30f * Bump(u, 0.25f, 0.75f)).R(TR, -30f * Bump(u, 0.25f, 0.75f)).R(CL, 60f * Bump(u, 0.25f, 0.75f)).R(CR, 60f * Bump(u, 0.25f, 0.75f)),
             -170f * Bump(u, 0.1f, 0.9f), 20f, -10f, -170f * Bump(u, 0.1f, 0.9f), 20f, -10f)).Build();
-        yield return Clip("heroRest2", 2.4f).Sample(12, u => Arms(Standing().R(SpineA, -12f * Bump(u, 0f, 1f)).R(Head, -20f * Bump(u, 0f, 1f)),
+        yield return Clip(Clips.Hero.Rests[2], 2.4f).Sample(12, u => Arms(Standing().R(SpineA, -12f * Bump(u, 0f, 1f)).R(Head, -20f * Bump(u, 0f, 1f)),
             -175f * Bump(u, 0f, 1f), 10f, -20f * Bump(u, 0f, 1f), -175f * Bump(u, 0f, 1f), 10f, -20f * Bump(u, 0f, 1f))).Build();
-        yield return Clip("heroRest3", 2.4f).Sample(12, u => Standing().R(Head, 0f, 60f * Sin(u), 0f).R(SpineA, 0f, 25f * Sin(u), 0f)
+        yield return Clip(Clips.Hero.Rests[3], 2.4f).Sample(12, u => Standing().R(Head, 0f, 60f * Sin(u), 0f).R(SpineA, 0f, 25f * Sin(u), 0f)
             .R(UAR, -60f * Bump(u, 0f, 1f), 0f, 20f).R(LAR, -110f * Bump(u, 0f, 1f))).Build();
-        yield return Clip("heroRest4", 2f).Sample(20, u => Arms(Standing().R(Pelvis, 0f, 25f * Sin(u * 2f), 10f * Sin(u * 4f))
+        yield return Clip(Clips.Hero.Rests[4], 2f).Sample(20, u => Arms(Standing().R(Pelvis, 0f, 25f * Sin(u * 2f), 10f * Sin(u * 4f))
             .AddP(Root, 0f, 0.04f * MathF.Abs(Sin(u * 4f)), 0f).R(Head, 0f, -15f * Sin(u * 2f), 8f * Sin(u * 4f)),
             -90f + 40f * Sin(u * 4f), 30f, -60f, -90f - 40f * Sin(u * 4f), 30f, -60f)).Build();
-        yield return Clip("heroRest5", 2f).Sample(12, u => Arms(Standing().R(SpineA, 45f * Bump(u, 0.1f, 0.9f)).R(Head, 20f * Bump(u, 0.1f, 0.9f)),
+        yield return Clip(Clips.Hero.Rests[5], 2f).Sample(12, u => Arms(Standing().R(SpineA, 45f * Bump(u, 0.1f, 0.9f)).R(Head, 20f * Bump(u, 0.1f, 0.9f)),
             -30f * Bump(u, 0.1f, 0.9f), 10f, -90f * Bump(u, 0.1f, 0.9f), 20f * Bump(u, 0.1f, 0.9f), 15f, -10f)).Build();
     }
 }

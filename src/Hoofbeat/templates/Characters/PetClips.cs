@@ -84,33 +84,33 @@ public static class PetClips
     {
         var clips = new List<AnimationClip>
         {
-            Clip("petRun", RunLength, WrapMode.Once, true).Sample(12, u => Gallop(u)).Build(),
-            Clip("petJump", 1f).Sample(10, u => Jump(u, 1f)).Build(),
-            Clip("petJumpSkill", 1.4f).Sample(14, JumpSkill).Build(),
-            Clip("petLand", 0.35f).Key(0f, Tuck(0.5f)).Key(0.35f, Gallop(0.25f).AddP(Body, 0f, -0.09f, 0f).AddR(LegFL2, 20f).AddR(LegFR2, 20f))
+            Clip(Clips.Pet.Run, RunLength, WrapMode.Once, true).Sample(12, u => Gallop(u)).Build(),
+            Clip(Clips.Pet.Jump, 1f).Sample(10, u => Jump(u, 1f)).Build(),
+            Clip(Clips.Pet.JumpSkill, 1.4f).Sample(14, JumpSkill).Build(),
+            Clip(Clips.Pet.Land, 0.35f).Key(0f, Tuck(0.5f)).Key(0.35f, Gallop(0.25f).AddP(Body, 0f, -0.09f, 0f).AddR(LegFL2, 20f).AddR(LegFR2, 20f))
                 .Key(1f, Gallop(0.5f)).Build(),
-            Clip("petFall", 0.6f).Key(0f, Tuck(0.6f)).Key(1f, Tuck(0.2f).AddR(LegFL, -30f).AddR(LegFR, -30f).AddR(Neck, -15f)).Build(),
-            Clip("petStumble", 0.6f).Sample(12, Stumble).Build(),
-            Clip("petDrop", 1.4f).Sample(14, Drop).Build(),
-            Clip("petMoveRight", 0.4f).Sample(8, u => Gallop(u * 0.8f).AddR(Body, 0f, 10f * Bump(u, 0f, 1f), -12f * Bump(u, 0f, 1f))).Build(),
-            Clip("petMoveLeft", 0.4f).Sample(8, u => Gallop(u * 0.8f).AddR(Body, 0f, -10f * Bump(u, 0f, 1f), 12f * Bump(u, 0f, 1f))).Build(),
-            Clip("petLower", 0.875f).Sample(10, Lower).Build(),
-            Clip("petFly", 1.2f, WrapMode.Loop, true).Sample(12, u => Tuck(0.7f).AddP(Body, 0f, 0.05f * Sin(u), 0f)
+            Clip(Clips.Pet.Fall, 0.6f).Key(0f, Tuck(0.6f)).Key(1f, Tuck(0.2f).AddR(LegFL, -30f).AddR(LegFR, -30f).AddR(Neck, -15f)).Build(),
+            Clip(Clips.Pet.Stumble, 0.6f).Sample(12, Stumble).Build(),
+            Clip(Clips.Pet.Drop, 1.4f).Sample(14, Drop).Build(),
+            Clip(Clips.Pet.MoveRight, 0.4f).Sample(8, u => Gallop(u * 0.8f).AddR(Body, 0f, 10f * Bump(u, 0f, 1f), -12f * Bump(u, 0f, 1f))).Build(),
+            Clip(Clips.Pet.MoveLeft, 0.4f).Sample(8, u => Gallop(u * 0.8f).AddR(Body, 0f, -10f * Bump(u, 0f, 1f), 12f * Bump(u, 0f, 1f))).Build(),
+            Clip(Clips.Pet.Lower, 0.875f).Sample(10, Lower).Build(),
+            Clip(Clips.Pet.Fly, 1.2f, WrapMode.Loop, true).Sample(12, u => Tuck(0.7f).AddP(Body, 0f, 0.05f * Sin(u), 0f)
                 .AddR(Tail, 10f * Sin(u)).AddR(Neck, -6f * Sin(u + 0.3f)).AddR(LegFL, 10f * Sin(u)).AddR(LegFR, -10f * Sin(u))).Build(),
-            Clip("petMount", 6.5f).Sample(26, Mount).Build(),
-            Clip("petStandIdle", 2.4f, WrapMode.Once, true).Sample(8, u => Breathe(Stand(), u, 0.01f)
+            Clip(Clips.Pet.Mount, 6.5f).Sample(26, Mount).Build(),
+            Clip(Clips.Pet.StandIdle, 2.4f, WrapMode.Once, true).Sample(8, u => Breathe(Stand(), u, 0.01f)
                 .AddR(EarL, 0f, 0f, 14f * Bump(u, 0.3f, 0.45f)).AddR(Head, 3f * Sin(u))).Build(),
-            Clip("petSitIdle", 2.4f, WrapMode.Once, true).Sample(8, u => Breathe(Sit(), u, 0.008f)
+            Clip(Clips.Pet.SitIdle, 2.4f, WrapMode.Once, true).Sample(8, u => Breathe(Sit(), u, 0.008f)
                 .AddR(EarR, 0f, 0f, -14f * Bump(u, 0.55f, 0.7f))).Build(),
-            Clip("petLieIdle", 3f, WrapMode.Once, true).Sample(8, u => Breathe(Lie(), u, 0.012f)
+            Clip(Clips.Pet.LieIdle, 3f, WrapMode.Once, true).Sample(8, u => Breathe(Lie(), u, 0.012f)
                 .AddR(Head, 4f * Sin(u)).AddR(EarL, 0f, 0f, 16f * Bump(u, 0.4f, 0.55f))).Build(),
-            Clip("petStand", 1.2f).Key(0f, Sit()).Key(0.5f, Pose.Lerp(Sit(), Stand(), 0.6f).AddR(Neck, -15f)).Key(1f, Stand()).Build(),
-            Clip("petSitDown", 1.2f).Key(0f, Stand()).Key(0.45f, Pose.Lerp(Stand(), Sit(), 0.5f).AddR(Neck, 10f)).Key(1f, Sit()).Build(),
-            Clip("petSitUp", 1.2f).Key(0f, Lie()).Key(0.5f, Pose.Lerp(Lie(), Sit(), 0.55f).AddR(Neck, -10f)).Key(1f, Sit()).Build(),
-            Clip("petLie", 1.4f).Key(0f, Sit()).Key(0.5f, Pose.Lerp(Sit(), Lie(), 0.5f).AddR(Neck, 12f)).Key(1f, Lie()).Build(),
-            Clip("petStandEat", 2f).Sample(16, u => Eat(Stand(), u, 55f, 30f)).Build(),
-            Clip("petSitEat", 2f).Sample(16, u => Eat(Sit(), u, 35f, 25f)).Build(),
-            Clip("petLieEat", 2f).Sample(16, u => Eat(Lie(), u, 20f, 25f)).Build(),
+            Clip(Clips.Pet.Stand, 1.2f).Key(0f, Sit()).Key(0.5f, Pose.Lerp(Sit(), Stand(), 0.6f).AddR(Neck, -15f)).Key(1f, Stand()).Build(),
+            Clip(Clips.Pet.SitDown, 1.2f).Key(0f, Stand()).Key(0.45f, Pose.Lerp(Stand(), Sit(), 0.5f).AddR(Neck, 10f)).Key(1f, Sit()).Build(),
+            Clip(Clips.Pet.SitUp, 1.2f).Key(0f, Lie()).Key(0.5f, Pose.Lerp(Lie(), Sit(), 0.55f).AddR(Neck, -10f)).Key(1f, Sit()).Build(),
+            Clip(Clips.Pet.Lie, 1.4f).Key(0f, Sit()).Key(0.5f, Pose.Lerp(Sit(), Lie(), 0.5f).AddR(Neck, 12f)).Key(1f, Lie()).Build(),
+            Clip(Clips.Pet.StandEat, 2f).Sample(16, u => Eat(Stand(), u, 55f, 30f)).Build(),
+            Clip(Clips.Pet.SitEat, 2f).Sample(16, u => Eat(Sit(), u, 35f, 25f)).Build(),
+            Clip(Clips.Pet.LieEat, 2f).Sample(16, u => Eat(Lie(), u, 20f, 25f)).Build(),
         };
         clips.AddRange(Rests());
         clips.AddRange(Strokes());
@@ -195,18 +195,18 @@ public static class PetClips
     private static IEnumerable<AnimationClip> Rests()
     {
         // Six things a pet does while standing around, each recognisably different.
-        yield return Clip("petRest0", 2f).Sample(16, u => Stand().AddR(Neck, -15f * Bump(u, 0.1f, 0.9f))
+        yield return Clip(Clips.Pet.Rests[0], 2f).Sample(16, u => Stand().AddR(Neck, -15f * Bump(u, 0.1f, 0.9f))
             .AddR(Head, 0f, 25f * Sin(u * 3f) * Bump(u, 0.15f, 0.85f), 20f * Sin(u * 3f) * Bump(u, 0.15f, 0.85f))
             .AddR(EarL, 0f, 0f, 20f * Sin(u * 6f)).AddR(EarR, 0f, 0f, -20f * Sin(u * 6f))).Build();
-        yield return Clip("petRest1", 2.2f).Sample(18, u => Stand().AddR(LegFR, -40f * Bump(u, 0.1f, 0.9f) + 20f * Sin(u * 3f) * Bump(u, 0.2f, 0.8f))
+        yield return Clip(Clips.Pet.Rests[1], 2.2f).Sample(18, u => Stand().AddR(LegFR, -40f * Bump(u, 0.1f, 0.9f) + 20f * Sin(u * 3f) * Bump(u, 0.2f, 0.8f))
             .AddR(LegFR2, 70f * Bump(u, 0.1f, 0.9f)).AddR(Neck, 12f * Bump(u, 0.1f, 0.9f)).AddR(Body, 3f * Bump(u, 0.1f, 0.9f))).Build();
-        yield return Clip("petRest2", 2.6f).Sample(16, u => Stand().AddR(Neck, -8f * Bump(u, 0.05f, 0.95f), 30f * Sin(u) * Bump(u, 0.05f, 0.95f))
+        yield return Clip(Clips.Pet.Rests[2], 2.6f).Sample(16, u => Stand().AddR(Neck, -8f * Bump(u, 0.05f, 0.95f), 30f * Sin(u) * Bump(u, 0.05f, 0.95f))
             .AddR(Head, 0f, 25f * Sin(u)).AddR(EarL, 0f, 15f * Sin(u)).AddR(EarR, 0f, 15f * Sin(u))).Build();
-        yield return Clip("petRest3", 2f).Sample(16, u => Stand().AddR(Tail, 30f * Bump(u, 0f, 1f), 45f * Sin(u * 3f))
+        yield return Clip(Clips.Pet.Rests[3], 2f).Sample(16, u => Stand().AddR(Tail, 30f * Bump(u, 0f, 1f), 45f * Sin(u * 3f))
             .AddR(Tail2, 10f, 40f * Sin(u * 3f - 0.1f)).AddR(LegBL, -12f * Bump(u, 0.3f, 0.7f)).AddR(LegBL2, 40f * Bump(u, 0.3f, 0.7f))
             .AddR(Body, 0f, 0f, 3f * Bump(u, 0.3f, 0.7f))).Build();
-        yield return Clip("petRest4", 2.8f).Sample(20, u => Eat(Stand(), u, 60f, 20f)).Build();
-        yield return Clip("petRest5", 2.2f).Sample(18, u =>
+        yield return Clip(Clips.Pet.Rests[4], 2.8f).Sample(20, u => Eat(Stand(), u, 60f, 20f)).Build();
+        yield return Clip(Clips.Pet.Rests[5], 2.2f).Sample(18, u =>
         {
             var rear = Bump(u, 0.1f, 0.85f);
             return Stand().AddR(Body, -24f * rear).AddP(Body, 0f, 0.08f * rear, -0.12f * rear)
@@ -218,22 +218,22 @@ public static class PetClips
     private static IEnumerable<AnimationClip> Strokes()
     {
         // Neck: a nuzzle toward the hand, or a happy head shake.
-        yield return Clip("petStrokeNeck1", 1.4f).Sample(14, u => Stand().AddR(Neck, 10f * Bump(u, 0f, 1f), -25f * Bump(u, 0f, 1f), 15f * Bump(u, 0f, 1f))
+        yield return Clip(Clips.Pet.StrokeNeck1, 1.4f).Sample(14, u => Stand().AddR(Neck, 10f * Bump(u, 0f, 1f), -25f * Bump(u, 0f, 1f), 15f * Bump(u, 0f, 1f))
             .AddR(Head, -10f * Bump(u, 0.1f, 0.9f), 0f, 20f * Bump(u, 0.1f, 0.9f) + 6f * Sin(u * 4f))
             .AddR(EarL, 0f, 0f, 30f * Bump(u, 0.1f, 0.9f)).AddR(EarR, 0f, 0f, -30f * Bump(u, 0.1f, 0.9f))).Build();
-        yield return Clip("petStrokeNeck2", 1.2f).Sample(16, u => Stand().AddR(Neck, -12f * Bump(u, 0f, 1f))
+        yield return Clip(Clips.Pet.StrokeNeck2, 1.2f).Sample(16, u => Stand().AddR(Neck, -12f * Bump(u, 0f, 1f))
             .AddR(Head, 0f, 30f * Sin(u * 4f) * Bump(u, 0.1f, 0.9f), 10f * Sin(u * 4f)).AddR(Tail, 40f * Bump(u, 0f, 1f), 30f * Sin(u * 4f))).Build();
         // Body: a shiver of pleasure, or leaning into the hand with a big tail swish.
-        yield return Clip("petStrokeBody1", 1.2f).Sample(20, u => Stand().AddR(Body, 0f, 0f, 5f * Sin(u * 8f) * Bump(u, 0f, 1f))
+        yield return Clip(Clips.Pet.StrokeBody1, 1.2f).Sample(20, u => Stand().AddR(Body, 0f, 0f, 5f * Sin(u * 8f) * Bump(u, 0f, 1f))
             .AddP(Body, 0f, 0.02f * Bump(u, 0f, 1f), 0f).AddR(Tail, 45f * Bump(u, 0f, 1f), 35f * Sin(u * 4f))
             .AddR(EarL, 0f, 0f, 25f * Bump(u, 0f, 1f)).AddR(EarR, 0f, 0f, -25f * Bump(u, 0f, 1f))).Build();
-        yield return Clip("petStrokeBody2", 1.5f).Sample(16, u => Stand().AddR(Body, 0f, 0f, -9f * Bump(u, 0f, 1f)).AddP(Body, 0.05f * Bump(u, 0f, 1f), 0f, 0f)
+        yield return Clip(Clips.Pet.StrokeBody2, 1.5f).Sample(16, u => Stand().AddR(Body, 0f, 0f, -9f * Bump(u, 0f, 1f)).AddP(Body, 0.05f * Bump(u, 0f, 1f), 0f, 0f)
             .AddR(Neck, 0f, -20f * Bump(u, 0.1f, 0.9f)).AddR(Head, 0f, -15f * Bump(u, 0.1f, 0.9f))
             .AddR(Tail, 50f * Bump(u, 0f, 1f), 50f * Sin(u * 2f))).Build();
         // Leg: lifts the stroked leg and shakes it, or stamps with joy.
-        yield return Clip("petStrokeLeg1", 1.3f).Sample(16, u => Stand().AddR(LegFR, -45f * Bump(u, 0.05f, 0.95f) + 12f * Sin(u * 5f) * Bump(u, 0.15f, 0.85f))
+        yield return Clip(Clips.Pet.StrokeLeg1, 1.3f).Sample(16, u => Stand().AddR(LegFR, -45f * Bump(u, 0.05f, 0.95f) + 12f * Sin(u * 5f) * Bump(u, 0.15f, 0.85f))
             .AddR(LegFR2, 85f * Bump(u, 0.05f, 0.95f)).AddR(Body, -4f * Bump(u, 0.05f, 0.95f)).AddR(Neck, 0f, 20f * Bump(u, 0.1f, 0.9f))).Build();
-        yield return Clip("petStrokeLeg2", 1.4f).Sample(20, u => Stand().AddR(LegFL, -35f * Bump(u, 0.05f, 0.35f)).AddR(LegFL2, 60f * Bump(u, 0.05f, 0.35f))
+        yield return Clip(Clips.Pet.StrokeLeg2, 1.4f).Sample(20, u => Stand().AddR(LegFL, -35f * Bump(u, 0.05f, 0.35f)).AddR(LegFL2, 60f * Bump(u, 0.05f, 0.35f))
             .AddR(LegFR, -35f * Bump(u, 0.4f, 0.7f)).AddR(LegFR2, 60f * Bump(u, 0.4f, 0.7f))
             .AddP(Body, 0f, 0.04f * Bump(u, 0.7f, 0.9f), 0f).AddR(Neck, -15f * Bump(u, 0.7f, 0.95f)).AddR(Tail, 40f * Bump(u, 0f, 1f))).Build();
     }

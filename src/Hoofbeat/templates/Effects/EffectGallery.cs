@@ -25,7 +25,7 @@ public static class EffectGallery
         cam.Transform.Rotation = CamMgr.mCamEffHomeRot;
         var pet = Resources.Instantiate(CharacterTemplates.PreviewPetPath);
         var eat = pet?.GetComponent<Animation>();
-        if (eat is not null && eat["petStandEat"] is { } clip)
+        if (eat is not null && eat[Clips.Pet.StandEat] is { } clip)
         {
             eat.Play(clip.Name);
             clip.NormalizedTime = 0.4f;
