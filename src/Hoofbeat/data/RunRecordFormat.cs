@@ -62,6 +62,8 @@ public static class RunRecordFormat
         if (version is < FirstVersionRead or > Version) return Fail(out problem, $"format version {version}, this game reads {FirstVersionRead} to {Version}");
         var length = BitConverter.ToInt32(header, 8);
         if (length < 0 || length > RunRecordLimits.MaxFileBytes - HeaderSize) return Fail(out problem, $"a body of {length} bytes");
+        // Room is made for the body the header claims only once the file is seen to hold it.
+        if (file.CanSeek && file.Length - file.Position != length) return Fail(out problem, "cut short or too long");
         var body = new byte[length];
         if (file.ReadAtLeast(body, length, throwOnEndOfStream: false) < length || file.ReadByte() >= 0)
             return Fail(out problem, "cut short or too long");

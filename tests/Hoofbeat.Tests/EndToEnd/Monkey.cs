@@ -105,7 +105,7 @@ public sealed class Monkey(GameFixture game, int seed)
 
     private static string TopName() =>
         TopDialog()?.Name ?? (UITutAvatar.mInst is { IsDestroyed: false } guide ? guide.Owner.Name
-            : AvtHome.inst is not null ? "home" : AvtGame.Live is not null ? "run" : "boot");
+            : AvtHome.inst is not null ? "home" : RunTape.Watching ? "watch" : AvtGame.Live is not null ? "run" : "boot");
 
     private void Note(string where) => Seen.Add(where);
 

@@ -18,6 +18,15 @@ public sealed class MonkeyTests(ITestOutputHelper output)
     [Fact]
     public void Random_clicks_drags_keys_back_presses_and_window_sizes_over_every_screen_and_dialog_break_nothing()
     {
+        // The records go to a folder of their own, read back and written as the player's would.
+        var dir = Directory.CreateTempSubdirectory("hoofbeat-monkey-").FullName;
+        GameEntry.Options = new GameOptions { DataDir = dir };
+        // A run on the records page from the start, for the monkey to find and watch.
+        using (var earlier = new GameFixture(seed: 18))
+        {
+            Assert.True(earlier.StepUntilHome());
+            Assert.True(new Autopilot(earlier).PlayRuns(1, 600f));
+        }
         using var game = new GameFixture(seed: 18, tutorials: true);
         Assert.True(game.StepUntilHome());
         var monkey = new Monkey(game, seed: 18);
@@ -34,5 +43,9 @@ public sealed class MonkeyTests(ITestOutputHelper output)
         output.WriteLine($"buttons whose dialog is not built yet: {string.Join(", ", unbuilt)}");
         Assert.Contains("run", monkey.Seen);
         Assert.Contains("home", monkey.Seen);
+        Assert.Contains("pfDlgRecords", monkey.Seen);
+        Assert.Contains("watch", monkey.Seen);
+        GameEntry.Options = new GameOptions();
+        Directory.Delete(dir, true);
     }
 }

@@ -1,6 +1,7 @@
 using System.Text;
 using Xunit.Abstractions;
 using Hoofbeat.Platform;
+using Hoofbeat.Tests.Replay;
 
 namespace Hoofbeat.Tests.Fuzz;
 
@@ -54,6 +55,58 @@ public sealed class ReaderFuzzTests(ITestOutputHelper output)
         });
         output.WriteLine($"{inputs} saved-data inputs, {opened} mutated contents parsed");
         Assert.True(opened > 0, "no mutated contents parsed at all");
+    }
+
+    [Fact]
+    public void The_records_reader_reads_or_refuses_any_file_within_its_bounds_and_no_record_plays_longer_than_it_lasts()
+    {
+        var good = RunRecordFormat.Write([RecordSamples.Run(9), RecordSamples.Run(5, [.. Enumerable.Range(0, 300).Select(i => 1f / (30 + i % 7))])], 1);
+        var plain = RecordSamples.PlainOf(good);
+        // The bodies the crafted files had: a frame of an hour, and counts of millions.
+        var hourFrame = RecordSamples.PlainOf(RunRecordFormat.Write([RecordSamples.Run(3, [1f / 60f, 3600f, 1e30f, 1f / 60f])], 0));
+        var millions = RecordSamples.Plain(w =>
+        {
+            RecordSamples.Head(w);
+            w.Write7BitEncodedInt(20_000_000);
+            w.Write7BitEncodedInt(20_000_000);
+            w.Write(1f / 60f);
+            w.Write7BitEncodedInt(20_000_000);
+        });
+        byte[] troublemakers = [0, 1, 0x3C, 0x7F, 0x80, 0xFF, 0xFE, 0x45, 0x4E, 0x7F];
+        var read = 0;
+        var mostAllocated = 0L;
+        var mostPlayRatio = 0f;
+
+        void Feed(byte[] file, int inputLength)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var records = RunRecordFormat.Read(file, out _, out var problem);
+            var used = GC.GetAllocatedBytesForCurrentThread() - before;
+            mostAllocated = Math.Max(mostAllocated, used);
+            // What the limits let a file claim, and no more: the old reader took 1.2 GB for 5.8 MB.
+            Assert.True(used <= 200L * inputLength + 200_000 + RunRecordLimits.MaxRecordMemory, $"{used} bytes for {inputLength} bytes of input");
+            if (records is null)
+            {
+                Assert.NotEmpty(problem);
+                return;
+            }
+            read++;
+            foreach (var r in records)
+            {
+                Assert.All(r.Deltas, d => Assert.InRange(d, 0f, FrameClock.FrameTimeLimit));
+                Assert.InRange(r.Seconds, 0f, RunRecordLimits.MaxSeconds + 1f);
+                // A replay goes at the record's pace, and a frame of no time costs a quarter of a host frame.
+                var allowed = r.Seconds + r.FrameCount / 240f + 1f / 30f;
+                var played = RecordSamples.PlaySeconds(r, allowed + 1f);
+                Assert.True(played <= allowed, $"{played} s to play {r.Seconds} recorded seconds of {r.FrameCount} frames");
+                if (r.Seconds > 1f) mostPlayRatio = Math.Max(mostPlayRatio, played / r.Seconds);
+            }
+        }
+
+        var inputs = new Fuzzer(21, [good], troublemakers).Run(100_000, bytes => Feed(bytes, bytes.Length));
+        inputs += new Fuzzer(22, [plain, hourFrame, millions], troublemakers).Run(50_000, bytes => Feed(RecordSamples.Seal(bytes), bytes.Length));
+        output.WriteLine($"{inputs} records inputs, {read} read; at most {mostAllocated} bytes for one, {mostPlayRatio:F3} s played per recorded second");
+        Assert.True(read > 0, "no mutated records read at all");
     }
 
     [Fact]

@@ -57,11 +57,9 @@ public sealed class SetAsideTests : IDisposable
         try
         {
             var clock = Stopwatch.StartNew();
-            var work = Task.Run(OpenAndWrite(store));
             // Were it to copy without end, letting the file go ends the copying.
-            if (!work.Wait(TimeSpan.FromSeconds(20))) StuckFiles.Clear(path, flag);
-            Assert.True(work.IsCompleted && clock.Elapsed < TimeSpan.FromSeconds(5), $"{clock.Elapsed} to open and write");
-            work.GetAwaiter().GetResult();
+            HangGuard.Within(OpenAndWrite(store), () => StuckFiles.Clear(path, flag), "opening and writing");
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(5), $"{clock.Elapsed} to open and write");
         }
         finally
         {
@@ -91,5 +89,22 @@ public sealed class SetAsideTests : IDisposable
         Assert.Equal(Path.Combine(mDir, "nowhere"), new FileInfo(path + ".damaged-2").LinkTarget);
         Assert.NotEqual(sDamage, File.ReadAllBytes(path));
         Assert.DoesNotContain(mLog.Lines, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void A_FIFO_at_the_save_is_set_aside_without_waiting_for_a_writer_and_a_fresh_save_follows()
+    {
+        var path = PathOf("prefs");
+        Process.Start("mkfifo", path).WaitForExit();
+        Assert.True(File.Exists(path), "mkfifo made nothing");
+
+        // Were the open to wait for a writer, this one lets it go.
+        HangGuard.Within(OpenAndWrite("prefs"), () => new FileStream(path, FileMode.Open, FileAccess.Write).Dispose(), "opening the save");
+
+        Assert.Contains(mLog.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("is a FIFO, not a regular file", StringComparison.Ordinal));
+        Assert.Equal(["prefs.dat", "prefs.dat.bak", "prefs.dat.damaged-1"], Names());
+        var reopened = new FilePreferenceStore(path);
+        reopened.SetEncryptionKey(PrefsKey);
+        Assert.Equal(40, reopened.GetInt("dtCoins", 0));
     }
 }

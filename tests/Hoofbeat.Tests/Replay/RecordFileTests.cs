@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Hoofbeat.Platform;
+using Hoofbeat.Tests.Platform;
 
 namespace Hoofbeat.Tests.Replay;
 
@@ -9,7 +10,6 @@ namespace Hoofbeat.Tests.Replay;
 /// </summary>
 public sealed class RecordFileTests : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
     private readonly string mDir = Directory.CreateTempSubdirectory("hoofbeat-recfile-").FullName;
     private readonly MemoryLog mLog = new();
 
@@ -23,17 +23,7 @@ public sealed class RecordFileTests : IDisposable
 
     private string BookPath => Path.Combine(mDir, RunRecordBook.FileName);
 
-    /// <summary>Runs the work on another thread, so that one that hangs fails the test instead of holding it.</summary>
-    private static T Within<T>(Func<T> work, Action? unblock, string what)
-    {
-        var task = Task.Run(work);
-        if (task.Wait(Patience)) return task.Result;
-        unblock?.Invoke();
-        Assert.Fail($"{what} took more than {Patience.TotalSeconds} s");
-        return default;
-    }
-
-    private (RunRecordBook Book, long Allocated, TimeSpan Took) OpenBook(Action? unblock = null) => Within(() =>
+    private (RunRecordBook Book, long Allocated, TimeSpan Took) OpenBook(Action? unblock = null) => HangGuard.Within(() =>
     {
         var clock = Stopwatch.StartNew();
         var before = GC.GetAllocatedBytesForCurrentThread();
@@ -158,7 +148,7 @@ public sealed class RecordFileTests : IDisposable
         if (kind == "a 1 GB sparse file") Assert.Equal(1L << 30, aside.Length);
 
         // The same thing given on the command line is refused as fast, with a line that says why.
-        var best = Within(() => RunRecordBook.ReadBest(aside.FullName),
+        var best = HangGuard.Within(() => RunRecordBook.ReadBest(aside.FullName),
             () => new FileStream(aside.FullName, FileMode.Open, FileAccess.Write).Dispose(), "the command line's record");
         Assert.Null(best);
         Assert.Contains(mLog.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("cannot be played", StringComparison.Ordinal)
@@ -193,14 +183,7 @@ public sealed class RecordFileTests : IDisposable
         Assert.Contains(mLog.Lines, l => l.Level == LogLevel.Warning && l.Message == "A record has 2 frame times over 1 s; they play as 1 s.");
 
         // Played at 60 host frames a second it lasts what its frames add up to, not an hour.
-        var replay = new RunReplayer(read);
-        var host = 0f;
-        while (replay.Frame < read.FrameCount - 1 && host < 60f)
-        {
-            for (var n = replay.FramesFor(1f / 60f); n > 0; n--) replay.NextDelta();
-            host += 1f / 60f;
-        }
-        replay.Release();
+        var host = RecordSamples.PlaySeconds(read, 60f);
         Assert.InRange(host, read.Seconds, read.Seconds + 0.1f);
     }
 }

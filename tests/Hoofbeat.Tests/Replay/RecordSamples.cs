@@ -65,4 +65,21 @@ internal static class RecordSamples
         const int head = 16 + 5 * 4 + 3 * 8 + 4 + 10 * 4 + 4 + 1 + 3 * 4 + 1 + 7 * 4 + 1 + 1;
         w.Write(plain, 0, 1 + head);
     }
+
+    /// <summary>
+    /// Host seconds a replay of the record takes to play out at 60 host frames a second, the frames' own time
+    /// only (nothing of the game runs); stops counting past <paramref name="limit"/>.
+    /// </summary>
+    public static float PlaySeconds(RunRecord record, float limit)
+    {
+        var replay = new RunReplayer(record);
+        var host = 0f;
+        while (replay.Frame < record.FrameCount - 1 && host <= limit)
+        {
+            for (var n = replay.FramesFor(1f / 60f); n > 0; n--) replay.NextDelta();
+            host += 1f / 60f;
+        }
+        replay.Release();
+        return host;
+    }
 }

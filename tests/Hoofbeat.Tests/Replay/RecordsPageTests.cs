@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hoofbeat.Platform;
 using Hoofbeat.Tests.EndToEnd;
+using Hoofbeat.Tests.Platform;
 
 namespace Hoofbeat.Tests.Replay;
 
@@ -191,5 +192,32 @@ public sealed class RecordsPageTests : IDisposable
         Assert.True(mGame.StepUntilHome(1f));
         Assert.Empty(DlgBase.stack);
         Assert.False(RunTape.Watching);
+    }
+
+    [StuckFileFact]
+    public void A_records_file_that_can_be_neither_read_nor_moved_is_kept_and_the_player_told_once()
+    {
+        var path = Path.Combine(mDir, RunRecordBook.FileName);
+        byte[] damaged = [.. "HBRR"u8, 9, 9, 9];
+        File.WriteAllBytes(path, damaged);
+        StuckFiles.Set(path, 'i');
+        try
+        {
+            PlayRuns(1);
+            Assert.Equal(Lang.Get("uiRecordsKept"), Host.LabelText("TxtMission"));
+            Assert.True(Host.IsVisible("TxtMission"));
+            Host.StepSeconds(10f);
+            PlayRuns(1);
+            Assert.False(Host.IsVisible("TxtMission") && Host.LabelText("TxtMission") == Lang.Get("uiRecordsKept"), "told twice");
+            // The runs stay on the page for as long as the game runs.
+            Assert.Equal(2, RunTape.inst!.Book.Best.Count);
+        }
+        finally
+        {
+            StuckFiles.Clear(path, 'i');
+        }
+        Assert.Equal(damaged, File.ReadAllBytes(path));
+        Assert.Equal([RunRecordBook.FileName], Directory.GetFiles(mDir, RunRecordBook.FileName + "*").Select(Path.GetFileName));
+        Assert.Single(mGame.Log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("nor moved aside", StringComparison.Ordinal));
     }
 }

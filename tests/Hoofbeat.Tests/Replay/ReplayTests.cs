@@ -95,6 +95,26 @@ public sealed class ReplayTests : IDisposable
     }
 
     [Fact]
+    public void An_hour_long_frame_is_recorded_as_the_frame_limit_and_the_run_plays_again_exactly()
+    {
+        var game = Boot(11);
+        var ticks = 0;
+        // A laptop asleep for an hour in the middle of the ride.
+        var record = PlayOneRun(game, () => ++ticks == 400 ? 3600f : 1f / 60f);
+
+        Assert.Equal(FrameClock.FrameTimeLimit, record.Deltas.Max());
+        Assert.Single(record.Deltas, d => d > 1f / 30f);
+
+        game = Boot(3, new MemoryPreferenceStore());
+        Assert.True(game.StepUntilHome());
+        var fromFile = RunTape.inst!.Book.Last!;
+        Assert.Equal(record.Deltas, fromFile.Deltas);
+        var replay = Watch(game, fromFile);
+        Assert.Null(replay.Diverged);
+        Assert.Equal(record.Checkpoints.Length, replay.Matched);
+    }
+
+    [Fact]
     public void Pauses_the_head_start_and_the_shield_button_play_again_where_they_came()
     {
         var game = Boot(13);
