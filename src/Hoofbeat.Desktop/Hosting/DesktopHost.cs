@@ -216,6 +216,7 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
             mApp.HasFocus = focused;
             mInput.Pump(engine.Input, engine.ScreenHeight);
             mGamepad.Pump(engine.Input);
+            var dropped = TakeDroppedFiles();
             mWindow.Follow(mInput.ToggleFullscreen, minimised);
 
             var t0 = Stopwatch.GetTimestamp();
@@ -229,7 +230,7 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
                 sceneFrames = 0;
             }
             var mood = Mood(screenshot is not null, minimised, focused, engine);
-            var happened = changed || mInput.Heard || mGamepad.Heard || mInput.ToggleFullscreen || Raylib.IsWindowResized();
+            var happened = changed || dropped || mInput.Heard || mGamepad.Heard || mInput.ToggleFullscreen || Raylib.IsWindowResized();
             if (!mRest.Draw(now, mood, happened))
             {
                 // Nothing new to see: hear events and keep the game going, without drawing.
@@ -319,5 +320,22 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
         }
         Log.Error($"The screenshot could not be written to {path}.");
         return 1;
+    }
+
+    /// <summary>Files dropped on the window since the last frame go to the game's queue; true when there were any.</summary>
+    private unsafe bool TakeDroppedFiles()
+    {
+        if (!Raylib.IsFileDropped()) return false;
+        var list = Raylib.LoadDroppedFiles();
+        try
+        {
+            for (var i = 0; i < list.Count; i++)
+                if (Marshal.PtrToStringUTF8((nint)list.Paths[i]) is { Length: > 0 } path) mApp.Shared.Drop(path);
+        }
+        finally
+        {
+            Raylib.UnloadDroppedFiles(list);
+        }
+        return true;
     }
 }
