@@ -5,7 +5,8 @@ namespace Hoofbeat;
 
 /// <summary>
 /// The desktop's own settings, saved with the game under keys of their own (a save from before they existed
-/// loads with the defaults): full screen, the window's size, the pause on focus loss, the record marker and the ghost, and the key bindings.
+/// loads with the defaults): full screen, the window's size, the pause on focus loss, the record marker and the ghost, the
+/// sound muted, and the key bindings.
 /// </summary>
 public static partial class GD
 {
@@ -23,6 +24,8 @@ public static partial class GD
     public static bool dtRecordMarker;
     /// <summary>A see-through rider of the best run rides along in each run.</summary>
     public static bool dtGhost;
+    /// <summary>Every sound off (the M key), the volumes kept for when it comes back.</summary>
+    public static bool dtMuted;
 
     private static void LoadSettings(IPreferenceStore store)
     {
@@ -41,6 +44,7 @@ public static partial class GD
         dtPauseOnFocusLoss = store.GetBool("dtPauseOnFocusLoss", dtPauseOnFocusLoss);
         dtRecordMarker = store.GetBool("dtRecordMarker", dtRecordMarker);
         dtGhost = store.GetBool("dtGhost", dtGhost);
+        dtMuted = store.GetBool("dtMuted", dtMuted);
         KeyBindings.Load(store);
         LoadAccess(store);
     }
@@ -53,6 +57,7 @@ public static partial class GD
         store.SetBool("dtPauseOnFocusLoss", dtPauseOnFocusLoss);
         store.SetBool("dtRecordMarker", dtRecordMarker);
         store.SetBool("dtGhost", dtGhost);
+        store.SetBool("dtMuted", dtMuted);
         KeyBindings.Save(store);
         SaveAccess(store);
     }
@@ -65,6 +70,7 @@ public static partial class GD
         dtPauseOnFocusLoss = true;
         dtRecordMarker = true;
         dtGhost = false;
+        dtMuted = false;
         KeyBindings.Reset();
         ResetAccess();
     }

@@ -171,6 +171,9 @@ public sealed class AvtHome : AvtBase
             case "btnOpenDlgHp":
                 DlgFood.OpenDlg(mOnMsgFood!);
                 break;
+            case "btnQuit":
+                GameExit();
+                break;
         }
     }
 
