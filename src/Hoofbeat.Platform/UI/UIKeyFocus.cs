@@ -3,24 +3,28 @@ using System.Numerics;
 namespace Hoofbeat.Platform;
 
 /// <summary>
-/// Menus by keyboard and gamepad. The controls it walks are the buttons and toggles a pointer could press now:
+/// Menus by keyboard and gamepad. The controls it walks are the buttons, toggles and sliders a pointer could press now:
 /// shown, enabled, and on top at their centre, so a dialog's veil leaves only the dialog's own and a guide's
 /// blocker only the guide's, with no list kept per dialog. The arrow keys (and those mapped to them) move a
 /// visible focus to the nearest control that way and Tab to the next in reading order; Enter, Space (gamepad A)
-/// press the focused control, or with none focused the suggested or default one
+/// press the focused control (Left and Right move a focused slider a step), or with none focused the suggested or default one
 /// (<see cref="UIButton.IsDefault"/>), else show the focus first; Space only shows a
 /// <see cref="UIButton.EnterOnly"/> control. The pointer hides the focus again.
 /// </summary>
 public sealed class UIKeyFocus
 {
     private static readonly Color FrameColor = new(1f, 0.86f, 0.2f, 1f);
+    // A dark line each side of the yellow keeps the frame plain on light and dark backgrounds alike, in any colour vision.
+    private static readonly Color EdgeColor = new(0.1f, 0.07f, 0.03f, 1f);
     private const float FrameWidth = 5f;
+    private const float EdgeWidth = 2f;
     private const float FramePad = 6f;
 
     private readonly Engine mEngine;
     private readonly UISystem mSystem;
     private readonly List<UIButton> mButtons = new();
     private readonly List<UIToggle> mToggles = new();
+    private readonly List<UISlider> mSliders = new();
     private readonly List<SceneObject> mControls = new();
     private readonly List<SceneObject> mScratch = new();
     // Keys besides the arrows that move the focus, each with the arrow it stands for.
@@ -131,10 +135,17 @@ public sealed class UIKeyFocus
             return;
         }
         mHoldDefault = false;
+        // Left and Right change a focused slider by a step; Up, Down and Tab walk on from it.
+        if (move.Y == 0f && move.X != 0f && Focused?.GetComponent<UISlider>() is { } slider)
+        {
+            slider.StepBy(move.X > 0f ? 1 : -1);
+            return;
+        }
         if (press)
         {
             var target = Focused ?? DefaultControl();
             if (target is null) Show(mControls[0]);
+            else if (target.GetComponent<UISlider>() is not null) Show(target);
             else if (enter || target.GetComponent<UIButton>() is not { EnterOnly: true }) Press(target);
             else Show(target);
             return;
@@ -211,9 +222,13 @@ public sealed class UIKeyFocus
             root.Owner.GetComponentsInChildren(mToggles);
             foreach (var t in mToggles)
                 if (IsControl(t.Owner) && !mControls.Contains(t.Owner)) mControls.Add(t.Owner);
+            root.Owner.GetComponentsInChildren(mSliders);
+            foreach (var s in mSliders)
+                if (IsControl(s.Owner) && !mControls.Contains(s.Owner)) mControls.Add(s.Owner);
         }
         mButtons.Clear();
         mToggles.Clear();
+        mSliders.Clear();
         mControls.Sort(mReadingOrder);
     }
 
@@ -265,7 +280,7 @@ public sealed class UIKeyFocus
         return best;
     }
 
-    /// <summary>A frame around the focused control's touch area, over everything else.</summary>
+    /// <summary>A yellow frame edged in dark around the focused control's touch area, over everything else.</summary>
     internal void Draw(DrawList2D list)
     {
         if (Focused is not { } o || o.GetComponent<UIBoxCollider>() is not { } c) return;
@@ -281,16 +296,23 @@ public sealed class UIKeyFocus
         var y0 = MathF.Min(a.Y, b.Y) - pad;
         var y1 = MathF.Max(a.Y, b.Y) + pad;
         var t = FrameWidth * Scale;
-        Bar(list, x0, y0, x1, y0 + t);
-        Bar(list, x0, y1 - t, x1, y1);
-        Bar(list, x0, y0 + t, x0 + t, y1 - t);
-        Bar(list, x1 - t, y0 + t, x1, y1 - t);
+        var e = EdgeWidth * Scale;
+        Frame(list, x0 - e, y0 - e, x1 + e, y1 + e, t + 2f * e, EdgeColor);
+        Frame(list, x0, y0, x1, y1, t, FrameColor);
     }
 
-    private static void Bar(DrawList2D list, float x0, float y0, float x1, float y1) =>
-        list.AddQuad(null, RectF.None, new Vertex2D(new Vector2(x0, y0), Vector2.Zero, FrameColor),
-            new Vertex2D(new Vector2(x1, y0), Vector2.Zero, FrameColor), new Vertex2D(new Vector2(x1, y1), Vector2.Zero, FrameColor),
-            new Vertex2D(new Vector2(x0, y1), Vector2.Zero, FrameColor));
+    private static void Frame(DrawList2D list, float x0, float y0, float x1, float y1, float t, Color color)
+    {
+        Bar(list, x0, y0, x1, y0 + t, color);
+        Bar(list, x0, y1 - t, x1, y1, color);
+        Bar(list, x0, y0 + t, x0 + t, y1 - t, color);
+        Bar(list, x1 - t, y0 + t, x1, y1 - t, color);
+    }
+
+    private static void Bar(DrawList2D list, float x0, float y0, float x1, float y1, Color color) =>
+        list.AddQuad(null, RectF.None, new Vertex2D(new Vector2(x0, y0), Vector2.Zero, color),
+            new Vertex2D(new Vector2(x1, y0), Vector2.Zero, color), new Vertex2D(new Vector2(x1, y1), Vector2.Zero, color),
+            new Vertex2D(new Vector2(x0, y1), Vector2.Zero, color));
 
     private static readonly Key[] sArrows = [Key.LeftArrow, Key.RightArrow, Key.UpArrow, Key.DownArrow];
 
