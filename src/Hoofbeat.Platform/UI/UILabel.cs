@@ -338,7 +338,21 @@ public sealed class UILabel : UIWidget
 
     private bool IsWide(int i) => ApproximateFontMetrics.IsWide(mSource.Span[mChars[i].Source]);
 
-    /// <summary>Greedy line breaking at spaces and around wide (CJK) characters; a word too long is cut.</summary>
+    // Closing punctuation never begins a line and opening punctuation never ends one (Chinese line breaking).
+    private const string NoLineStart = "。，、．：；！？）」』】〕〉》”’…‥·％‰,.!?:;)]}%";
+    private const string NoLineEnd = "（「『【〔〈《“‘([{";
+
+    private char CharAt(int i) => mSource.Span[mChars[i].Source];
+
+    /// <summary>A line may end before character <paramref name="i"/> (wide characters break anywhere else).</summary>
+    private bool MayBreakBefore(int i) =>
+        NoLineStart.AsSpan().IndexOf(CharAt(i)) < 0 && (i == 0 || NoLineEnd.AsSpan().IndexOf(CharAt(i - 1)) < 0);
+
+    /// <summary>
+    /// Greedy line breaking at spaces and around wide (CJK) characters, never before closing or after opening
+    /// punctuation; a word too long is cut, taking a character along to the next line rather than starting it
+    /// with closing punctuation (which hangs past the edge when even that cannot be).
+    /// </summary>
     private void BreakLines(float maxWidth)
     {
         mLines.Clear();
@@ -377,13 +391,20 @@ public sealed class UILabel : UIWidget
                 }
                 if (i > lineStart && x + adv > maxWidth)
                 {
-                    AddLine(lineStart, i);
-                    lineStart = i;
-                    x = 0f;
-                    oppEnd = -1;
+                    var cut = i;
+                    while (cut > lineStart + 1 && !MayBreakBefore(cut)) cut--;
+                    // With no place to break, closing punctuation hangs past the edge.
+                    if (MayBreakBefore(cut))
+                    {
+                        AddLine(lineStart, cut);
+                        lineStart = cut;
+                        x = 0f;
+                        for (var j = lineStart; j < i; j++) x += mAdvance[j];
+                        oppEnd = -1;
+                    }
                 }
             }
-            if (IsWide(i) && i > lineStart)
+            if (IsWide(i) && i > lineStart && MayBreakBefore(i))
             {
                 oppEnd = i;
                 oppNext = i;
@@ -394,13 +415,23 @@ public sealed class UILabel : UIWidget
                 oppEnd = i;
                 oppNext = i + 1;
             }
-            else if (IsWide(i))
+            else if (IsWide(i) && (i + 1 >= n || MayBreakBefore(i + 1)))
             {
                 oppEnd = i + 1;
                 oppNext = i + 1;
             }
         }
         AddLine(lineStart, n);
+    }
+
+    /// <summary>The characters of a laid-out line, markup left out (tests).</summary>
+    internal string LineText(int line)
+    {
+        EnsureLayout();
+        var l = mLines[line];
+        var chars = new char[l.End - l.First];
+        for (var j = l.First; j < l.End; j++) chars[j - l.First] = CharAt(j);
+        return new string(chars);
     }
 
     private void AddLine(int first, int end)
