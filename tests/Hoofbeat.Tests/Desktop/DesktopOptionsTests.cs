@@ -43,6 +43,9 @@ public sealed class DesktopOptionsTests
     [InlineData("--data-dir", "--data-dir needs")]
     [InlineData("--replay", "--replay needs")]
     [InlineData("--replay r.dat --screenshot a.png --frames 5", "--frames does not go with --replay")]
+    [InlineData("--replay r.dat --scene scnCharacters --screenshot a.png", "--replay does not go with --scene or --demo")]
+    [InlineData("--scene scnCharacters --replay r.dat", "--replay does not go with --scene or --demo")]
+    [InlineData("--replay r.dat --demo --screenshot a.png", "--replay does not go with --scene or --demo")]
     [InlineData("--colour", "Unknown option '--colour'")]
     [InlineData("--bare flat", "--bare needs meshes, instanced, lit or window")]
     public void Bad_options_are_refused_with_a_message(string args, string message)
