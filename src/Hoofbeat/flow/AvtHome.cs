@@ -65,6 +65,7 @@ public sealed class AvtHome : AvtBase
         GameMgr.player?.Reset();
         GD.dead = false;
         GD.needGemToRebirth = 1;
+        RoadMaker.inst?.EndRun();
         GameMgr.cameraMgr?.Reset();
         input?.SetActive(true);
         mPlayer = GameMgr.player;
@@ -167,6 +168,9 @@ public sealed class AvtHome : AvtBase
                 break;
             case "btnOpenDlgHp":
                 DlgFood.OpenDlg(mOnMsgFood!);
+                break;
+            case "btnQuit":
+                GameExit();
                 break;
         }
     }
