@@ -5,7 +5,7 @@ namespace Hoofbeat;
 /// <summary>
 /// The sound captions of a run: while the option is on, each sound that tells something (the chaser, the shield,
 /// a graded stunt, a crash, a multiplier step, a mission done...) and the shield coming back ready are named in
-/// a strip at the bottom of the screen, the newest on top, each for <see cref="ShowTime"/> seconds. The texts
+/// a strip at the bottom of the screen, the newest lowest, each for <see cref="ShowTime"/> seconds. The texts
 /// are the language's own strings, so showing one allocates nothing.
 /// </summary>
 public sealed class SoundCaptions : Behaviour
@@ -33,7 +33,10 @@ public sealed class SoundCaptions : Behaviour
         [Sfx.SayDeath] = CaptionKeys.Ouch,
     };
 
-    /// <summary>The strip's lines, top first, each a plate with its label.</summary>
+    /// <summary>Captions of what has no sound of its own.</summary>
+    private static readonly string[] sSilent = [CaptionKeys.ChaserClose, CaptionKeys.ShieldReady];
+
+    /// <summary>The strip's lines, newest (the bottom one) first, each a plate with its label.</summary>
     public UIWidget?[] _Plates = [];
     public UILabel?[] _Lines = [];
 
@@ -50,6 +53,30 @@ public sealed class SoundCaptions : Behaviour
         for (var i = 0; i < _Plates.Length; i++) _Plates[i]?.Owner.SetActive(false);
     }
 
+    protected override void Start() => OnLocalize();
+
+    /// <summary>
+    /// Each line lays out every caption of the language once, so that its buffers have grown to the longest
+    /// before the ride and a caption coming up mid-ride allocates nothing.
+    /// </summary>
+    public void OnLocalize()
+    {
+        foreach (var label in _Lines)
+        {
+            if (!label.Alive()) continue;
+            foreach (var key in sCaptions.Values) Warm(label, key);
+            foreach (var key in sSilent) Warm(label, key);
+            label.Text = "";
+        }
+        for (var i = 0; i < mKeys.Length; i++) Refresh(i);
+    }
+
+    private static void Warm(UILabel label, string key)
+    {
+        label.Text = Lang.Get(key);
+        _ = label.PrintedSize;
+    }
+
     protected override void OnDestroy()
     {
         if (ReferenceEquals(inst, this)) inst = null;
@@ -61,7 +88,7 @@ public sealed class SoundCaptions : Behaviour
         if (GD.dtSoundCues && inst is { } strip && sCaptions.TryGetValue(_sound, out var key)) strip.Show(key);
     }
 
-    /// <summary>Something that has no sound of its own but is worth a caption (the chaser coming close).</summary>
+    /// <summary>Something that has no sound of its own but is worth a caption (one of <see cref="sSilent"/>).</summary>
     public static void Tell(string _key)
     {
         if (GD.dtSoundCues && inst is { } strip) strip.Show(_key);

@@ -60,12 +60,11 @@ public sealed class SoundCaptionTests : RunFixture
     }
 
     [Fact]
-    public void Showing_captions_allocates_nothing_once_each_has_been_seen()
+    public void Showing_captions_allocates_nothing_even_the_first_time_each_comes_up()
     {
         Running();
         GameMgr.player!.Enabled = false;
-        string[] sounds = [Sfx.Hit, Sfx.Shield, Sfx.SayWoohoo, Sfx.Trumpet, Sfx.Applause];
-        foreach (var s in sounds) Util.PlaySound(s);
+        string[] sounds = [Sfx.Hit, Sfx.Shield, Sfx.SayWoohoo, Sfx.Trumpet, Sfx.Applause, Sfx.NewRecord, Sfx.TrackerLaughter];
         Step(5);
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 60; i++)
