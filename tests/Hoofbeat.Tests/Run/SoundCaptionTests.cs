@@ -65,7 +65,8 @@ public sealed class SoundCaptionTests : RunFixture
         Running();
         GameMgr.player!.Enabled = false;
         string[] sounds = [Sfx.Hit, Sfx.Shield, Sfx.SayWoohoo, Sfx.Trumpet, Sfx.Applause, Sfx.NewRecord, Sfx.TrackerLaughter];
-        Step(5);
+        // The run itself warm first.
+        Step(300);
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 60; i++)
         {
