@@ -89,6 +89,12 @@ public sealed class RunTape : Behaviour
             Refuse("it names a hero, pet, stunt or level this game does not have", Lang.Get("uiReplayNotFits"));
             return;
         }
+        if (!record.HoldsItsFrames)
+        {
+            Refuse($"it claims {NumberText.Plain(record.FrameCount)} frames, but its checkpoints, one every {RunRecord.CheckpointFrames}, stop at frame {NumberText.Plain(record.Checkpoints.Length > 0 ? record.Checkpoints[^1].Frame : 0)}",
+                Lang.Get("uiReplayIncomplete"));
+            return;
+        }
         // Another version may play the same inputs differently: better said now than seen drifting.
         if (record.GameVersion.Length > 0 && record.GameVersion != GameVersion.Current)
         {
