@@ -28,7 +28,7 @@ internal sealed class RestPlan
     public const double RestingWake = 1.0 / 60.0;
     public const double HiddenWake = 1.0 / 20.0;
     /// <summary>Seconds between fresh pictures of the world while resting with the game's time running.</summary>
-    public const double RestingWorld = 0.5;
+    public const double RestingWorld = 1.0;
 
     private double mLastDrawn = double.NegativeInfinity;
     private double mLivelyUntil = double.NegativeInfinity;

@@ -70,13 +70,13 @@ public sealed class RestPlanTests
         Assert.True(plan.Draw(12.5, WindowMood.Resting, true));
         Assert.True(plan.FreshWorld(12.5, false, newScreen: true));
 
-        // In the background with time running: a fresh world every half second.
+        // In the background with time running: a fresh world every second.
         var running = 0;
         for (var i = 0; i < 180; i++)
         {
             var t = 13.0 + i / 60.0;
             if (plan.Draw(t, WindowMood.Resting, false) && plan.FreshWorld(t, true, false)) running++;
         }
-        Assert.InRange(running, 5, 7);
+        Assert.InRange(running, 2, 4);
     }
 }
