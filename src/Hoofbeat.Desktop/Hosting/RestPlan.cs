@@ -21,7 +21,7 @@ internal enum WindowMood
 internal sealed class RestPlan
 {
     /// <summary>Seconds between drawn frames while resting.</summary>
-    public const double RestingFrame = 0.1;
+    public const double RestingFrame = 0.15;
     /// <summary>Seconds of every frame drawn after something happened.</summary>
     public const double Lively = 0.75;
     /// <summary>Seconds between wakes of a frame that is not drawn: events are heard this often.</summary>
