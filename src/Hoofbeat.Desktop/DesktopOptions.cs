@@ -206,6 +206,9 @@ public sealed record DesktopOptions
         }
         if (framesGiven && o.ScreenshotPath is null) return Fail(out error, "--frames goes with --screenshot FILE.");
         if (framesGiven && o.ReplayPath is not null) return Fail(out error, "--frames does not go with --replay: the replay's end is the last frame.");
+        // The replay plays in the game's own scene and ends the program from there; another scene never would.
+        if (o.ReplayPath is not null && (o.Scene is not null || o.Demo))
+            return Fail(out error, "--replay does not go with --scene or --demo: a replay plays in the game itself.");
         return o;
     }
 

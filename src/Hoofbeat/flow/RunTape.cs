@@ -89,6 +89,12 @@ public sealed class RunTape : Behaviour
             Refuse("it names a hero, pet, stunt or level this game does not have", Lang.Get("uiReplayNotFits"));
             return;
         }
+        if (!record.HoldsItsFrames)
+        {
+            Refuse($"it claims {NumberText.Plain(record.FrameCount)} frames, but its checkpoints, one every {RunRecord.CheckpointFrames}, stop at frame {NumberText.Plain(record.Checkpoints.Length > 0 ? record.Checkpoints[^1].Frame : 0)}",
+                Lang.Get("uiReplayIncomplete"));
+            return;
+        }
         // Another version may play the same inputs differently: better said now than seen drifting.
         if (record.GameVersion.Length > 0 && record.GameVersion != GameVersion.Current)
         {
@@ -185,9 +191,9 @@ public sealed class RunTape : Behaviour
         // The run with the guides and one too long to keep as a record count in the history too.
         RunHistory.AddRun(GD.earnedScore, GD.dist, Owner.Engine.Clock.GameTime - mLiveRunStart);
         GD.Save();
+        Log.Info("Run over: " + Outcome());
         if (!mRecording) return;
         mRecording = false;
-        Log.Info("Run over: " + Outcome());
         if (mRecorder.Finish(App.Services.Today.Ticks) is { } record) Book.Add(record);
     }
 

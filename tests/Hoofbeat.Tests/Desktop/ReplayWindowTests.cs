@@ -18,7 +18,7 @@ public sealed class ReplayWindowTests : IDisposable
         var game = new GameFixture(seed: 6);
         Assert.True(game.StepUntilHome());
         Assert.True(new Autopilot(game).PlayRuns(1, 300f));
-        var r = RunTape.inst!.Book.Last!;
+        var r = Need.Tape.Book.Last!;
         game.Dispose();
         var cut = new RunRecord
         {
@@ -43,6 +43,23 @@ public sealed class ReplayWindowTests : IDisposable
         Assert.Matches(new Regex(@"Replay over: [1-9]\d* m"), run.Output);
         Assert.Equal((1280, 720), (PngImage.Read(shot).Width, PngImage.Read(shot).Height));
         Assert.False(File.Exists(Path.Combine(mDir, "data", RunRecordBook.FileName)), "watching made a record");
+    }
+
+    /// <summary>A replay ends the program from the game's own scene: with another scene asked for it would never end.</summary>
+    [Theory]
+    [InlineData("--scene", "scnCharacters", "--screenshot")]
+    [InlineData("--scene", "scnCharacters")]
+    [InlineData("--demo", "--screenshot")]
+    public void A_replay_with_another_scene_is_refused_at_once(params string[] others)
+    {
+        var record = ShortRecord(61);
+        string[] args = ["--replay", record, "--data-dir", Path.Combine(mDir, "data"), .. others];
+        if (args[^1] == "--screenshot") args = [.. args, Path.Combine(mDir, "shot.png")];
+
+        var run = DesktopProcess.Run(Limit, null, args);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("--replay does not go with --scene or --demo", run.Output);
     }
 
     [Fact]

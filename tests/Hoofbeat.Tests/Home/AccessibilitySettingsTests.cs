@@ -34,15 +34,15 @@ public sealed class AccessibilitySettingsTests : RunFixture
         Assert.Equal(70, Game.Store.GetInt("dtGameSpeed", 0));
         Assert.True(Game.Store.GetBool("dtHighContrast"));
         // The camera takes the new field of view behind the dialog.
-        Assert.Equal(CamMgr.Degrees(FieldOfView.wide), GameMgr.inst!._MainCam!.FieldOfView);
+        Assert.Equal(CamMgr.Degrees(FieldOfView.wide), Need.Manager._MainCam!.FieldOfView);
 
         Game = Game.Restart();
         Assert.True(Game.StepUntilHome());
         Assert.Equal((70, 125, FieldOfView.wide), (GD.dtGameSpeed, GD.dtUiScale, GD.dtFieldOfView));
         Assert.True(GD.dtReducedMotion && GD.dtWideWindows && GD.dtHoldToMove && GD.dtSoundCues && GD.dtHighContrast);
-        Assert.Equal(CamMgr.Degrees(FieldOfView.wide), GameMgr.inst!._MainCam!.FieldOfView);
+        Assert.Equal(CamMgr.Degrees(FieldOfView.wide), Need.Manager._MainCam!.FieldOfView);
         OpenAccessibility();
-        Assert.True(Host.FindControl("tglHoldToMove")!.GetComponent<UIToggle>()!.Value);
+        Assert.True(Host.Control<UIToggle>("tglHoldToMove").Value);
         Assert.Equal("70 %", Label("TxtGameSpeed"));
     }
 
@@ -72,5 +72,28 @@ public sealed class AccessibilitySettingsTests : RunFixture
         Assert.True(Game.StepUntilHome());
         Assert.Equal(expected, key switch { "dtGameSpeed" => GD.dtGameSpeed, "dtUiScale" => GD.dtUiScale, _ => (int)GD.dtFieldOfView });
         Assert.True(Game.Log.Contains($"Saved {key} = {saved} is not offered"));
+    }
+
+    [Fact]
+    public void High_contrast_puts_dark_plates_behind_the_home_captions_at_once_and_takes_them_away()
+    {
+        static int Plates() => AvtHome.inst!.Owner.GetComponentsInChildren<ContrastPlate>().Count(p => p._Plate!.Owner.ActiveSelf);
+        Assert.Equal(0, Plates());
+        OpenAccessibility();
+        Press("tglHighContrast");
+        Assert.True(Plates() >= 3, $"{Plates()} plates");
+        Press("tglHighContrast");
+        Assert.Equal(0, Plates());
+    }
+
+    [Fact]
+    public void The_open_accessibility_page_allocates_nothing_per_frame()
+    {
+        OpenAccessibility();
+        Press("btnGameSpeedNext");
+        Step(60);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Host.Step(120);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }
