@@ -15,7 +15,7 @@ public static class RegularFile
         try
         {
             if (file.Length > maxBytes)
-                throw new IOException($"{path} is {file.Length} bytes, more than the {maxBytes} any such file of the game holds.");
+                throw new IOException($"{path} is {file.Length} bytes, more than the {maxBytes} any such file of the game holds");
             return file;
         }
         catch
@@ -48,7 +48,7 @@ public static class RegularFile
         var file = OpenUnix(path, create: true);
         try
         {
-            if (!UnixFile.TryLock(file.SafeFileHandle, path)) throw new IOException($"{path} is locked by another process.", inUseHResult);
+            if (!UnixFile.TryLock(file.SafeFileHandle, path)) throw new IOException($"{path} is locked by another process", inUseHResult);
             return file;
         }
         catch
@@ -66,7 +66,7 @@ public static class RegularFile
             var type = UnixFile.TypeOf(handle);
             // A kernel without statx cannot tell: the size bounds the read then, and a FIFO or device reads as empty.
             if (type != 0 && type != UnixFile.RegularType)
-                throw new IOException($"{path} is {UnixFile.TypeName(type)}, not a regular file; it is not opened.");
+                throw new IOException($"{path} is {UnixFile.TypeName(type)}, not a regular file; it is not opened");
             return new FileStream(handle, create ? FileAccess.ReadWrite : FileAccess.Read, bufferSize: 0);
         }
         catch
@@ -80,12 +80,12 @@ public static class RegularFile
     private static FileStream OpenManaged(string path)
     {
         RefuseLink(path);
-        if (Directory.Exists(path)) throw new IOException($"{path} is a folder, not a regular file; it is not opened.");
+        if (Directory.Exists(path)) throw new IOException($"{path} is a folder, not a regular file; it is not opened");
         return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
     }
 
     private static void RefuseLink(string path)
     {
-        if (new FileInfo(path).LinkTarget is not null) throw new IOException($"{path} is a link; it is not followed.");
+        if (new FileInfo(path).LinkTarget is not null) throw new IOException($"{path} is a link; it is not followed");
     }
 }

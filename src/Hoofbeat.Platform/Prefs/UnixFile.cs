@@ -74,8 +74,8 @@ internal static unsafe partial class UnixFile
 
     private static Exception Failure(int errno, string path) => errno switch
     {
-        NoEntry => new FileNotFoundException($"{path} does not exist.", path),
-        TooManyLinks => new IOException($"{path} is a link; it is not followed.", errno),
+        NoEntry => new FileNotFoundException($"{path} does not exist", path),
+        TooManyLinks => new IOException($"{path} is a link; it is not followed", errno),
         Denied or NotPermitted => new UnauthorizedAccessException($"{path}: {Marshal.GetPInvokeErrorMessage(errno)}"),
         _ => new IOException($"{path}: {Marshal.GetPInvokeErrorMessage(errno)}", errno),
     };

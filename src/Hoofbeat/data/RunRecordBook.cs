@@ -38,7 +38,7 @@ public sealed class RunRecordBook
     {
         var records = ReadFile(path, out _, out var problem);
         if (records is not null && records.Count > 0) return records[0];
-        Log.Error($"Records file {path} cannot be played: {(records is null ? problem : "it holds no run")}.");
+        Log.Error($"Records file {path} cannot be played: {(records is null ? problem.TrimEnd('.') : "it holds no run")}.");
         return null;
     }
 
