@@ -61,17 +61,20 @@ public static class RegularFile
     private static FileStream OpenUnix(string path, bool create)
     {
         var handle = UnixFile.Open(path, create);
+        FileStream? file = null;
         try
         {
             var type = UnixFile.TypeOf(handle);
-            // A kernel without statx cannot tell: the size bounds the read then, and a FIFO or device reads as empty.
-            if (type != 0 && type != UnixFile.RegularType)
+            file = new FileStream(handle, create ? FileAccess.ReadWrite : FileAccess.Read, bufferSize: 0);
+            // Where statx cannot tell, a FIFO or socket is told by not seeking; a device's size of 0 bounds its read.
+            if (type == 0 ? !file.CanSeek : type != UnixFile.RegularType)
                 throw new IOException($"{path} is {UnixFile.TypeName(type)}, not a regular file; it is not opened");
-            return new FileStream(handle, create ? FileAccess.ReadWrite : FileAccess.Read, bufferSize: 0);
+            return file;
         }
         catch
         {
-            handle.Dispose();
+            if (file is null) handle.Dispose();
+            else file.Dispose();
             throw;
         }
     }

@@ -69,7 +69,9 @@ internal static unsafe partial class UnixFile
         CharDeviceType or BlockDeviceType => "a device",
         FolderType => "a folder",
         SocketType => "a socket",
-        _ => "not a regular file",
+        // Unknown, and it cannot seek.
+        0 => "a FIFO or socket",
+        _ => "something else",
     };
 
     private static Exception Failure(int errno, string path) => errno switch
