@@ -14,18 +14,37 @@ case "$(uname -m)" in
   aarch64 | arm64) rid=linux-arm64 ;;
   *) rid= ;;
 esac
-build_log=$(mktemp)
+# A later start skips the build when nothing it is made from changed since the last one: the sources, the
+# project and props files, this script. Folders count too (a deleted file changes its folder's time).
+build_inputs=(src CodeAnalysis Directory.Build.props Hoofbeat.slnx VERSION play.sh)
+up_to_date() {
+  [ -f "$1" ] && [ -z "$(find "${build_inputs[@]}" \( -name bin -o -name obj \) -prune -o -newer "$1" -print -quit 2>/dev/null)" ]
+}
+published=src/Hoofbeat.Desktop/bin/play/.built
+built=src/Hoofbeat.Desktop/bin/Release/net10.0/.built
 dll=src/Hoofbeat.Desktop/bin/play/Hoofbeat.Desktop.dll
-if [ -z "$rid" ] || ! dotnet publish src/Hoofbeat.Desktop -c Release -r "$rid" --self-contained false \
-    -p:PublishReadyToRun=true -o src/Hoofbeat.Desktop/bin/play -nologo -v quiet >"$build_log" 2>&1; then
+if [ -n "$rid" ] && [ -f "$dll" ] && up_to_date "$published"; then
+  :
+elif [ -z "$rid" ] && up_to_date "$built"; then
   dll=src/Hoofbeat.Desktop/bin/Release/net10.0/Hoofbeat.Desktop.dll
-  if ! dotnet build src/Hoofbeat.Desktop -c Release -nologo -v quiet >"$build_log" 2>&1; then
-    cat "$build_log" >&2
-    rm -f "$build_log"
-    exit 1
+else
+  build_log=$(mktemp)
+  # Stamped before the build starts, so a file saved during it makes the next start build again.
+  stamp=$(mktemp)
+  if [ -n "$rid" ] && dotnet publish src/Hoofbeat.Desktop -c Release -r "$rid" --self-contained false \
+      -p:PublishReadyToRun=true -o src/Hoofbeat.Desktop/bin/play -nologo -v quiet >"$build_log" 2>&1; then
+    mv "$stamp" "$published"
+  else
+    dll=src/Hoofbeat.Desktop/bin/Release/net10.0/Hoofbeat.Desktop.dll
+    if ! dotnet build src/Hoofbeat.Desktop -c Release -nologo -v quiet >"$build_log" 2>&1; then
+      cat "$build_log" >&2
+      rm -f "$build_log" "$stamp"
+      exit 1
+    fi
+    mv "$stamp" "$built"
   fi
+  rm -f "$build_log"
 fi
-rm -f "$build_log"
 game=(dotnet "$dll" "$@")
 if [ "${1:-}" = "--install-desktop-entry" ]; then
   # The menu entry and the emblem as its icon, for this user; the entry starts this play.sh.

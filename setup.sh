@@ -8,9 +8,12 @@ hoofbeat_packages=(xvfb xauth libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxr
   fontconfig fonts-noto-cjk fonts-dejavu-core libasound2 xdotool ${hoofbeat_extra_packages[@]+"${hoofbeat_extra_packages[@]}"})
 
 hoofbeat_missing() {
+  # One query for all: a start pays for this every time.
+  local installed
+  installed=$(dpkg-query -W -f='${Package} ${Status}\n' "${hoofbeat_packages[@]}" 2>/dev/null | awk '/ install ok installed$/ {print $1}')
   local pkg
   for pkg in "${hoofbeat_packages[@]}"; do
-    dpkg-query -W -f='${Status}\n' "$pkg" 2>/dev/null | grep -q '^install ok installed$' || echo "$pkg"
+    grep -qxF "$pkg" <<<"$installed" || echo "$pkg"
   done
 }
 

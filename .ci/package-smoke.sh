@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Builds the release packages (./package.sh) and starts each as a player would, unpacked into an empty
 # folder on a virtual display: Linux with no .NET reachable, Windows under Wine. Each reaches the home
-# screen, takes a quick click on Play (xdotool click 1) and starts a run; each shows the settings with the
+# screen, takes a quick click on Play (xdotool click 1) and starts a run, refuses a second start on the same
+# data folder, rides a run with stunts without an error; each shows the settings with the
 # language list open in English, simplified and traditional Chinese, drawn in the Noto face, and the
 # Linux package draws the same texts with fontconfig's fonts and with none at all (its own).
 set -euo pipefail
@@ -54,6 +55,10 @@ play() {
     for _ in 1 2 3 4; do grep -q "Run screen." "$log" && break 2; sleep 1; done
   done
   grep -q "Run screen." "$log" || { kill $pid; cat "$log" >&2; fail "$name: Play's click started no run"; }
+  # One game per data folder: a second start on it while this one rides says so and leaves.
+  local second=0
+  timeout "$run_limit" "$@" >"$work/$name-second.log" 2>&1 || second=$?
+  [ $second -eq 3 ] || { kill $pid; cat "$work/$name-second.log" >&2; fail "$name: a second start on the same data folder gave code $second, not 3"; }
   timeout "$run_limit" tail --pid=$pid -f /dev/null || { kill $pid; fail "$name: the run did not end with its screenshot"; }
   local code=0
   wait $pid || code=$?
@@ -72,6 +77,17 @@ texts() {
   [ $code -eq 0 ] || { cat "$log" >&2; fail "$name $lang: exit code $code"; }
   grep -q "Font NotoSansCJK" "$log" || { cat "$log" >&2; fail "$name $lang: not drawn in the Noto face"; }
   ! grep -q "lacks" "$log" || fail "$name $lang: $(grep lacks "$log")"
+}
+
+# ride NAME -- command...: a run with stunts, coins and pickups as the trimmed build plays it, with no error.
+ride() {
+  local name=$1 log=$work/$1-ride.log code=0
+  shift 2
+  timeout "$run_limit" "$@" --size 1280x720 --scene scnRunStunt --screenshot "$shot_dir/$name-ride.png" --frames 900 \
+    >"$log" 2>&1 || code=$?
+  [ $code -eq 0 ] || { cat "$log" >&2; fail "$name ride: exit code $code"; }
+  ! grep -q "^\[error\]" "$log" || { cat "$log" >&2; fail "$name ride: errors in the log"; }
+  echo "package-smoke: $name rode: $(grep -m1 -o '[0-9]* frames after .* allocated per frame' "$log")"
 }
 
 # same A B: the dialog's texts in two pictures match (the 3D scene behind is not compared). With raylib's
@@ -101,6 +117,7 @@ linux=(env PATH="$work/bin" DOTNET_ROOT=/nonexistent "$launcher")
 no_fonts=(env PATH="$work/bin" DOTNET_ROOT=/nonexistent FONTCONFIG_FILE="$work/no-fonts.conf" "$launcher")
 start_limit=60 run_limit=120
 play linux -- "${linux[@]}" --data-dir "$work/linux-data"
+ride linux -- "${linux[@]}" --data-dir "$work/linux-ride"
 for lang in en cn zh; do
   texts linux "$lang" -- "${linux[@]}" --data-dir "$work/linux-data-$lang"
   texts linux-own-fonts "$lang" -- "${no_fonts[@]}" --data-dir "$work/linux-own-$lang"
@@ -125,6 +142,7 @@ start_limit=180 run_limit=240
 play windows -- wine "$exe"
 grep -q 'data in C:\\users\\.*\\AppData\\Roaming\\Hoofbeat' "$work/windows-play.log" || fail "windows: the data is not in %APPDATA%\\Hoofbeat"
 grep -q "Mouse buttons heard as events" "$work/windows-play.log" || fail "windows: quick clicks are not heard as events"
+ride windows -- wine "$exe" --data-dir 'C:\hoofbeat-ride'
 for lang in en cn zh; do
   texts windows "$lang" -- wine "$exe" --data-dir "C:\\hoofbeat-$lang"
   same "linux-own-fonts-$lang" "windows-$lang"

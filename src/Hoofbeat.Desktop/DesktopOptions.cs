@@ -26,7 +26,8 @@ public sealed record DesktopOptions
                              them) as UTF-8 and exit
           --verbose          log the game's working in detail (road pieces, screens)
           --replay FILE      play the best run of a records file (records.dat in the
-                             data folder holds the player's) and exit
+                             data folder holds the player's; a run exported from the
+                             records page is a .hbrun file) and exit
           --demo             show the renderer's demo scene instead of the game
           --scene NAME       start in a registered scene instead of the start scene
                              (scnCharacters... galleries of the models)

@@ -21,6 +21,8 @@ public sealed class DesktopApp : IAppServices
 
     public void CopyToClipboard(string text) => Raylib_cs.Raylib.SetClipboardText(text);
 
+    public SharedFiles Shared { get; } = new(DocumentsFolder.Find());
+
     public void Quit() => QuitRequested = true;
 
     public void CollectGarbage() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, true, true);

@@ -20,6 +20,7 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
 {
     private const double ScreenshotStep = 1.0 / 60.0;
     private const int WarmUpFrames = 30;
+    private const int DefaultDisplayRate = 60;
     private const int MinWidth = 960;
     private const int MinHeight = 540;
     /// <summary>A boot screen that never gives way still ends a screenshot run, this many frames late.</summary>
@@ -33,6 +34,7 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
     private readonly RestPlan mRest = new();
     private bool mVSync;
     private int mFrameRate = int.MinValue;
+    private int mDisplayRate = DefaultDisplayRate;
 
     public int Run()
     {
@@ -74,6 +76,7 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
         Engine? engine = null;
         GameFont? font = null;
         SceneRenderer? renderer = null;
+        SceneCanvas? canvas = null;
         try
         {
             engine = new Engine(prefs, mApp);
@@ -83,7 +86,8 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
             FontMetrics.Use(engine, font);
             renderer = new SceneRenderer(options.Bare);
             Boot(engine);
-            var result = Loop(engine, renderer, new OverlayRenderer(engine, renderer, font));
+            canvas = new SceneCanvas();
+            var result = Loop(engine, renderer, new OverlayRenderer(engine, renderer, font), canvas);
             mWindow.Remember();
             return result;
         }
@@ -94,6 +98,7 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
         }
         finally
         {
+            canvas?.Dispose();
             renderer?.Dispose();
             font?.Dispose();
             engine?.Dispose();
@@ -181,7 +186,7 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
         engine.LoadScene(DemoScene.Name);
     }
 
-    private int Loop(Engine engine, SceneRenderer renderer, OverlayRenderer overlay)
+    private int Loop(Engine engine, SceneRenderer renderer, OverlayRenderer overlay, SceneCanvas canvas)
     {
         var screenshot = options.ScreenshotPath;
         var clock = Stopwatch.StartNew();
@@ -211,6 +216,7 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
             mApp.HasFocus = focused;
             mInput.Pump(engine.Input, engine.ScreenHeight);
             mGamepad.Pump(engine.Input);
+            var dropped = TakeDroppedFiles();
             mWindow.Follow(mInput.ToggleFullscreen, minimised);
 
             var t0 = Stopwatch.GetTimestamp();
@@ -224,7 +230,7 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
                 sceneFrames = 0;
             }
             var mood = Mood(screenshot is not null, minimised, focused, engine);
-            var happened = changed || mInput.Heard || mGamepad.Heard || mInput.ToggleFullscreen || Raylib.IsWindowResized();
+            var happened = changed || dropped || mInput.Heard || mGamepad.Heard || mInput.ToggleFullscreen || Raylib.IsWindowResized();
             if (!mRest.Draw(now, mood, happened))
             {
                 // Nothing new to see: hear events and keep the game going, without drawing.
@@ -233,7 +239,7 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
                 continue;
             }
             Raylib.BeginDrawing();
-            renderer.Draw(engine, engine.ScreenWidth, engine.ScreenHeight);
+            canvas.Draw(renderer, engine, engine.ScreenWidth, engine.ScreenHeight, GD.loaded ? GD.dtRenderScale : DisplayChoices.AutoScale);
             overlay.Draw(DrawList2D.Of(engine), engine.ScreenWidth, engine.ScreenHeight);
             Rlgl.DrawRenderBatchActive();
             if (frames > 0 && mood == WindowMood.Live)
@@ -274,19 +280,22 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
 #pragma warning restore RS0030
     }
 
+    /// <summary>The game's frame cap, or with vertical sync the display's rate (kept to even where the driver offers no sync).</summary>
     private void ApplyFrameRate(bool unlimited)
     {
-        var fps = unlimited ? 0 : Math.Max(0, mApp.TargetFrameRate);
-        if (fps != mFrameRate)
-        {
-            mFrameRate = fps;
-            Raylib.SetTargetFPS(fps);
-        }
         var vsync = mApp.VSync && !unlimited;
-        if (vsync == mVSync) return;
-        mVSync = vsync;
-        if (vsync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
-        else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        if (vsync != mVSync)
+        {
+            mVSync = vsync;
+            if (vsync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+            else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+            var rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+            mDisplayRate = rate > 0 ? rate : DefaultDisplayRate;
+        }
+        var fps = unlimited ? 0 : vsync ? mDisplayRate : Math.Max(0, mApp.TargetFrameRate);
+        if (fps == mFrameRate) return;
+        mFrameRate = fps;
+        Raylib.SetTargetFPS(fps);
     }
 
     private static int SaveScreenshot(string path)
@@ -311,5 +320,22 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
         }
         Log.Error($"The screenshot could not be written to {path}.");
         return 1;
+    }
+
+    /// <summary>Files dropped on the window since the last frame go to the game's queue; true when there were any.</summary>
+    private unsafe bool TakeDroppedFiles()
+    {
+        if (!Raylib.IsFileDropped()) return false;
+        var list = Raylib.LoadDroppedFiles();
+        try
+        {
+            for (var i = 0; i < list.Count; i++)
+                if (Marshal.PtrToStringUTF8((nint)list.Paths[i]) is { Length: > 0 } path) mApp.Shared.Drop(path);
+        }
+        finally
+        {
+            Raylib.UnloadDroppedFiles(list);
+        }
+        return true;
     }
 }

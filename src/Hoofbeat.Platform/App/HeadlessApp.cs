@@ -17,6 +17,9 @@ public sealed class HeadlessApp(string systemLanguage = "en-US") : IAppServices
 
     public void CopyToClipboard(string text) => Clipboard = text;
 
+    /// <summary>No folder of the player's unless a test gives one (set it before the game uses it).</summary>
+    public SharedFiles Shared { get; set; } = new(null);
+
     public void Quit() => QuitRequested = true;
 
     public void CollectGarbage()

@@ -15,6 +15,8 @@ public interface IAppServices
     DateTime Today { get; }
     /// <summary>Puts a line of text on the system clipboard, for the player to paste elsewhere.</summary>
     void CopyToClipboard(string text);
+    /// <summary>The player's folder for files they give away (documents, else home), and the files dropped on the window.</summary>
+    SharedFiles Shared { get; }
     void Quit();
     void CollectGarbage();
 }

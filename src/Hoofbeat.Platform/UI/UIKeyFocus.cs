@@ -25,13 +25,23 @@ public sealed class UIKeyFocus
     private readonly List<SceneObject> mScratch = new();
     // Keys besides the arrows that move the focus, each with the arrow it stands for.
     private readonly Dictionary<Key, Key> mArrowKeys = new();
+    private readonly Comparison<SceneObject> mReadingOrder;
     private SceneObject? mFocused;
     private bool mShown;
+    // The last input was a key, not the pointer.
+    private bool mKeysInUse;
+    // A control to show the focus on once it can be pressed (a dialog still popping up), for some frames.
+    private SceneObject? mPending;
+    private int mPendingFrames;
+    // The next press with nothing focused shows the focus instead of pressing the default.
+    private bool mHoldDefault;
+    private const int PendingFrames = 90;
 
     internal UIKeyFocus(Engine engine, UISystem system)
     {
         mEngine = engine;
         mSystem = system;
+        mReadingOrder = ReadingOrder;
     }
 
     /// <summary>
@@ -60,10 +70,36 @@ public sealed class UIKeyFocus
     /// <summary>The control with the visible focus, or null when none is shown.</summary>
     public SceneObject? Focused => mShown && mFocused.Alive() ? mFocused : null;
 
+    /// <summary>The control a key pressed last (the opener of a dialog opened by a key).</summary>
+    public SceneObject? LastPressed { get; private set; }
+
+    /// <summary>
+    /// When keys drive the menus: shows the focus on a control (or, when null or gone, on the default one) as
+    /// soon as it can be pressed, so a dialog opened by a key shows its frame while it pops up.
+    /// </summary>
+    public void FocusWhenReady(SceneObject? control)
+    {
+        if (!mKeysInUse) return;
+        mPending = control;
+        mPendingFrames = PendingFrames;
+    }
+
+    /// <summary>
+    /// The screen's default must not take the next press (a key meant for the dialog that just closed): with
+    /// nothing focused, that press only shows the focus.
+    /// </summary>
+    public void HoldDefault() => mHoldDefault = true;
+
     internal void Process()
     {
         var input = mEngine.Input;
-        if (input.PointerEvents.Count > 0) Hide();
+        if (input.PointerEvents.Count > 0)
+        {
+            Hide();
+            mKeysInUse = false;
+            mPendingFrames = 0;
+        }
+        if (input.AnyKeyDown) mKeysInUse = true;
         if (mShown && (!mFocused.Alive() || !IsControl(mFocused))) Hide();
         if (Suspended) return;
         var arrows = !GameHasKeys;
@@ -75,7 +111,12 @@ public sealed class UIKeyFocus
         var tab = input.GetKeyDown(Key.Tab);
         var enter = input.GetKeyDown(Key.Enter);
         var press = enter || (arrows && input.GetKeyDown(Key.Space));
-        if (move == Vector2.Zero && !tab && !press) return;
+        if (move == Vector2.Zero && !tab && !press)
+        {
+            if (mPendingFrames > 0) ShowPending();
+            return;
+        }
+        mPendingFrames = 0;
 
         Collect();
         if (mControls.Count == 0)
@@ -83,6 +124,13 @@ public sealed class UIKeyFocus
             Hide();
             return;
         }
+        if (mHoldDefault && Focused is null)
+        {
+            mHoldDefault = false;
+            Show(DefaultControl() ?? mControls[0]);
+            return;
+        }
+        mHoldDefault = false;
         if (press)
         {
             var target = Focused ?? DefaultControl();
@@ -103,7 +151,22 @@ public sealed class UIKeyFocus
     private void Press(SceneObject control)
     {
         Hide();
+        LastPressed = control;
         mSystem.Events.ClickByKey(control);
+    }
+
+    private void ShowPending()
+    {
+        mPendingFrames--;
+        Collect();
+        // A dialog without a default answer gets its first control once it has popped up.
+        var target = mPending.Alive() && mControls.Contains(mPending) ? mPending
+            : DefaultControl() ?? (mPendingFrames < PendingFrames - 30 && mControls.Count > 0 ? mControls[0] : null);
+        if (target is null) return;
+        mPendingFrames = 0;
+        mPending = null;
+        mHoldDefault = false;
+        Show(target);
     }
 
     private void Show(SceneObject control)
@@ -151,7 +214,7 @@ public sealed class UIKeyFocus
         }
         mButtons.Clear();
         mToggles.Clear();
-        mControls.Sort(ReadingOrder);
+        mControls.Sort(mReadingOrder);
     }
 
     private int ReadingOrder(SceneObject a, SceneObject b)

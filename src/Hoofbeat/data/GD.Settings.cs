@@ -5,7 +5,7 @@ namespace Hoofbeat;
 
 /// <summary>
 /// The desktop's own settings, saved with the game under keys of their own (a save from before they existed
-/// loads with the defaults): full screen, the window's size, the pause on focus loss, the record marker and the ghost, and the key bindings.
+/// loads with the defaults): full screen, the window's size, the pause on focus loss, the record marker and the ghost, the frame cap and the render scale, and the key bindings.
 /// </summary>
 public static partial class GD
 {
@@ -19,6 +19,10 @@ public static partial class GD
     public static int dtWindowHeight;
     /// <summary>A run pauses itself when the window loses the focus.</summary>
     public static bool dtPauseOnFocusLoss;
+    /// <summary>Frames a second at most, one of <see cref="DisplayChoices.FrameCaps"/>.</summary>
+    public static int dtFrameCap;
+    /// <summary>The 3D scene's size, one of <see cref="DisplayChoices.RenderScales"/>.</summary>
+    public static int dtRenderScale;
     /// <summary>Arches across the road where the best and the last run ended.</summary>
     public static bool dtRecordMarker;
     /// <summary>A see-through rider of the best run rides along in each run.</summary>
@@ -39,6 +43,8 @@ public static partial class GD
             Log.Warn(string.Create(CultureInfo.InvariantCulture, $"Saved window size {w}x{h} is out of range; using {dtWindowWidth}x{dtWindowHeight}."));
         }
         dtPauseOnFocusLoss = store.GetBool("dtPauseOnFocusLoss", dtPauseOnFocusLoss);
+        dtFrameCap = Choice(store, "dtFrameCap", dtFrameCap, DisplayChoices.FrameCaps);
+        dtRenderScale = Choice(store, "dtRenderScale", dtRenderScale, DisplayChoices.RenderScales);
         dtRecordMarker = store.GetBool("dtRecordMarker", dtRecordMarker);
         dtGhost = store.GetBool("dtGhost", dtGhost);
         KeyBindings.Load(store);
@@ -51,6 +57,8 @@ public static partial class GD
         store.SetInt("dtWindowWidth", dtWindowWidth);
         store.SetInt("dtWindowHeight", dtWindowHeight);
         store.SetBool("dtPauseOnFocusLoss", dtPauseOnFocusLoss);
+        store.SetInt("dtFrameCap", dtFrameCap);
+        store.SetInt("dtRenderScale", dtRenderScale);
         store.SetBool("dtRecordMarker", dtRecordMarker);
         store.SetBool("dtGhost", dtGhost);
         KeyBindings.Save(store);
@@ -63,6 +71,8 @@ public static partial class GD
         dtWindowWidth = 1280;
         dtWindowHeight = 720;
         dtPauseOnFocusLoss = true;
+        dtFrameCap = 60;
+        dtRenderScale = DisplayChoices.AutoScale;
         dtRecordMarker = true;
         dtGhost = false;
         KeyBindings.Reset();
@@ -80,6 +90,15 @@ public static partial class GD
         var h = store.GetInt("dtWindowHeight", 720);
         if (!IsWindowSide(w) || !IsWindowSide(h)) (w, h) = (1280, 720);
         return (store.GetBool("dtFullScreen", false), w, h);
+    }
+
+    /// <summary>A saved choice that is not one of the list's is logged and replaced by the default.</summary>
+    private static int Choice(IPreferenceStore store, string key, int fallback, int[] choices)
+    {
+        var value = store.GetInt(key, fallback);
+        if (Array.IndexOf(choices, value) >= 0) return value;
+        Log.Warn(string.Create(CultureInfo.InvariantCulture, $"Saved {key} = {value} is not one of the choices; using {fallback}."));
+        return fallback;
     }
 
     private static bool IsWindowSide(int side) => side is >= MinWindowSide and <= MaxWindowSide;

@@ -36,9 +36,17 @@ public sealed class RunRecordBook
     /// <summary>Reads a record file that is not the book's (a record given on the command line); null, logged, when it cannot.</summary>
     public static RunRecord? ReadBest(string path)
     {
-        var records = ReadFile(path, out _, out var problem);
+        var record = ReadShared(path, out var problem);
+        if (record is null) Log.Error($"Records file {path} cannot be played: {problem.TrimEnd('.')}.");
+        return record;
+    }
+
+    /// <summary>The first run of a records file that is not the book's (an exported run), or null with why not.</summary>
+    public static RunRecord? ReadShared(string path, out string problem)
+    {
+        var records = ReadFile(path, out _, out problem);
         if (records is not null && records.Count > 0) return records[0];
-        Log.Error($"Records file {path} cannot be played: {(records is null ? problem.TrimEnd('.') : "it holds no run")}.");
+        if (records is not null) problem = "it holds no run";
         return null;
     }
 

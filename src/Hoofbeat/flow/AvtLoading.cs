@@ -20,6 +20,7 @@ public sealed class AvtLoading : Behaviour
     private static IEnumerator BootToGame()
     {
         GD.LoadOrLog();
+        DisplayChoices.Apply(App.Services, GD.dtFrameCap);
         // Real time, so a time scale left at 0 cannot hold the boot.
         yield return new WaitRealSeconds(BootWait);
         SoundTemplates.LoadAll();

@@ -80,11 +80,33 @@ public sealed class RunTape : Behaviour
     {
         if (!record.Loadout.Fits)
         {
-            Log.Warn("Record not played: it names a hero, pet, stunt or level this game does not have.");
+            Refuse("it names a hero, pet, stunt or level this game does not have", Lang.Get("uiReplayNotFits"));
+            return;
+        }
+        // Another version may play the same inputs differently: better said now than seen drifting.
+        if (record.GameVersion.Length > 0 && record.GameVersion != GameVersion.Current)
+        {
+            Refuse($"it was recorded by version {record.GameVersion} of the game, this is {GameVersion.Current}",
+                Lang.Format("uiReplayOtherVersion", record.GameVersion, GameVersion.Current));
             return;
         }
         mPendingWatch = record;
         mWatchAt = Owner.Engine.Clock.UnscaledTime + DlgBase.CloseWait + 0.1f;
+    }
+
+    /// <summary>Plays a run file the player brought (dropped on the window), once it is read and checked in full.</summary>
+    public void WatchFile(string path)
+    {
+        var name = System.IO.Path.GetFileName(path);
+        if (RunRecordBook.ReadShared(path, out var problem) is { } record) Watch(record);
+        else Refuse($"{path} cannot be played: {problem}", Lang.Format("uiReplayUnreadable", name, problem));
+    }
+
+    /// <summary>A record that will not be played: the log says why, and a message on the screen unless the game quits after it.</summary>
+    private void Refuse(string why, string message)
+    {
+        Log.Warn($"Record not played: {why}.");
+        if (!mQuitAfterReplay) DlgOk.OpenDlg(message);
     }
 
     /// <summary>A live run's input: noted, and true when it is to go on to the runner (not while watching).</summary>
@@ -184,6 +206,7 @@ public sealed class RunTape : Behaviour
     {
         if (IsDestroyed) return;
         if (GameMgr.gameState == GameState.home && !mCommandLineTaken) TakeCommandLine();
+        TakeDroppedFiles();
         if (mPendingWatch is not null && GameMgr.gameState == GameState.home && !DlgBase.IsAnyDlgOpened()
             && Owner.Engine.Clock.UnscaledTime >= mWatchAt) GameMgr.inst?.GoAvtGame();
         if (mRecording) mRecorder.NoteFrameTime();
@@ -196,6 +219,16 @@ public sealed class RunTape : Behaviour
         if (mReplayer is null) return;
         mReplayer.Play(RunSlot.input, AvtGame.Live);
         if (!mBar.Alive() && AvtGame.Live is { } screen) mBar = WatchBar.Create(screen, mReplayer);
+    }
+
+    /// <summary>Files dropped on the window are watched from the home screen; dropped in a run or a replay they are let go.</summary>
+    private void TakeDroppedFiles()
+    {
+        while (App.Services.Shared.TakeDropped(out var path))
+        {
+            if (GameMgr.gameState == GameState.home && mReplayer is null && mPendingWatch is null && !DlgBase.IsAnyDlgOpened()) WatchFile(path);
+            else Log.Info($"Dropped file {path} not watched: drop it on the home screen.");
+        }
     }
 
     /// <summary>A record to play from the command line: played once the home screen is up, then the game quits.</summary>

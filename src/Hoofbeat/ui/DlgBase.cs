@@ -7,8 +7,9 @@ namespace Hoofbeat;
 /// <summary>
 /// Base of every dialog. The open modal dialogs form a static stack: each new one is drawn above the ones
 /// below and the back key goes to the top one. A dialog shows itself on its first frame (its tweens play
-/// forward 0.05 s later) and closes with a sequence that leaves the stack at once, plays the tweens in
-/// reverse and destroys the dialog 0.8 s later; both run on real time, so they work in a paused run.
+/// forward 0.05 s later) and closes with a sequence that leaves the stack at once, lets input through to what is
+/// below, plays the tweens in reverse and destroys the dialog 0.8 s later; both run on real time, so they work
+/// in a paused run.
 /// </summary>
 public class DlgBase : Behaviour
 {
@@ -18,9 +19,6 @@ public class DlgBase : Behaviour
     /// <summary>Told of the control that caused the close (null for the back key or the dialog itself).</summary>
     public delegate void CloseDelegate(SceneObject? _closeBtn);
 
-    /// <summary>A full-screen input blocker inside the dialog, switched on when it starts closing; may be absent.</summary>
-    public SceneObject? _Block;
-
     protected bool mInited;
     protected bool mOpenned;
     private float mShownAt;
@@ -29,6 +27,7 @@ public class DlgBase : Behaviour
     public static readonly List<SceneObject> stack = new();
 
     protected SceneObject? mCloseBtn;
+    private SceneObject? mOpener;
 
     public CloseDelegate? onCloseDelegate;
 
@@ -78,12 +77,23 @@ public class DlgBase : Behaviour
     {
         Util.PlaySound(Sfx.DlgOpen);
         if (!stack.Contains(Owner)) stack.Add(Owner);
+        var ui = UISystem.Of(Owner.Engine);
+        mOpener = ui.Events.ClickingByKey ? ui.Focus.LastPressed : null;
+        ui.Focus.FocusWhenReady(null);
     }
 
+    /// <summary>
+    /// Off the stack. Keys driving the menus go back to the control that opened the dialog; with none, never to
+    /// the screen's default (Play), which an Enter meant for this dialog would otherwise press.
+    /// </summary>
     public virtual void onClose()
     {
         mClosing = true;
         stack.Remove(Owner);
+        var focus = UISystem.Of(Owner.Engine).Focus;
+        if (mOpener.Alive()) focus.FocusWhenReady(mOpener);
+        else if (OpenCount() > 0) focus.FocusWhenReady(null);
+        else focus.HoldDefault();
     }
 
     /// <summary>After the reverse animation, with the control that closed the dialog (null for none).</summary>
@@ -104,9 +114,13 @@ public class DlgBase : Behaviour
         StartSequence(CloseSequence());
     }
 
-    public void BlockInput(bool _block)
+    /// <summary>
+    /// A closing dialog takes no more input, and lets it through to what lies below: the next click or key, made
+    /// while it fades out, is meant for that.
+    /// </summary>
+    private void PassInputThrough()
     {
-        if (_Block.Alive()) _Block.SetActive(_block);
+        foreach (var c in Owner.GetComponentsInChildren<UIBoxCollider>(true)) c.Enabled = false;
     }
 
     protected override void Update() => CheckFirstFrame();
@@ -134,7 +148,7 @@ public class DlgBase : Behaviour
     {
         onClose();
         if (onCloseDelegate is not null) Guarded(() => onCloseDelegate?.Invoke(mCloseBtn), "close listeners");
-        BlockInput(true);
+        PassInputThrough();
         mInited = false;
         Util.PlaySound(Sfx.DlgClose);
         Util.SendMessageRecursively(Owner, "PlayReverse", 1);

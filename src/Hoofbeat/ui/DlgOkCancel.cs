@@ -3,7 +3,10 @@ using Hoofbeat.Platform;
 
 namespace Hoofbeat;
 
-/// <summary>A question with a confirming and a cancelling answer, given once the dialog has closed.</summary>
+/// <summary>
+/// A question with a confirming and a cancelling answer, given as the dialog starts to close: what the answer
+/// opens (a shortage notice) comes over the dialog below, before a quick back key could close that one.
+/// </summary>
 public class DlgOkCancel : DlgBase
 {
     public const string Path = "Prefabs/Dlg/pfDlgOkCancel";
@@ -27,9 +30,10 @@ public class DlgOkCancel : DlgBase
         if (_AlertString.Alive()) _AlertString.Text = alert;
     }
 
-    public override void onClosedDlg(SceneObject? _closeBtn)
+    public override void onClose()
     {
-        switch (_closeBtn?.Name)
+        base.onClose();
+        switch (mCloseBtn?.Name)
         {
             case null:
             case "btnCancel":

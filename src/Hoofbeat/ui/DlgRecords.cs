@@ -5,7 +5,8 @@ namespace Hoofbeat;
 
 /// <summary>
 /// The records page: the ten best runs by score, and the last run when it is not among them, each with a
-/// watch button that closes the page and plays the run again, and the way to the progress page.
+/// watch button that closes the page and plays the run again and an export button that writes it to a file
+/// to give away, and the way to the progress page.
 /// </summary>
 public sealed class DlgRecords : DlgBase
 {
@@ -47,6 +48,14 @@ public sealed class DlgRecords : DlgBase
         foreach (var r in runs)
             if (ReferenceEquals(r, run)) return true;
         return false;
+    }
+
+    /// <summary>A row's export button: the run goes to a file of its own, and a message says where.</summary>
+    public void OnBtnExport(SceneObject _btn)
+    {
+        if (!mInited || mClosing || _btn.GetComponentInParent<UIRecordRow>()?.record is not { } record) return;
+        var path = RunShare.Export(record, out var problem);
+        DlgOk.OpenDlg(path is not null ? Lang.Format("pfDlgRecords_txtExported", path) : Lang.Format("pfDlgRecords_txtNotExported", problem));
     }
 
     /// <summary>The progress page over this one; closing it comes back here.</summary>

@@ -34,6 +34,10 @@ public sealed class DlgSetting : DlgBase
     public UIToggle? _TglPauseOnFocus;
     public UIToggle? _TglRecordMarker;
     public UIToggle? _TglGhost;
+    public UILabel? _TxtFrameCap;
+    public MrPopUp? _FrameCapPopUp;
+    public UILabel? _TxtRenderScale;
+    public MrPopUp? _RenderScalePopUp;
 
     private bool mFilling;
 
@@ -83,6 +87,44 @@ public sealed class DlgSetting : DlgBase
         marker.Set(GD.dtRecordMarker, true);
         ghost.Set(GD.dtGhost, true);
         mFilling = false;
+    }
+
+    /// <summary>The frame cap and render scale controls of the General page show their settings.</summary>
+    public void BindDisplay(UILabel frameCap, MrPopUp frameCapPopUp, UILabel renderScale, MrPopUp renderScalePopUp)
+    {
+        (_TxtFrameCap, _FrameCapPopUp, _TxtRenderScale, _RenderScalePopUp) = (frameCap, frameCapPopUp, renderScale, renderScalePopUp);
+        ShowChoice(frameCap, DisplayChoices.FrameCapListKey, DisplayChoices.FrameCaps, GD.dtFrameCap);
+        ShowChoice(renderScale, DisplayChoices.RenderScaleListKey, DisplayChoices.RenderScales, GD.dtRenderScale);
+    }
+
+    public void OnClickFrameCap(SceneObject _btn) => _FrameCapPopUp?.InitDropDownList(_btn, Lang.GetArray(DisplayChoices.FrameCapListKey));
+
+    public void OnClickRenderScale(SceneObject _btn) => _RenderScalePopUp?.InitDropDownList(_btn, Lang.GetArray(DisplayChoices.RenderScaleListKey));
+
+    /// <summary>A frame cap was chosen: the window keeps to it from the next frame on; saved at once.</summary>
+    public void ChangedFrameCap(int _idx)
+    {
+        if (mClosing || _idx < 0 || _idx >= DisplayChoices.FrameCaps.Length) return;
+        GD.dtFrameCap = DisplayChoices.FrameCaps[_idx];
+        DisplayChoices.Apply(App.Services, GD.dtFrameCap);
+        if (_TxtFrameCap.Alive()) ShowChoice(_TxtFrameCap!, DisplayChoices.FrameCapListKey, DisplayChoices.FrameCaps, GD.dtFrameCap);
+        GD.Save();
+    }
+
+    /// <summary>A render scale was chosen: the next frame is drawn at it; saved at once.</summary>
+    public void ChangedRenderScale(int _idx)
+    {
+        if (mClosing || _idx < 0 || _idx >= DisplayChoices.RenderScales.Length) return;
+        GD.dtRenderScale = DisplayChoices.RenderScales[_idx];
+        if (_TxtRenderScale.Alive()) ShowChoice(_TxtRenderScale!, DisplayChoices.RenderScaleListKey, DisplayChoices.RenderScales, GD.dtRenderScale);
+        GD.Save();
+    }
+
+    private static void ShowChoice(UILabel label, string listKey, int[] choices, int value)
+    {
+        var names = Lang.GetArray(listKey);
+        var i = Array.IndexOf(choices, value);
+        if (i >= 0 && i < names.Length) label.Text = names[i];
     }
 
     /// <summary>A volume slider moved: the handler stores and saves it.</summary>

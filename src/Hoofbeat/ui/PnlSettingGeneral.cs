@@ -13,26 +13,48 @@ public sealed class PnlSettingGeneral : PanelBase
     public UIToggle? _TglPauseOnFocus;
     public UIToggle? _TglRecordMarker;
     public UIToggle? _TglGhost;
+    public UIButton? _BtnFrameCap;
+    public UIButton? _BtnRenderScale;
 
     public override void Init(DlgBase _dlgParent)
     {
         base.Init(_dlgParent);
         if (_dlgParent is not DlgSetting dlg || _SldMusic is null || _SldSound is null || _TxtLang is null || _BtnLang is null
             || _TglFullScreen is null || _TglPauseOnFocus is null) return;
-        var popUp = _BtnLang.Owner.GetComponent<MrPopUp>() ?? _BtnLang.Owner.AddComponent<MrPopUp>();
-        popUp._TxtLabel = _TxtLang;
-        popUp._OnSelItemMethod = nameof(DlgSetting.ChangedLang);
-        popUp.FontSize = 44f;
+        var (_, popUp) = PopUp(_BtnLang, nameof(DlgSetting.ChangedLang), 44f, 3);
         dlg.BindGeneral(_SldMusic, _SldSound, _TxtLang, popUp, _TglFullScreen, _TglPauseOnFocus);
         _SldMusic.Changed += b => dlg.OnChangeScrollBar(b.Owner);
         _SldSound.Changed += b => dlg.OnChangeScrollBar(b.Owner);
         _BtnLang.Clicked += dlg.OnClickLang;
         _TglFullScreen.Changed += dlg.OnToggle;
         _TglPauseOnFocus.Changed += dlg.OnToggle;
+        BindDisplay(dlg);
         if (_TglRecordMarker is null || _TglGhost is null) return;
         dlg.BindRecords(_TglRecordMarker, _TglGhost);
         _TglRecordMarker.Changed += dlg.OnToggle;
         _TglGhost.Changed += dlg.OnToggle;
+    }
+
+    private void BindDisplay(DlgSetting dlg)
+    {
+        if (_BtnFrameCap is null || _BtnRenderScale is null) return;
+        var (frameCap, frameCapPopUp) = PopUp(_BtnFrameCap, nameof(DlgSetting.ChangedFrameCap), 36f, DisplayChoices.FrameCaps.Length);
+        var (renderScale, renderScalePopUp) = PopUp(_BtnRenderScale, nameof(DlgSetting.ChangedRenderScale), 36f, DisplayChoices.RenderScales.Length);
+        dlg.BindDisplay(frameCap, frameCapPopUp, renderScale, renderScalePopUp);
+        _BtnFrameCap.Clicked += dlg.OnClickFrameCap;
+        _BtnRenderScale.Clicked += dlg.OnClickRenderScale;
+    }
+
+    /// <summary>A drop-down list on a choice button, telling the dialog's method of the index chosen.</summary>
+    private static (UILabel Label, MrPopUp PopUp) PopUp(UIButton button, string method, float fontSize, int rows)
+    {
+        var label = button.Owner.GetComponentInChildren<UILabel>()!;
+        var popUp = button.Owner.GetComponent<MrPopUp>() ?? button.Owner.AddComponent<MrPopUp>();
+        popUp._TxtLabel = label;
+        popUp._OnSelItemMethod = method;
+        popUp.FontSize = fontSize;
+        popUp.ItemCnt = rows;
+        return (label, popUp);
     }
 
     // Full screen can change behind the dialog (F11).

@@ -125,6 +125,25 @@ public sealed class ItemPageTests : CollectionFixture
         Assert.Equal(-1, GD.dtStuntIdxs[1]);
     }
 
+    [Fact]
+    public void The_back_key_just_after_yes_closes_the_shortage_notice_not_the_collection()
+    {
+        (GD.dtLevel, GD.dtCoins) = (10, 0);
+        OpenMe();
+        Tab("btnTabPet");
+        Choose(1);
+        Click("btnBuy");
+        Assert.True(Host.Click("btnCheck"));
+        Host.StepSeconds(0.3f);
+        Host.PressKey(Key.Escape);
+        Host.StepSeconds(1.5f);
+        Assert.NotNull(Top<DlgMe>());
+        Host.PressKey(Key.Escape);
+        Host.StepSeconds(1.5f);
+        Assert.Empty(DlgBase.stack);
+        Assert.False(Host.IsVisible("TxtAlert"), "a notice was left on the home screen");
+    }
+
     [Theory]
     [InlineData("btnTabPet", 2)]
     [InlineData("btnTabStunt", 7)]

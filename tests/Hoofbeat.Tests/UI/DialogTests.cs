@@ -111,7 +111,7 @@ public sealed class DialogTests : IDisposable
     [InlineData("btnCancel", "no")]
     [InlineData("btnClose", "no")]
     [InlineData("btnOther", "")]
-    public void Yes_no_answers_by_the_closing_control_after_the_close(string? control, string answer)
+    public void Yes_no_answers_by_the_closing_control_as_the_close_begins(string? control, string answer)
     {
         var got = new List<string>();
         var dlg = DlgOkCancel.OpenDlg(d => got.Add("yes" + d), d => got.Add("no" + d), "Quit?", 7)!;
@@ -120,11 +120,9 @@ public sealed class DialogTests : IDisposable
         else if (control == "btnOther") dlg.OnBtnClose(UIBuild.Node(null, "btnOther"));
         else Assert.True(mUi.Host.Click(control));
         Assert.True(dlg.IsClosing);
-        Assert.Empty(got);
+        Assert.Equal(answer == "" ? [] : [answer + 7], got);
 
-        mUi.Host.StepSeconds(0.7f);
-        Assert.Empty(got);
-        mUi.Host.StepSeconds(0.2f);
+        mUi.Host.StepSeconds(0.9f);
         Assert.Equal(answer == "" ? [] : [answer + 7], got);
         mUi.Host.Step();
         Assert.True(dlg == null);
@@ -151,14 +149,13 @@ public sealed class DialogTests : IDisposable
     }
 
     [Fact]
-    public void Show_and_close_run_on_real_time_at_time_scale_zero_and_block_input_while_closing()
+    public void Show_and_close_run_on_real_time_at_time_scale_zero_and_a_closing_dialog_takes_no_more_clicks()
     {
         Time.TimeScale = 0f;
         var dlg = DlgOk.OpenDlg("paused")!;
         var frame = dlg.Transform.Find("Frame")!;
         var veil = dlg.Transform.Find("Veil")!.Owner.GetComponent<UISprite>()!;
         Assert.True(frame.LocalScale.X < 0.01f);
-        Assert.False(dlg.Owner.GetComponent<DlgOk>()!._Block!.ActiveSelf);
         Assert.Equal("paused", mUi.Host.LabelText("TxtAlert"));
         Assert.Equal("OK", mUi.Host.LabelText("btnCheck"));
         mUi.Host.StepSeconds(0.5f);
@@ -166,14 +163,33 @@ public sealed class DialogTests : IDisposable
         Assert.Equal(0.6f, veil.Alpha, 3);
 
         Assert.True(mUi.Host.Click("btnCheck"));
-        Assert.True(dlg._Block!.ActiveSelf);
-        Assert.False(mUi.Host.Click("btnCheck"));  // the blocker lies over it now
+        Assert.False(mUi.Host.Click("btnCheck"));
         mUi.Host.StepSeconds(0.5f);
         Assert.True(frame.LocalScale.X < 0.01f);
         Assert.False(mUi.Host.IsVisible("TxtAlert") && veil.Alpha > 0.01f);
         mUi.Host.StepSeconds(0.4f);
         Assert.True(dlg == null);
         Assert.False(DlgBase.IsAnyDlgOpened());
+    }
+
+    [Theory]
+    [InlineData(false, 0.1f)]
+    [InlineData(false, 0.5f)]
+    [InlineData(true, 0.1f)]
+    [InlineData(true, 0.8f)]
+    public void A_click_or_enter_just_after_a_notice_s_OK_reaches_the_question_below(bool enter, float after)
+    {
+        var got = new List<string>();
+        var question = DlgOkCancel.OpenDlg(_ => got.Add("yes"), null, "go on?", null)!;
+        mUi.Host.StepSeconds(0.5f);
+        DlgOk.OpenDlg("level up");
+        mUi.Host.StepSeconds(0.5f);
+        Assert.True(mUi.Host.Click("btnCheck"));
+        mUi.Host.StepSeconds(after);
+        if (enter) mUi.Host.PressKey(Key.Enter);
+        else mUi.Host.Tap(UISystem.Of(mUi.Host.Engine).ScreenCenterOf(question.Transform.FindDeep("btnCheck")!.Owner)!.Value);
+        mUi.Host.StepSeconds(0.1f);
+        Assert.Equal(["yes"], got);
     }
 
     [Fact]

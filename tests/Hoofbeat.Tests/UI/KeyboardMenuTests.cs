@@ -11,7 +11,7 @@ public sealed class KeyboardMenuTests : RunFixture
     private void Press(Key k)
     {
         Host.PressKey(k);
-        // A closing dialog takes the pointer's presses, and so the keys', for 0.8 s.
+        // Dialogs pop up and fade out in under a second.
         StepReal(1f);
     }
 
@@ -33,7 +33,8 @@ public sealed class KeyboardMenuTests : RunFixture
         Assert.Equal("btnOpenDlgHp", Focused?.Name);
         Press(Key.Enter);
         Assert.NotNull(Top<DlgFood>());
-        Assert.Null(Focused);
+        // Opened by a key, the dialog shows its focus on its default at once.
+        Assert.Equal("btnFood", Focused?.Name);
 
         // In the food dialog Enter feeds (its default); the focus walks only the dialog's controls.
         var hp = GD.dtPetHp;
@@ -48,6 +49,8 @@ public sealed class KeyboardMenuTests : RunFixture
         Assert.Equal(new HashSet<string> { "btnFood", "btnSuper", "btnAdd", "btnClose" }, seen);
         Press(Key.Escape);
         Assert.Empty(DlgBase.stack);
+        // Closed, the focus goes back to the control that opened it, not to Play.
+        Assert.Equal("btnOpenDlgHp", Focused?.Name);
 
         // With nothing focused Enter presses Play.
         Host.PointerMove(new System.Numerics.Vector2(5, 5));
@@ -73,7 +76,6 @@ public sealed class KeyboardMenuTests : RunFixture
         StepReal(UIResumeCount.CountTime + 5f);
         Press(Key.Escape);
         Assert.NotNull(Top<DlgPause>());
-        Press(Key.DownArrow);
         Assert.Equal("btnResume", Focused?.Name);
         Press(Key.DownArrow);
         Assert.True(Focused?.Name is "btnSmallHome" or "btnSet", Focused?.Name);
@@ -112,5 +114,31 @@ public sealed class KeyboardMenuTests : RunFixture
         Press(left);
         Assert.NotEqual("btnPlay", Focused?.Name);
         Assert.NotNull(Focused);
+    }
+
+    [Fact]
+    public void A_dialog_opened_by_enter_shows_its_focus_while_it_pops_up()
+    {
+        StepReal(1f);
+        Press(Key.RightArrow);
+        for (var i = 0; i < 10 && Focused?.Name != "btnOpenDlgHp"; i++) Press(Key.Tab);
+        Host.PressKey(Key.Enter);
+        StepReal(DlgLayout.ShowTime + DlgBase.ShowDelay + 0.1f);
+        Assert.Equal("btnFood", Focused?.Name);
+    }
+
+    [Fact]
+    public void An_enter_after_the_quit_question_closes_shows_the_focus_on_play_and_starts_no_run()
+    {
+        StepReal(1f);
+        Press(Key.Escape);
+        Assert.NotNull(Top<DlgOkCancel>());
+        Press(Key.Escape);
+        Assert.Empty(DlgBase.stack);
+        Press(Key.Enter);
+        Assert.Equal(GameState.home, GameMgr.gameState);
+        Assert.Equal("btnPlay", Focused?.Name);
+        Press(Key.Enter);
+        Assert.Equal(GameState.play, GameMgr.gameState);
     }
 }

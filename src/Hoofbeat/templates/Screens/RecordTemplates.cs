@@ -19,8 +19,8 @@ public static class RecordTemplates
         ("TxtDist", "pfDlgRecords_txtDist", -165f, 120),
         ("TxtScore", "pfDlgRecords_txtScore", -30f, 140),
         ("TxtCoins", "pfDlgRecords_txtCoins", 80f, 100),
-        ("TxtHero", "pfDlgRecords_txtHero", 188f, 120),
-        ("TxtPet", "pfDlgRecords_txtPet", 290f, 100),
+        ("TxtHero", "pfDlgRecords_txtHero", 183f, 100),
+        ("TxtPet", "pfDlgRecords_txtPet", 280f, 80),
     ];
 
     public static void Register()
@@ -37,7 +37,7 @@ public static class RecordTemplates
         var (root, frame, dlg) = DlgLayout.Create<DlgRecords>("pfDlgRecords", w, h);
         DlgLayout.Title(frame, h, "pfDlgRecords_txtTitle", 420);
         DlgLayout.CornerClose(frame, dlg, w, h);
-        var progress = UIBuild.Button(frame, "btnProgress", "btnBlue", 190, 60, 8, -w * 0.5f + 120f, h * 0.5f - 42f, "", dlg.OnBtnProgress, 26f);
+        var progress = UIBuild.Button(frame, "btnProgress", "btnBlue", 170, 52, 8, -w * 0.5f + 110f, h * 0.5f - 38f, "", dlg.OnBtnProgress, 24f);
         var progressLabel = UIBuild.ButtonLabel(progress.Transform);
         progressLabel.Color = Color.White;
         UILocalize.Attach(progressLabel, "pfDlgRecords_txtProgress");
@@ -80,13 +80,16 @@ public static class RecordTemplates
         row._TxtHero = labels[5];
         row._TxtPet = labels[6];
 
-        var watch = UIBuild.Button(o.Transform, "btnWatch", "btnGreen", 124, 40, 8, 414f, 0f, "", dlg.OnBtnWatch, 26f);
+        var watch = UIBuild.Button(o.Transform, "btnWatch", "btnGreen", 110, 40, 8, 422f, 0f, "", dlg.OnBtnWatch, 26f);
         var label = UIBuild.ButtonLabel(watch.Transform);
         label.Color = Color.White;
-        label.SetSize(84, 34);
+        label.SetSize(74, 34);
         label.Transform.LocalPosition = new System.Numerics.Vector3(14f, 2f, 0f);
         UILocalize.Attach(label, "pfDlgRecords_txtWatch");
-        UIBuild.Sprite(watch.Transform, "Icon", "play", 26, 26, 10, -38f, 1f);
+        UIBuild.Sprite(watch.Transform, "Icon", "play", 26, 26, 10, -34f, 1f);
+        // Writes the run to a file to give away.
+        var export = UIBuild.Button(o.Transform, "btnExport", "btnBlue", 40, 40, 8, 345f, 0f, onClick: dlg.OnBtnExport);
+        UIBuild.Sprite(export.Transform, "Icon", "export", 28, 28, 10, 0f, 1f);
         o.SetActive(false);
         return row;
     }

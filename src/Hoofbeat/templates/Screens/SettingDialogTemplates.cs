@@ -69,24 +69,43 @@ public static class SettingDialogTemplates
         var page = UIBuild.Node(null, "pfPnlSettingGeneral");
         var pnl = page.AddComponent<PnlSettingGeneral>();
         var t = page.Transform;
-        pnl._SldMusic = VolumeRow(t, "MusicScroll", "music", "pfDlgSetting_txtMusic", 120f, Color.FromRgb(0x5E, 0xA8, 0xF0));
-        pnl._SldSound = VolumeRow(t, "SoundScroll", "sound", "pfDlgSetting_txtSound", 40f, Color.FromRgb(0x7B, 0xE0, 0x5A));
+        pnl._SldMusic = VolumeRow(t, "MusicScroll", "music", "pfDlgSetting_txtMusic", 130f, Color.FromRgb(0x5E, 0xA8, 0xF0));
+        pnl._SldSound = VolumeRow(t, "SoundScroll", "sound", "pfDlgSetting_txtSound", 64f, Color.FromRgb(0x7B, 0xE0, 0x5A));
 
-        RowLabel(t, "TxtLangName", "lang", "pfDlgSetting_txtLang", -40f);
-        var lang = UIBuild.Button(t, "btnLang", "btnWhite", 360, 66, 8, 150f, -40f, "", fontSize: 30f);
-        lang.HoverScale = 1f;
-        var langLabel = lang.Owner.GetComponentInChildren<UILabel>()!;
-        langLabel.Color = DlgLayout.TextDark;
-        langLabel.Effect = UILabelEffect.None;
-        UIBuild.Sprite(lang.Transform, "Arrow", "arrowDown", 30, 30, 10, 150f, 2f, DlgLayout.TextDark);
-        pnl._BtnLang = lang;
-        pnl._TxtLang = langLabel;
+        RowLabel(t, "TxtLangName", "lang", "pfDlgSetting_txtLang", -2f);
+        (pnl._BtnLang, pnl._TxtLang) = ChoiceButton(t, "btnLang", 360, 66, 150f, -2f, 30f);
 
-        pnl._TglFullScreen = ToggleRow(t, "tglFullScreen", "pfDlgSetting_txtFullScreen", -125f);
-        pnl._TglPauseOnFocus = ToggleRow(t, "tglPauseOnFocus", "pfDlgSetting_txtPauseOnFocus", -200f);
-        pnl._TglRecordMarker = ToggleRow(t, "tglRecordMarker", "pfDlgSetting_txtRecordMarker", -270f, 0f, 340);
-        pnl._TglGhost = ToggleRow(t, "tglGhost", "pfDlgSetting_txtGhost", -270f, 420f, 340);
+        // Frame cap and render scale share a row.
+        ChoiceLabel(t, "TxtFrameCap", "pfDlgSetting_txtFrameCap", -340f, 170);
+        (pnl._BtnFrameCap, _) = ChoiceButton(t, "btnFrameCap", 190, 56, -65f, -70f, 28f);
+        ChoiceLabel(t, "TxtRenderScale", "pfDlgSetting_txtRenderScale", 60f, 180);
+        (pnl._BtnRenderScale, _) = ChoiceButton(t, "btnRenderScale", 170, 56, 340f, -70f, 28f);
+
+        pnl._TglFullScreen = ToggleRow(t, "tglFullScreen", "pfDlgSetting_txtFullScreen", -138f);
+        pnl._TglPauseOnFocus = ToggleRow(t, "tglPauseOnFocus", "pfDlgSetting_txtPauseOnFocus", -202f);
+        pnl._TglRecordMarker = ToggleRow(t, "tglRecordMarker", "pfDlgSetting_txtRecordMarker", -266f, 0f, 340);
+        pnl._TglGhost = ToggleRow(t, "tglGhost", "pfDlgSetting_txtGhost", -266f, 420f, 340);
         return page;
+    }
+
+    /// <summary>A white button showing the current choice, with the arrow of its drop-down list.</summary>
+    private static (UIButton, UILabel) ChoiceButton(Transform t, string name, int width, int height, float x, float y, float fontSize)
+    {
+        var button = UIBuild.Button(t, name, "btnWhite", width, height, 8, x, y, "", fontSize: fontSize);
+        button.HoverScale = 1f;
+        var label = button.Owner.GetComponentInChildren<UILabel>()!;
+        label.Color = DlgLayout.TextDark;
+        label.Effect = UILabelEffect.None;
+        UIBuild.Sprite(button.Transform, "Arrow", "arrowDown", 26, 26, 10, width * 0.5f - 28f, 2f, DlgLayout.TextDark);
+        return (button, label);
+    }
+
+    /// <summary>A choice's name, left-aligned from its left edge.</summary>
+    private static void ChoiceLabel(Transform t, string name, string key, float left, int width)
+    {
+        var l = UIBuild.Label(t, name, "", 28f, width, 50, 6, left + width * 0.5f, -70f, DlgLayout.TextDark);
+        l.Alignment = UITextAlignment.Left;
+        UILocalize.Attach(l, key);
     }
 
     /// <summary>An icon and a label at the left of a row.</summary>

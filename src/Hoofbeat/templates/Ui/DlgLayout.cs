@@ -37,10 +37,6 @@ public static class DlgLayout
         pop.Method = EaseKind.BackOut;
         pop.ResetToBeginning();
         UIBuild.Sprite(frame.Transform, "Bg", "panelCream", width, height, 2);
-
-        var block = UIBuild.Blocker(root.Transform, "Block", 1000);
-        block.Owner.SetActive(false);
-        dlg._Block = block.Owner;
         return (root, frame.Transform, dlg);
     }
 

@@ -154,6 +154,13 @@ public static class GameIcons
         {
             Bold(c, Sdf.Grow(Sdf.Polygon(P(30f, 18f), P(80f, 48f), P(30f, 78f)), 3f), Color.White, Hex(0xD8E0EA));
         });
+        Icon(atlas, "export", c =>
+        {
+            // An arrow rising out of an open tray.
+            var tray = Sdf.Union(Sdf.Segment(18f, 56f, 18f, 80f, 6f), Sdf.Segment(18f, 80f, 78f, 80f, 6f), Sdf.Segment(78f, 80f, 78f, 56f, 6f));
+            var arrow = Sdf.Union(Sdf.Segment(48f, 66f, 48f, 24f, 6f), Sdf.Polygon(P(48f, 10f), P(68f, 34f), P(28f, 34f)));
+            Bold(c, Sdf.Union(tray, arrow), Color.White, Hex(0xD8E0EA), 3.5f);
+        });
         Icon(atlas, "music", c =>
         {
             var note = Sdf.Union(Sdf.Ellipse(30f, 70f, 13f, 10f), Sdf.Ellipse(68f, 62f, 13f, 10f),
