@@ -133,9 +133,34 @@ public sealed class PlayerGameAni : PlayerAniBase, IPlayerGameAni
     /// <summary>0: the yee-haw (35 %), 1: a riding trick (45 % of the rest), 2: a look back.</summary>
     internal static int PickFlourish() => Util.IsInPercent(35f) ? 0 : Util.IsInPercent(45f) ? 1 : 2;
 
+    private static readonly Dictionary<ActionKind, AniMove> sMoves = new()
+    {
+        [ActionKind.stumble] = new(Clips.Pet.Stumble, Clips.Hero.Stumble, NextIdleMin: 7f, NextIdleMax: 10f),
+        [ActionKind.frighten] = new(null, Clips.Hero.DropEnd, Flourishes: false),
+        [ActionKind.moveRight] = new(Clips.Pet.MoveRight, Clips.Hero.MoveRight, Sound: Sfx.ChangeLane, StopsHoofbeats: true,
+            NextIdleMin: 5f, NextIdleMax: 8f),
+        [ActionKind.moveLeft] = new(Clips.Pet.MoveLeft, Clips.Hero.MoveLeft, Sound: Sfx.ChangeLane, StopsHoofbeats: true,
+            NextIdleMin: 5f, NextIdleMax: 8f),
+        [ActionKind.jump] = new(Clips.Pet.Jump, Clips.Hero.Jump, PetCut: true, HeroCut: true, Sound: Sfx.Jump, StopsHoofbeats: true,
+            Flourishes: false, NextIdleMin: 3f, NextIdleMax: 5f),
+        [ActionKind.lower] = new(Clips.Pet.Lower, Clips.Hero.Lower, Sound: Sfx.Roll, StopsHoofbeats: true, Flourishes: true,
+            NextIdleMin: 3f, NextIdleMax: 5f),
+        [ActionKind.fly] = new(Clips.Pet.Fly, Clips.Hero.Fly, PetCut: true, Sound: Sfx.SayWee, Voiced: true, StopsHoofbeats: true,
+            Flourishes: false),
+        [ActionKind.spring] = new(Clips.Pet.JumpSkill, Clips.Hero.Spring, Sound: Sfx.SayWee, Voiced: true, StopsHoofbeats: true,
+            Flourishes: false),
+        [ActionKind.mount] = new(Clips.Pet.Mount, Clips.Hero.Mount),
+    };
+
     public void DoAction(ActionKind _action)
     {
         if (!mInitedGame) InitGame();
+        if (sMoves.TryGetValue(_action, out var move))
+        {
+            Do(move);
+            Record(_action);
+            return;
+        }
         var pet = mAniPet;
         var hero = mAniHero;
         switch (_action)
@@ -165,46 +190,12 @@ public sealed class PlayerGameAni : PlayerAniBase, IPlayerGameAni
                 if (pet is not null && !pet.IsPlaying(Clips.Pet.Lower)) pet.CrossFade(Clips.Pet.Fall, Fade);
                 if (hero is not null && !hero.IsPlaying(Clips.Hero.Lower)) hero.CrossFade(Clips.Hero.Fall, Fade);
                 break;
-            case ActionKind.stumble:
-                pet?.CrossFade(Clips.Pet.Stumble, Fade);
-                hero?.CrossFade(Clips.Hero.Stumble, Fade);
-                mRunIdleTm = Rand.Range(7f, 10f);
-                break;
             case ActionKind.drop:
                 pet?.Play(Clips.Pet.Drop);
                 ChangeHeroParent(true);
                 hero?.Play(Clips.Hero.DropBegin);
                 mEnableRunIdle = false;
                 _SndRun?.Stop();
-                break;
-            case ActionKind.frighten:
-                hero?.CrossFade(Clips.Hero.DropEnd, Fade);
-                mEnableRunIdle = false;
-                break;
-            case ActionKind.moveRight:
-            case ActionKind.moveLeft:
-                var right = _action == ActionKind.moveRight;
-                pet?.CrossFade(right ? Clips.Pet.MoveRight : Clips.Pet.MoveLeft, Fade);
-                hero?.CrossFade(right ? Clips.Hero.MoveRight : Clips.Hero.MoveLeft, Fade);
-                _SndRun?.Stop();
-                Util.PlaySound(Sfx.ChangeLane);
-                mRunIdleTm = Rand.Range(5f, 8f);
-                break;
-            case ActionKind.jump:
-                pet?.Play(Clips.Pet.Jump);
-                hero?.Play(Clips.Hero.Jump);
-                _SndRun?.Stop();
-                Util.PlaySound(Sfx.Jump);
-                mEnableRunIdle = false;
-                mRunIdleTm = Rand.Range(3f, 5f);
-                break;
-            case ActionKind.lower:
-                pet?.CrossFade(Clips.Pet.Lower, Fade);
-                hero?.CrossFade(Clips.Hero.Lower, Fade);
-                _SndRun?.Stop();
-                Util.PlaySound(Sfx.Roll);
-                mEnableRunIdle = true;
-                mRunIdleTm = Rand.Range(3f, 5f);
                 break;
             case ActionKind.saluteLeft:
             case ActionKind.saluteRight:
@@ -215,29 +206,26 @@ public sealed class PlayerGameAni : PlayerAniBase, IPlayerGameAni
             case ActionKind.stuntNormal:
                 doJumpSkill(_action);
                 break;
-            case ActionKind.fly:
-                pet?.Play(Clips.Pet.Fly);
-                hero?.CrossFade(Clips.Hero.Fly, Fade);
-                mEnableRunIdle = false;
-                Util.PlaySound(Sfx.SayWee, HeroPitch);
-                _SndRun?.Stop();
-                break;
-            case ActionKind.spring:
-                pet?.CrossFade(Clips.Pet.JumpSkill, Fade);
-                hero?.CrossFade(Clips.Hero.Spring, Fade);
-                mEnableRunIdle = false;
-                Util.PlaySound(Sfx.SayWee, HeroPitch);
-                _SndRun?.Stop();
-                break;
-            case ActionKind.mount:
-                pet?.CrossFade(Clips.Pet.Mount, Fade);
-                hero?.CrossFade(Clips.Hero.Mount, Fade);
-                break;
             case ActionKind.pause:
                 if (_SndRun is not null && _SndRun.IsPlaying) _SndRun.Stop();
                 break;
         }
         Record(_action);
+    }
+
+    private void Do(AniMove move)
+    {
+        if (move.Pet is { } pet)
+        {
+            if (move.PetCut) mAniPet?.Play(pet);
+            else mAniPet?.CrossFade(pet, Fade);
+        }
+        if (move.HeroCut) mAniHero?.Play(move.Hero);
+        else mAniHero?.CrossFade(move.Hero, Fade);
+        if (move.StopsHoofbeats) _SndRun?.Stop();
+        if (move.Sound is { } sound) Util.PlaySound(sound, move.Voiced ? HeroPitch : 1f);
+        if (move.Flourishes is { } flourishes) mEnableRunIdle = flourishes;
+        if (move.NextIdleMax > 0f) mRunIdleTm = Rand.Range(move.NextIdleMin, move.NextIdleMax);
     }
 
     private void Record(ActionKind action)

@@ -204,35 +204,14 @@ public static class HeroModel
         private void Hat()
         {
             var h = B(HumanRig.Head);
+            if (HatParts.Plain.TryGetValue(look.Hat, out var parts))
+            {
+                foreach (var p in parts) Part(skin, h, p.Name, p.Mesh, Paint(p.Paint), p.Center, p.Size, p.Euler);
+                return;
+            }
             var hat = mHat;
             switch (look.Hat)
             {
-                case HatKind.Cowboy:
-                    Cyl(skin, h, "brim", hat, new Vector3(0f, 0.29f, 0f), new Vector3(0.52f, 0.025f, 0.46f));
-                    Cyl(skin, h, "crown", hat, new Vector3(0f, 0.35f, 0f), new Vector3(0.26f, 0.13f, 0.24f));
-                    Cyl(skin, h, "band", mDark, new Vector3(0f, 0.31f, 0f), new Vector3(0.265f, 0.03f, 0.245f));
-                    break;
-                case HatKind.Safari:
-                    Cyl(skin, h, "brim", hat, new Vector3(0f, 0.28f, 0f), new Vector3(0.46f, 0.02f, 0.46f));
-                    Ball(skin, h, "dome", hat, new Vector3(0f, 0.31f, 0f), new Vector3(0.32f, 0.22f, 0.32f));
-                    break;
-                case HatKind.Deerstalker:
-                    Ball(skin, h, "dome", hat, new Vector3(0f, 0.27f, 0f), new Vector3(0.37f, 0.24f, 0.37f));
-                    Box(skin, h, "billFront", hat, new Vector3(0f, 0.26f, 0.18f), new Vector3(0.18f, 0.02f, 0.08f), new Vector3(-15f, 0f, 0f));
-                    Box(skin, h, "billBack", hat, new Vector3(0f, 0.26f, -0.18f), new Vector3(0.18f, 0.02f, 0.08f), new Vector3(15f, 0f, 0f));
-                    break;
-                case HatKind.Bandana:
-                    Ball(skin, h, "bandana", hat, new Vector3(0f, 0.23f, -0.01f), new Vector3(0.365f, 0.26f, 0.365f));
-                    Ball(skin, h, "knot", hat, new Vector3(0f, 0.22f, -0.19f), new Vector3(0.07f, 0.06f, 0.05f));
-                    break;
-                case HatKind.Halo:
-                    Cyl(skin, h, "halo", new Material("heroHalo", look.HatColor, ShaderKind.Unlit), new Vector3(0f, 0.44f, 0f),
-                        new Vector3(0.3f, 0.02f, 0.3f));
-                    break;
-                case HatKind.Tiara:
-                    Cone(skin, h, "tiara", hat, new Vector3(0f, 0.33f, 0.07f), new Vector3(0.12f, 0.09f, 0.03f));
-                    Ball(skin, h, "gem", mBlush, new Vector3(0f, 0.33f, 0.09f), new Vector3(0.035f, 0.035f, 0.02f));
-                    break;
                 case HatKind.FlowerCrown:
                     for (var i = 0; i < 7; i++)
                     {
@@ -240,38 +219,6 @@ public static class HeroModel
                         Ball(skin, h, "flower", i % 2 == 0 ? hat : mEyeWhite,
                             new Vector3(MathF.Sin(a) * 0.17f, 0.27f, MathF.Cos(a) * 0.17f), new Vector3(0.07f, 0.05f, 0.07f));
                     }
-                    break;
-                case HatKind.Cap:
-                    Ball(skin, h, "cap", hat, new Vector3(0f, 0.25f, 0f), new Vector3(0.36f, 0.22f, 0.36f));
-                    Box(skin, h, "bill", hat, new Vector3(0f, 0.25f, 0.17f), new Vector3(0.24f, 0.02f, 0.16f));
-                    break;
-                case HatKind.ChefHat:
-                    Cyl(skin, h, "band", hat, new Vector3(0f, 0.34f, 0f), new Vector3(0.28f, 0.14f, 0.28f));
-                    Ball(skin, h, "puff", hat, new Vector3(0f, 0.46f, 0f), new Vector3(0.38f, 0.2f, 0.38f));
-                    break;
-                case HatKind.Headband:
-                    Cyl(skin, h, "headband", hat, new Vector3(0f, 0.23f, 0f), new Vector3(0.36f, 0.045f, 0.36f));
-                    Box(skin, h, "tails", hat, new Vector3(0.03f, 0.17f, -0.2f), new Vector3(0.04f, 0.14f, 0.015f), new Vector3(20f, 0f, 15f));
-                    break;
-                case HatKind.Samurai:
-                    Ball(skin, h, "helmet", hat, new Vector3(0f, 0.25f, 0f), new Vector3(0.39f, 0.25f, 0.39f));
-                    Cyl(skin, h, "neckGuard", hat, new Vector3(0f, 0.15f, -0.03f), new Vector3(0.44f, 0.06f, 0.4f), new Vector3(-10f, 0f, 0f));
-                    Cone(skin, h, "crest", mAccent, new Vector3(0f, 0.36f, 0.14f), new Vector3(0.14f, 0.14f, 0.03f));
-                    break;
-                case HatKind.Sombrero:
-                    Cyl(skin, h, "brim", hat, new Vector3(0f, 0.29f, 0f), new Vector3(0.8f, 0.03f, 0.8f));
-                    Cone(skin, h, "crown", hat, new Vector3(0f, 0.41f, 0f), new Vector3(0.3f, 0.26f, 0.3f));
-                    Cyl(skin, h, "trim", mAccent, new Vector3(0f, 0.31f, 0f), new Vector3(0.28f, 0.03f, 0.28f));
-                    break;
-                case HatKind.Witch:
-                    Cyl(skin, h, "brim", hat, new Vector3(0f, 0.28f, 0f), new Vector3(0.58f, 0.02f, 0.58f));
-                    Cone(skin, h, "cone", hat, new Vector3(0f, 0.5f, -0.03f), new Vector3(0.3f, 0.46f, 0.3f), new Vector3(-12f, 0f, 0f));
-                    Cyl(skin, h, "band", mAccent, new Vector3(0f, 0.3f, 0f), new Vector3(0.3f, 0.03f, 0.3f));
-                    break;
-                case HatKind.NurseCap:
-                    Box(skin, h, "cap", hat, new Vector3(0f, 0.33f, 0.04f), new Vector3(0.22f, 0.08f, 0.1f), new Vector3(-15f, 0f, 0f));
-                    Box(skin, h, "crossV", mTrim, new Vector3(0f, 0.34f, 0.095f), new Vector3(0.02f, 0.055f, 0.01f), new Vector3(-15f, 0f, 0f));
-                    Box(skin, h, "crossH", mTrim, new Vector3(0f, 0.34f, 0.095f), new Vector3(0.055f, 0.02f, 0.01f), new Vector3(-15f, 0f, 0f));
                     break;
                 case HatKind.Crown:
                     Cyl(skin, h, "crown", hat, new Vector3(0f, 0.35f, 0f), new Vector3(0.26f, 0.1f, 0.26f));
@@ -290,21 +237,6 @@ public static class HeroModel
                     }
                     Cyl(skin, h, "band", hat, new Vector3(0f, 0.27f, 0f), new Vector3(0.35f, 0.05f, 0.35f));
                     break;
-                case HatKind.Straw:
-                    Cyl(skin, h, "brim", hat, new Vector3(0f, 0.29f, 0f), new Vector3(0.58f, 0.025f, 0.58f));
-                    Cyl(skin, h, "crown", hat, new Vector3(0f, 0.34f, 0f), new Vector3(0.28f, 0.11f, 0.28f));
-                    Cyl(skin, h, "band", Mat("heroHatBand", 210, 40, 40), new Vector3(0f, 0.31f, 0f), new Vector3(0.285f, 0.03f, 0.285f));
-                    break;
-                case HatKind.FireHelmet:
-                    Ball(skin, h, "helmet", hat, new Vector3(0f, 0.26f, 0f), new Vector3(0.38f, 0.25f, 0.38f));
-                    Cyl(skin, h, "brim", hat, new Vector3(0f, 0.22f, -0.06f), new Vector3(0.46f, 0.025f, 0.5f));
-                    Box(skin, h, "badge", Mat("heroBadge", 250, 200, 60), new Vector3(0f, 0.3f, 0.18f), new Vector3(0.09f, 0.09f, 0.02f));
-                    break;
-                case HatKind.Knight:
-                    Ball(skin, h, "helm", hat, new Vector3(0f, 0.18f, 0f), new Vector3(0.38f, 0.38f, 0.38f));
-                    Box(skin, h, "visor", mDark, new Vector3(0f, 0.17f, 0.185f), new Vector3(0.22f, 0.03f, 0.02f));
-                    Ball(skin, h, "plume", mAccent, new Vector3(0f, 0.4f, -0.05f), new Vector3(0.06f, 0.16f, 0.18f));
-                    break;
                 case HatKind.Horned:
                     Ball(skin, h, "helmet", hat, new Vector3(0f, 0.25f, 0f), new Vector3(0.37f, 0.23f, 0.37f));
                     foreach (var x in new[] { -1f, 1f })
@@ -316,5 +248,18 @@ public static class HeroModel
                     break;
             }
         }
+
+        private Material Paint(HatPaint paint) => paint switch
+        {
+            HatPaint.Hat => mHat,
+            HatPaint.Dark => mDark,
+            HatPaint.Accent => mAccent,
+            HatPaint.Blush => mBlush,
+            HatPaint.Trim => mTrim,
+            HatPaint.White => mEyeWhite,
+            HatPaint.Glow => new Material("heroHalo", look.HatColor, ShaderKind.Unlit),
+            HatPaint.Band => Mat("heroHatBand", 210, 40, 40),
+            _ => Mat("heroBadge", 250, 200, 60),
+        };
     }
 }
