@@ -115,6 +115,12 @@ printf '<?xml version="1.0"?>\n<fontconfig></fontconfig>\n' >"$work/no-fonts.con
 launcher=$work/linux/hoofbeat-$version-linux-x64/hoofbeat
 linux=(env PATH="$work/bin" DOTNET_ROOT=/nonexistent "$launcher")
 no_fonts=(env PATH="$work/bin" DOTNET_ROOT=/nonexistent FONTCONFIG_FILE="$work/no-fonts.conf" "$launcher")
+# The menu entry goes in and out again for this user only, starting the launcher where it was unpacked.
+XDG_DATA_HOME="$work/xdg" "$(dirname "$launcher")/install.sh" >/dev/null
+grep -qx "Exec=\"$launcher\"" "$work/xdg/applications/hoofbeat.desktop" || fail "install.sh: the menu entry does not start $launcher"
+[ -s "$work/xdg/icons/hicolor/128x128/apps/hoofbeat.png" ] || fail "install.sh: no icon"
+XDG_DATA_HOME="$work/xdg" "$(dirname "$launcher")/install.sh" --uninstall >/dev/null
+[ ! -e "$work/xdg/applications/hoofbeat.desktop" ] || fail "install.sh --uninstall left the menu entry"
 start_limit=60 run_limit=120
 play linux -- "${linux[@]}" --data-dir "$work/linux-data"
 ride linux -- "${linux[@]}" --data-dir "$work/linux-ride"
