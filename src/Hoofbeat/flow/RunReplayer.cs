@@ -35,6 +35,15 @@ public sealed class RunReplayer(RunRecord record) : IFrameFeed
     /// <summary>The checkpoints that matched so far.</summary>
     public int Matched => mNextCheckpoint;
 
+    /// <summary>What the record has where the replay diverged.</summary>
+    public RunCheckpoint Expected => Record.Checkpoints[Math.Min(mNextCheckpoint, Record.Checkpoints.Length - 1)];
+
+    /// <summary>The log's line on a diverged replay: where, what differs, the likely cause.</summary>
+    public string DivergedLine => ReplayDivergence.LogLine(Record, Expected, Diverged ?? Expected);
+
+    /// <summary>The message over a diverged replay.</summary>
+    public string DivergedText => ReplayDivergence.ScreenText(Record);
+
     public int FramesFor(float hostDelta)
     {
         Release();

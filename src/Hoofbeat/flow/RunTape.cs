@@ -38,6 +38,9 @@ public sealed class RunTape : Behaviour
     public static bool ReplayAhead => inst is { } tape
         && (tape.mReplayer is not null || tape.mPendingWatch is not null || (!tape.mCommandLineTaken && GameEntry.Options.Replay is not null));
 
+    /// <summary>The replay on screen came from the command line: the game quits after it.</summary>
+    public static bool CommandLineReplay => inst is { mQuitAfterReplay: true, mReplayer: not null };
+
     /// <summary>The replay on screen, or null.</summary>
     public RunReplayer? Replayer => mReplayer;
 
@@ -172,21 +175,26 @@ public sealed class RunTape : Behaviour
         }
         if (!mRecording) return;
         mRecording = false;
+        Log.Info("Run over: " + Outcome());
         if (mRecorder.Finish(App.Services.Today.Ticks) is { } record) Book.Add(record);
         // A run too long to keep as a record still counts in the history.
         RunHistory.AddRun(GD.earnedScore, GD.dist, mRecorder.RunTime);
         GD.Save();
     }
 
+    /// <summary>What the run on screen made, as the log tells it for a run and its replay alike.</summary>
+    private static string Outcome() =>
+        $"{NumberText.Plain(GD.dist)} m, {NumberText.Plain(GD.earnedScore)} points, {NumberText.Plain(GD.earnedCoin)} coins.";
+
     private void OnReplayOver(RunReplayer replay)
     {
         mReplayOver = true;
-        if (replay.Diverged is { } at)
+        if (replay.Diverged is not null)
         {
             CommandLineReplayFailed = mQuitAfterReplay;
-            Log.Warn($"Replay stopped at frame {NumberText.Plain(at.Frame)}: the record no longer plays as it was run (made by another version of the game?).");
+            Log.Warn(replay.DivergedLine);
         }
-        else Log.Info($"Replay over: {NumberText.Plain(GD.dist)} m, {NumberText.Plain(GD.earnedScore)} points, {NumberText.Plain(GD.earnedCoin)} coins.");
+        else Log.Info("Replay over: " + Outcome());
         if (mQuitAfterReplay) App.Services.Quit();
     }
 

@@ -4,7 +4,8 @@ namespace Hoofbeat;
 
 /// <summary>
 /// The controls over a replay: pause, 2x, 4x and back home (the back key too, once no dialog takes it), and
-/// what the replay is doing. It pauses when the window goes to the background, as a run does. When a record
+/// what the replay is doing. It pauses when the window goes to the background, as a run does, unless the command
+/// line asked for it. When a record
 /// stops matching, a message says so and closing it goes home.
 /// </summary>
 public sealed class WatchBar : Behaviour
@@ -65,11 +66,12 @@ public sealed class WatchBar : Behaviour
             GameMgr.inst?.GoAvtHome();
             return;
         }
-        if (!App.Services.HasFocus && GD.dtPauseOnFocusLoss) replay.Paused = true;
+        // One from the command line plays to its end as a film would: a virtual display focuses no window.
+        if (!App.Services.HasFocus && GD.dtPauseOnFocusLoss && !RunTape.CommandLineReplay) replay.Paused = true;
         if (replay.Diverged is not null && !mToldDiverged)
         {
             mToldDiverged = true;
-            if (DlgOk.OpenDlg(Lang.Get("uiReplayDiverged")) is { } dlg) dlg.onCloseDelegate = mOnDivergedClosed;
+            if (DlgOk.OpenDlg(replay.DivergedText) is { } dlg) dlg.onCloseDelegate = mOnDivergedClosed;
         }
         ShowState(replay.Diverged is not null ? "uiReplayStopped" : replay.Finished ? "uiReplayEnd"
             : replay.Paused ? "uiReplayPaused" : "uiReplay");

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Hoofbeat.Desktop.Hosting;
 using Hoofbeat.Platform;
 
@@ -23,41 +22,21 @@ public sealed class WindowClickTests : IDisposable
         store.SetBool("dtTutorialedGame", true);
         store.SetInt("dtPetHp", 100);
         store.Flush();
-        var (x, y) = PlayButtonInWindow();
+        var (x, y) = XInput.PlayButtonInWindow();
 
         using var game = DesktopProcess.Start("--size", "1280x720", "--data-dir", data, "--verbose");
         Assert.True(game.WaitFor("Home screen ready.", Limit), game.Output);
         Assert.Contains("Mouse buttons heard as events", game.Output);
-        var window = Xdotool("search", "--sync", "--onlyvisible", "--pid", $"{game.Id}").Split('\n')[0];
+        var window = XInput.WindowOf(game);
         // Every group, Play's too, is in place now. Down and up in one go: both reach the window within one frame.
         // A click the window was not yet taking pointer input for is tried again.
         var ran = false;
         for (var attempt = 0; attempt < 3 && !ran; attempt++)
         {
-            Xdotool("mousemove", "--window", window, $"{x}", $"{y}", "mousedown", "1", "mouseup", "1");
+            XInput.Xdotool("mousemove", "--window", window, $"{x}", $"{y}", "mousedown", "1", "mouseup", "1");
             ran = game.WaitFor("Run screen.", TimeSpan.FromSeconds(10));
         }
         Assert.True(ran, game.Output);
         Assert.Equal(0, game.Stop(TimeSpan.FromSeconds(20)));
-    }
-
-    /// <summary>Play's centre in window pixels (origin top left), from the same home screen on the headless host.</summary>
-    private static (int X, int Y) PlayButtonInWindow()
-    {
-        using var game = new GameFixture();
-        Assert.True(game.Host.StepUntil(() => game.Log.Contains("Home screen ready."), 5f));
-        var at = game.Host.ScreenPointOf("btnPlay") ?? throw new InvalidOperationException("no Play button");
-        return ((int)at.X, 720 - (int)at.Y);
-    }
-
-    private static string Xdotool(params string[] args)
-    {
-        var info = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in args) info.ArgumentList.Add(a);
-        using var p = Process.Start(info) ?? throw new InvalidOperationException("xdotool did not start (./setup.sh installs it).");
-        var output = p.StandardOutput.ReadToEnd();
-        if (!p.WaitForExit(20000)) p.Kill();
-        Assert.True(p.ExitCode == 0, $"xdotool {string.Join(' ', args)}: {p.StandardError.ReadToEnd()}");
-        return output.Trim();
     }
 }

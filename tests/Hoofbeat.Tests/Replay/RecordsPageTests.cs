@@ -151,25 +151,29 @@ public sealed class RecordsPageTests : IDisposable
         Assert.Single(RunTape.inst.Book.Best);
     }
 
-    [Fact]
-    public void A_replay_that_stops_matching_says_so_and_the_message_leads_home()
+    /// <summary>The message names the likely cause: a record from before records named their version, or none of the game's.</summary>
+    [Theory]
+    [InlineData("", 1f, "uiReplayDiverged", "names no game version")]
+    [InlineData(null, 1f, "uiReplayDivergedHere", "something the record does not carry")]
+    [InlineData(null, 0.001f, "uiReplayDivergedHere", "a hair apart")]
+    public void A_replay_that_stops_matching_says_why_and_the_message_leads_home(string? version, float off, string screenKey, string logged)
     {
         PlayRuns(1);
         var record = RunTape.inst!.Book.Best[0];
-        var moved = record.Checkpoints[3] with { Position = record.Checkpoints[3].Position + Vector3.UnitX };
+        var moved = record.Checkpoints[3] with { Position = record.Checkpoints[3].Position + off * Vector3.UnitX };
         var checkpoints = (RunCheckpoint[])record.Checkpoints.Clone();
         checkpoints[3] = moved;
         RunTape.inst.Watch(new RunRecord
         {
             Random = record.Random, Clock = record.Clock, Loadout = record.Loadout, Deltas = record.Deltas, Events = record.Events,
-            Checkpoints = checkpoints, Result = record.Result,
+            Checkpoints = checkpoints, Result = record.Result, GameVersion = version ?? GameVersion.Current,
         });
 
         Assert.True(Host.StepUntil(() => DlgBase.stack.Count > 0, 10f));
-        Assert.Equal(Lang.Get("uiReplayDiverged"), Host.LabelText("TxtAlert"));
+        Assert.Equal(Lang.Get(screenKey), Host.LabelText("TxtAlert"));
         Assert.Equal(Lang.Get("uiReplayStopped"), Host.LabelText("TxtState"));
         Assert.Equal(3 * RunRecord.CheckpointFrames, RunTape.inst.Replayer!.Frame);
-        Assert.Contains(mGame.Log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("no longer plays as it was run"));
+        Assert.Contains(mGame.Log.Lines, l => l.Level == LogLevel.Warning && l.Message.StartsWith($"Replay stopped at frame {3 * RunRecord.CheckpointFrames}:", StringComparison.Ordinal) && l.Message.Contains(logged));
 
         Host.PressKey(Key.Escape);
         Assert.True(mGame.StepUntilHome());

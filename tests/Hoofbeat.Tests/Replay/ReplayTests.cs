@@ -177,10 +177,10 @@ public sealed class ReplayTests : IDisposable
 
     /// <summary>
     /// From a new, empty data folder, as `--replay FILE` plays it: the tour of a first start is due a second
-    /// after home comes up, and a loaded machine's first frames are long.
+    /// after home comes up, a loaded machine's first frames are long, and the window may never get the focus.
     /// </summary>
     [Fact]
-    public void A_command_line_replay_on_a_fresh_save_opens_no_tour_hears_no_keys_and_plays_to_its_end()
+    public void A_command_line_replay_on_a_fresh_save_opens_no_tour_hears_no_keys_and_plays_to_its_end_unfocused()
     {
         var record = PlayOneRun(Boot(11));
         mGame!.Dispose();
@@ -188,6 +188,8 @@ public sealed class ReplayTests : IDisposable
         mGame = new GameFixture(seed: 5, tutorials: true);
         var host = mGame.Host;
         host.FrameDelta = 0.25f;
+        // Under a virtual display with other windows, this one never has the focus.
+        host.App.HasFocus = false;
         Assert.True(host.StepUntil(() => RunTape.Watching, 5f), "the replay did not start");
         host.FrameDelta = 1f / 60f;
         var replay = RunTape.inst!.Replayer!;
