@@ -6,7 +6,8 @@ namespace Hoofbeat.Bench;
 /// Headless frame-loop figures: frames per wall second and managed bytes allocated per frame in the steady
 /// state, then a long run (45 simulated minutes by default). Usage: Hoofbeat.Bench [--frames N] [--minutes M].
 /// Exits 1 when a loop without the run allocates. Hoofbeat.Bench --window [DESKTOP.dll] measures the desktop window
-/// instead (see <see cref="WindowBench"/>).
+/// instead (see <see cref="WindowBench"/>), and Hoofbeat.Bench --rest [DESKTOP.dll] only its CPU per state and thread
+/// (<see cref="RestBench"/>).
 /// </summary>
 public static class Program
 {
@@ -14,6 +15,11 @@ public static class Program
     {
         if (args.Length > 0 && args[0] == "--window")
             return WindowBench.Run(args.Length > 1 ? args[1] : DefaultDesktop());
+        if (args.Length > 0 && args[0] == "--rest")
+        {
+            RestBench.Run(args.Length > 1 ? args[1] : DefaultDesktop());
+            return 0;
+        }
         var frames = 20000;
         var minutes = 45;
         for (var i = 0; i + 1 < args.Length; i++)

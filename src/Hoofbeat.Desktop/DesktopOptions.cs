@@ -31,9 +31,11 @@ public sealed record DesktopOptions
           --demo             show the renderer's demo scene instead of the game
           --scene NAME       start in a registered scene instead of the start scene
                              (scnCharacters... galleries of the models)
-          --bare meshes|instanced
+          --bare meshes|instanced|lit|window
                              draw the world as a bare raylib loop would (one DrawMesh per
-                             mesh, or instanced per mesh, flat colour), to measure against
+                             mesh, or instanced per mesh, flat colour; lit: the game's light,
+                             fog and cuts, one draw per mesh), to measure against; window:
+                             only open a window, show one frame and exit
           --version          print the game's version and exit
           --help             show this text
         Exit codes: 0 done, 1 the window failed, 2 a bad option or an unusable data folder,
@@ -167,8 +169,12 @@ public sealed record DesktopOptions
                 case "--bare":
                 {
                     var v = Value();
-                    BareDraw? bare = v switch { "meshes" => BareDraw.Meshes, "instanced" => BareDraw.Instanced, _ => null };
-                    if (bare is null) return Fail(out error, $"--bare needs meshes or instanced, got '{v}'.");
+                    BareDraw? bare = v switch
+                    {
+                        "meshes" => BareDraw.Meshes, "instanced" => BareDraw.Instanced, "lit" => BareDraw.Lit, "window" => BareDraw.Window,
+                        _ => null,
+                    };
+                    if (bare is null) return Fail(out error, $"--bare needs meshes, instanced, lit or window, got '{v}'.");
                     o = o with { Bare = bare.Value };
                     break;
                 }

@@ -56,6 +56,12 @@ public static class Program
             Log.RemoveSink(stderr);
             return written ? 0 : 1;
         }
+        if (options.Bare == BareDraw.Window)
+        {
+            var shown = HasDisplay() ? BareWindow.Run(options) : 1;
+            Log.RemoveSink(stderr);
+            return shown;
+        }
         var fileLog = DataFolder.OpenLog(dataDir, minimum, Console.Error);
         if (fileLog is not null) Log.AddSink(fileLog);
         try

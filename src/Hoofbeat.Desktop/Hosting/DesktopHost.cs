@@ -196,6 +196,7 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
         var sceneFrames = 0;
         var result = 0;
         var stats = new FrameStats(WarmUpFrames);
+        var lastPrint = 0;
         var scene = engine.SceneName;
         while (!Raylib.WindowShouldClose() && !mApp.QuitRequested)
         {
@@ -238,8 +239,20 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
                 Nap(mRest.Wait(clock.Elapsed.TotalSeconds));
                 continue;
             }
+            var resting = mood != WindowMood.Live;
+            var fresh = mRest.FreshWorld(now, engine.Clock.TimeScale > 0f, changed);
+            var print = resting ? DrawListPrint.Of(DrawList2D.Of(engine)) : 0;
+            if (resting && !fresh && print == lastPrint)
+            {
+                // Resting and nothing on screen would change: the last picture stands.
+                Raylib.PollInputEvents();
+                Nap(mRest.Wait(clock.Elapsed.TotalSeconds));
+                continue;
+            }
+            lastPrint = print;
             Raylib.BeginDrawing();
-            canvas.Draw(renderer, engine, engine.ScreenWidth, engine.ScreenHeight, GD.loaded ? GD.dtRenderScale : DisplayChoices.AutoScale);
+            canvas.Draw(renderer, engine, engine.ScreenWidth, engine.ScreenHeight, GD.loaded ? GD.dtRenderScale : DisplayChoices.AutoScale,
+                keep: resting, reuse: !fresh);
             overlay.Draw(DrawList2D.Of(engine), engine.ScreenWidth, engine.ScreenHeight);
             Rlgl.DrawRenderBatchActive();
             if (frames > 0 && mood == WindowMood.Live)
@@ -298,7 +311,7 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
         Raylib.SetTargetFPS(fps);
     }
 
-    private static int SaveScreenshot(string path)
+    private static unsafe int SaveScreenshot(string path)
     {
         try
         {
@@ -312,10 +325,12 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
         }
         var image = Raylib.LoadImageFromScreen();
         var saved = Raylib.ExportImage(image, path);
+        var stats = image.Format == PixelFormat.UncompressedR8G8B8A8 ? PictureStats.Of((byte*)image.Data, image.Width * image.Height) : default;
         Raylib.UnloadImage(image);
         if (saved)
         {
-            Log.Info($"Screenshot saved to {path} ({image.Width}x{image.Height}).");
+            Log.Info(string.Create(CultureInfo.InvariantCulture,
+                $"Screenshot saved to {path} ({image.Width}x{image.Height}; {stats.DarkShare * 100:F1} % near black, mean brightness {stats.MeanBrightness:F0})."));
             return 0;
         }
         Log.Error($"The screenshot could not be written to {path}.");

@@ -13,8 +13,10 @@ internal enum WindowMood
 
 /// <summary>
 /// Which frames the window draws. Live, every one. Resting, a few a second, and every one for a moment after the
-/// player does anything or the mood changes (a dialog sliding in, a hover), so the screen answers at once.
-/// Hidden, none. The loop keeps stepping the game and hearing events between drawn frames.
+/// player does anything or the mood changes (a dialog sliding in, a hover), so the screen answers at once; and
+/// of those, the world behind the UI only now and then while the game's time runs, and only once while it
+/// stands still (a pause): the other frames show its kept picture. Hidden, none. The loop keeps stepping the
+/// game and hearing events between drawn frames.
 /// </summary>
 internal sealed class RestPlan
 {
@@ -25,19 +27,38 @@ internal sealed class RestPlan
     /// <summary>Seconds between wakes of a frame that is not drawn: events are heard this often.</summary>
     public const double RestingWake = 1.0 / 60.0;
     public const double HiddenWake = 1.0 / 20.0;
+    /// <summary>Seconds between fresh pictures of the world while resting with the game's time running.</summary>
+    public const double RestingWorld = 0.5;
 
     private double mLastDrawn = double.NegativeInfinity;
     private double mLivelyUntil = double.NegativeInfinity;
     private WindowMood mMood = WindowMood.Live;
+    private double mLastWorld = double.NegativeInfinity;
+    private bool mWorldStale = true;
 
     /// <summary>Whether to draw now; <paramref name="happened"/> is input, a resize or a new screen this frame.</summary>
     public bool Draw(double now, WindowMood mood, bool happened)
     {
         if (happened || mood != mMood) mLivelyUntil = now + Lively;
+        if (mood != mMood) mWorldStale = true;
         mMood = mood;
         if (mood == WindowMood.Hidden) return false;
         if (mood == WindowMood.Resting && now >= mLivelyUntil && now < mLastDrawn + RestingFrame) return false;
         mLastDrawn = now;
+        return true;
+    }
+
+    /// <summary>
+    /// Whether a drawn frame draws the world afresh (and keeps its picture), rather than showing the kept one:
+    /// always when live; resting, on its first frame, after a new screen, and every <see cref="RestingWorld"/>
+    /// while the game's time runs.
+    /// </summary>
+    public bool FreshWorld(double now, bool timeRuns, bool newScreen)
+    {
+        if (mMood == WindowMood.Live) return true;
+        if (!mWorldStale && !newScreen && !(timeRuns && now >= mLastWorld + RestingWorld)) return false;
+        mWorldStale = false;
+        mLastWorld = now;
         return true;
     }
 

@@ -8,4 +8,8 @@ public enum BareDraw
     Meshes,
     /// <summary>One DrawMeshInstanced per mesh shape, every visible copy in it.</summary>
     Instanced,
+    /// <summary>The game's renderer with one draw call per mesh: the same cuts, light and fog, nothing merged.</summary>
+    Lit,
+    /// <summary>No world: a window that shows one cleared frame and closes, to time raylib's own start.</summary>
+    Window,
 }

@@ -7,7 +7,8 @@ namespace Hoofbeat.Desktop.Rendering;
 /// <summary>
 /// Where the 3D scene is drawn: straight into the window at its own size, or, at a smaller render scale, into a
 /// texture of that size which is then stretched over the window (bilinear), so a large window costs little more
-/// than a 1080-line one. The UI is drawn afterwards at the window's own size either way. Holds a GPU texture:
+/// than a 1080-line one. The UI is drawn afterwards at the window's own size either way. A resting window keeps
+/// the scene's picture in the texture and shows it again while the world stands still. Holds a GPU texture:
 /// dispose before the window closes.
 /// </summary>
 internal sealed class SceneCanvas : IDisposable
@@ -17,6 +18,8 @@ internal sealed class SceneCanvas : IDisposable
 
     private RenderTexture2D mTarget;
     private bool mHasTarget;
+    // The texture holds the last picture drawn into it.
+    private bool mKept;
 
     /// <summary>
     /// The 3D scene's size for a window and a render scale (<see cref="DisplayChoices.RenderScales"/>): never larger
@@ -31,20 +34,29 @@ internal sealed class SceneCanvas : IDisposable
         return (Math.Max(1, (int)Math.Round(width * scale)), Math.Max(1, (int)Math.Round(height * scale)));
     }
 
-    /// <summary>Draws the scene over the whole window; inside BeginDrawing, before the UI.</summary>
-    public void Draw(SceneRenderer renderer, Engine engine, int width, int height, int renderScale)
+    /// <summary>
+    /// Draws the scene over the whole window; inside BeginDrawing, before the UI. <paramref name="keep"/> draws it
+    /// into the texture even at full size, so that <paramref name="reuse"/> can show that picture again without
+    /// drawing the world (it draws afresh when the kept picture is of another size).
+    /// </summary>
+    public void Draw(SceneRenderer renderer, Engine engine, int width, int height, int renderScale, bool keep, bool reuse)
     {
         var (w, h) = SizeFor(width, height, renderScale);
-        if (w == width && h == height)
+        var kept = mHasTarget && mKept && mTarget.Texture.Width == w && mTarget.Texture.Height == h;
+        if (!(reuse && kept))
         {
-            Release();
-            renderer.Draw(engine, width, height);
-            return;
+            if (w == width && h == height && !keep && !reuse)
+            {
+                Release();
+                renderer.Draw(engine, width, height);
+                return;
+            }
+            Prepare(w, h);
+            Raylib.BeginTextureMode(mTarget);
+            renderer.Draw(engine, w, h);
+            Raylib.EndTextureMode();
+            mKept = true;
         }
-        Prepare(w, h);
-        Raylib.BeginTextureMode(mTarget);
-        renderer.Draw(engine, w, h);
-        Raylib.EndTextureMode();
         // Copied as it is: see-through parts drew into the texture's alpha too, and must not let the window show through.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
@@ -69,6 +81,7 @@ internal sealed class SceneCanvas : IDisposable
         if (!mHasTarget) return;
         Raylib.UnloadRenderTexture(mTarget);
         mHasTarget = false;
+        mKept = false;
     }
 
     public void Dispose() => Release();

@@ -68,6 +68,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private bool mModelInTheWay;
 
     private BareRenderer? mBare;
+    // Small meshes merged into batches; off for the one-draw-per-mesh comparison.
+    private readonly bool mBatching;
     private bool mBareActive;
     private int mTriangles;
 
@@ -75,7 +77,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         mShaders = [mShader, mBatchShader];
         if (!mShader.IsValid || !mBatchShader.IsValid) Log.Error("The scene shader did not compile; the world is not drawn.");
-        if (bare != BareDraw.None) mBare = new BareRenderer(bare);
+        if (bare is BareDraw.Meshes or BareDraw.Instanced) mBare = new BareRenderer(bare);
+        mBatching = bare != BareDraw.Lit;
     }
 
     /// <summary>Meshes drawn in the last frame (those in view), for the frame-time figures.</summary>
@@ -303,7 +306,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var texture = material.MainTexture is null ? Rlgl.GetTextureIdDefault() : mTextures.Get(material.MainTexture).Id;
         // A mirrored object turns its faces inside out.
         var mirrored = item.World.GetDeterminant() < 0f;
-        if (batch && material.Shader != ShaderKind.Outline && entry.Cpu is { } cpu && cpu.Positions.Length <= MaxBatchedVertices)
+        if (batch && mBatching && material.Shader != ShaderKind.Outline && entry.Cpu is { } cpu && cpu.Positions.Length <= MaxBatchedVertices)
         {
             var b = BatchFor(texture, material.Shader == ShaderKind.Lit, cpu);
             b.Add(cpu, item.World, Rgba(material.Color), mirrored);

@@ -14,7 +14,10 @@ namespace Hoofbeat.Platform;
 public sealed class UIKeyFocus
 {
     private static readonly Color FrameColor = new(1f, 0.86f, 0.2f, 1f);
+    // A dark line each side of the yellow keeps the frame plain on light and dark backgrounds alike, in any colour vision.
+    private static readonly Color EdgeColor = new(0.1f, 0.07f, 0.03f, 1f);
     private const float FrameWidth = 5f;
+    private const float EdgeWidth = 2f;
     private const float FramePad = 6f;
 
     private readonly Engine mEngine;
@@ -265,7 +268,7 @@ public sealed class UIKeyFocus
         return best;
     }
 
-    /// <summary>A frame around the focused control's touch area, over everything else.</summary>
+    /// <summary>A yellow frame edged in dark around the focused control's touch area, over everything else.</summary>
     internal void Draw(DrawList2D list)
     {
         if (Focused is not { } o || o.GetComponent<UIBoxCollider>() is not { } c) return;
@@ -281,16 +284,23 @@ public sealed class UIKeyFocus
         var y0 = MathF.Min(a.Y, b.Y) - pad;
         var y1 = MathF.Max(a.Y, b.Y) + pad;
         var t = FrameWidth * Scale;
-        Bar(list, x0, y0, x1, y0 + t);
-        Bar(list, x0, y1 - t, x1, y1);
-        Bar(list, x0, y0 + t, x0 + t, y1 - t);
-        Bar(list, x1 - t, y0 + t, x1, y1 - t);
+        var e = EdgeWidth * Scale;
+        Frame(list, x0 - e, y0 - e, x1 + e, y1 + e, t + 2f * e, EdgeColor);
+        Frame(list, x0, y0, x1, y1, t, FrameColor);
     }
 
-    private static void Bar(DrawList2D list, float x0, float y0, float x1, float y1) =>
-        list.AddQuad(null, RectF.None, new Vertex2D(new Vector2(x0, y0), Vector2.Zero, FrameColor),
-            new Vertex2D(new Vector2(x1, y0), Vector2.Zero, FrameColor), new Vertex2D(new Vector2(x1, y1), Vector2.Zero, FrameColor),
-            new Vertex2D(new Vector2(x0, y1), Vector2.Zero, FrameColor));
+    private static void Frame(DrawList2D list, float x0, float y0, float x1, float y1, float t, Color color)
+    {
+        Bar(list, x0, y0, x1, y0 + t, color);
+        Bar(list, x0, y1 - t, x1, y1, color);
+        Bar(list, x0, y0 + t, x0 + t, y1 - t, color);
+        Bar(list, x1 - t, y0 + t, x1, y1 - t, color);
+    }
+
+    private static void Bar(DrawList2D list, float x0, float y0, float x1, float y1, Color color) =>
+        list.AddQuad(null, RectF.None, new Vertex2D(new Vector2(x0, y0), Vector2.Zero, color),
+            new Vertex2D(new Vector2(x1, y0), Vector2.Zero, color), new Vertex2D(new Vector2(x1, y1), Vector2.Zero, color),
+            new Vertex2D(new Vector2(x0, y1), Vector2.Zero, color));
 
     private static readonly Key[] sArrows = [Key.LeftArrow, Key.RightArrow, Key.UpArrow, Key.DownArrow];
 

@@ -35,6 +35,22 @@ public sealed class ItemPageTests : CollectionFixture
     }
 
     [Fact]
+    public void Each_item_shows_its_state_by_a_marker_of_its_own_shape_not_by_colour_alone()
+    {
+        GD.dtHeroInfos[4].bought[0] = true;
+        OpenMe();
+        string Marker(int item)
+        {
+            var b = Host.FindControl("btnItem" + item)!.GetComponent<UIButtonMarked>()!;
+            var shown = new[] { (b._Selected, "star"), (b._Bought, "check"), (b._Locked, "lock") }.Where(m => m.Item1!.ActiveSelf).ToArray();
+            Assert.Single(shown);
+            return shown[0].Item2;
+        }
+        Assert.Equal(("star", "check", "lock"), (Marker(GD.dtHeroIdx), Marker(4), Marker(3)));
+        Assert.Equal("star", Host.FindControl("btnItem0")!.Transform.Find("Selected/IcoStar")!.Owner.GetComponent<UISprite>()!.SpriteName);
+    }
+
+    [Fact]
     public void Wearing_an_owned_outfit_puts_it_on_the_home_hero_at_once_and_saves()
     {
         GD.dtHeroInfos[4].bought[1] = true;

@@ -44,7 +44,7 @@ public sealed class DesktopOptionsTests
     [InlineData("--replay", "--replay needs")]
     [InlineData("--replay r.dat --screenshot a.png --frames 5", "--frames does not go with --replay")]
     [InlineData("--colour", "Unknown option '--colour'")]
-    [InlineData("--bare flat", "--bare needs meshes or instanced")]
+    [InlineData("--bare flat", "--bare needs meshes, instanced, lit or window")]
     public void Bad_options_are_refused_with_a_message(string args, string message)
     {
         Assert.Null(DesktopOptions.Parse(args.Split(' '), out var error));

@@ -53,4 +53,30 @@ public sealed class RestPlanTests
         Assert.False(plan.Draw(13.0, WindowMood.Hidden, false));
         Assert.Equal(RestPlan.HiddenWake, plan.Wait(13.0));
     }
+
+    [Fact]
+    public void Resting_draws_the_world_once_while_time_stands_still_and_now_and_then_while_it_runs()
+    {
+        var plan = new RestPlan();
+        Assert.True(plan.Draw(10.0, WindowMood.Live, false));
+        Assert.True(plan.FreshWorld(10.0, timeRuns: true, newScreen: false));
+
+        // A pause: the first resting frame draws the world, the rest show it again, a new screen draws it anew.
+        var fresh = new List<bool>();
+        for (var i = 1; i <= 120; i++)
+            if (plan.Draw(10.0 + i / 60.0, WindowMood.Resting, false)) fresh.Add(plan.FreshWorld(10.0 + i / 60.0, false, false));
+        Assert.Equal(1, fresh.Count(f => f));
+        Assert.True(fresh[0]);
+        Assert.True(plan.Draw(12.5, WindowMood.Resting, true));
+        Assert.True(plan.FreshWorld(12.5, false, newScreen: true));
+
+        // In the background with time running: a fresh world every half second.
+        var running = 0;
+        for (var i = 0; i < 180; i++)
+        {
+            var t = 13.0 + i / 60.0;
+            if (plan.Draw(t, WindowMood.Resting, false) && plan.FreshWorld(t, true, false)) running++;
+        }
+        Assert.InRange(running, 5, 7);
+    }
 }

@@ -187,19 +187,22 @@ public static class ItemPageTemplates
         rim.Depth = t.Owner.GetComponent<UISprite>()!.Depth - 1;
     }
 
-    /// <summary>The equipped star and the owned check in a button's top right corner.</summary>
+    /// <summary>The equipped star, the owned check or the lock of an item not owned yet, in a button's top right corner.</summary>
     private static void Markers(Transform b, UIButtonMarked button, int w, int h)
     {
         var x = w * 0.5f - 20f;
         var y = h * 0.5f - 20f;
         var selected = UIBuild.Sprite(b, "Selected", "circle", 38, 38, 7, x, y, Color.FromRgb(0x2E, 0x9B, 0x32));
-        UIBuild.Sprite(selected.Transform, "IcoCheck", "check", 28, 28, 8);
+        UIBuild.Sprite(selected.Transform, "IcoStar", "star", 30, 30, 8);
         var bought = UIBuild.Sprite(b, "Bought", "circle", 34, 34, 7, x, y, Color.FromRgb(0x3B, 0x7B, 0xD8));
         UIBuild.Sprite(bought.Transform, "IcoCheck", "check", 24, 24, 8);
+        var locked = UIBuild.Sprite(b, "Locked", "lock", 32, 32, 7, x, y);
         selected.Owner.SetActive(false);
         bought.Owner.SetActive(false);
+        locked.Owner.SetActive(false);
         button._Selected = selected.Owner;
         button._Bought = bought.Owner;
+        button._Locked = locked.Owner;
     }
 
     private static Transform Card(Transform root, string name, float x, float y, int w)
