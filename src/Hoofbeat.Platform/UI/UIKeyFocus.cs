@@ -3,11 +3,11 @@ using System.Numerics;
 namespace Hoofbeat.Platform;
 
 /// <summary>
-/// Menus by keyboard and gamepad. The controls it walks are the buttons and toggles a pointer could press now:
+/// Menus by keyboard and gamepad. The controls it walks are the buttons, toggles and sliders a pointer could press now:
 /// shown, enabled, and on top at their centre, so a dialog's veil leaves only the dialog's own and a guide's
 /// blocker only the guide's, with no list kept per dialog. The arrow keys (and those mapped to them) move a
 /// visible focus to the nearest control that way and Tab to the next in reading order; Enter, Space (gamepad A)
-/// press the focused control, or with none focused the suggested or default one
+/// press the focused control (Left and Right move a focused slider a step), or with none focused the suggested or default one
 /// (<see cref="UIButton.IsDefault"/>), else show the focus first; Space only shows a
 /// <see cref="UIButton.EnterOnly"/> control. The pointer hides the focus again.
 /// </summary>
@@ -24,6 +24,7 @@ public sealed class UIKeyFocus
     private readonly UISystem mSystem;
     private readonly List<UIButton> mButtons = new();
     private readonly List<UIToggle> mToggles = new();
+    private readonly List<UISlider> mSliders = new();
     private readonly List<SceneObject> mControls = new();
     private readonly List<SceneObject> mScratch = new();
     // Keys besides the arrows that move the focus, each with the arrow it stands for.
@@ -134,10 +135,17 @@ public sealed class UIKeyFocus
             return;
         }
         mHoldDefault = false;
+        // Left and Right change a focused slider by a step; Up, Down and Tab walk on from it.
+        if (move.Y == 0f && move.X != 0f && Focused?.GetComponent<UISlider>() is { } slider)
+        {
+            slider.StepBy(move.X > 0f ? 1 : -1);
+            return;
+        }
         if (press)
         {
             var target = Focused ?? DefaultControl();
             if (target is null) Show(mControls[0]);
+            else if (target.GetComponent<UISlider>() is not null) Show(target);
             else if (enter || target.GetComponent<UIButton>() is not { EnterOnly: true }) Press(target);
             else Show(target);
             return;
@@ -214,9 +222,13 @@ public sealed class UIKeyFocus
             root.Owner.GetComponentsInChildren(mToggles);
             foreach (var t in mToggles)
                 if (IsControl(t.Owner) && !mControls.Contains(t.Owner)) mControls.Add(t.Owner);
+            root.Owner.GetComponentsInChildren(mSliders);
+            foreach (var s in mSliders)
+                if (IsControl(s.Owner) && !mControls.Contains(s.Owner)) mControls.Add(s.Owner);
         }
         mButtons.Clear();
         mToggles.Clear();
+        mSliders.Clear();
         mControls.Sort(mReadingOrder);
     }
 

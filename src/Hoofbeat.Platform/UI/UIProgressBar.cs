@@ -93,6 +93,16 @@ public class UIProgressBar : Behaviour
 /// <summary>A progress bar the player drags: pressing or dragging on its touch area sets the value.</summary>
 public sealed class UISlider : UIProgressBar
 {
+    /// <summary>How far Left and Right move a slider that has the keyboard focus, when it has no steps of its own.</summary>
+    public const float KeyStep = 0.1f;
+
+    /// <summary>One key step up (+1) or down (-1): a step of the slider's own, else <see cref="KeyStep"/>.</summary>
+    public void StepBy(int direction)
+    {
+        var step = NumberOfSteps > 1 ? 1f / (NumberOfSteps - 1) : KeyStep;
+        Value = Math.Clamp(Value + direction * step, 0f, 1f);
+    }
+
     private void OnPress(bool pressed)
     {
         if (pressed && IsActiveAndEnabled) Value = ValueAtPointer(UIEventSystem.Current.Touch.Position);

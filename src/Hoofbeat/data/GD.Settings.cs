@@ -5,7 +5,8 @@ namespace Hoofbeat;
 
 /// <summary>
 /// The desktop's own settings, saved with the game under keys of their own (a save from before they existed
-/// loads with the defaults): full screen, the window's size, the pause on focus loss, the record marker and the ghost, the frame cap and the render scale, and the key bindings.
+/// loads with the defaults): full screen, the window's size, the pause on focus loss, the record marker and the ghost, the
+/// frame cap and the render scale, the sound muted, and the key bindings.
 /// </summary>
 public static partial class GD
 {
@@ -27,6 +28,8 @@ public static partial class GD
     public static bool dtRecordMarker;
     /// <summary>A see-through rider of the best run rides along in each run.</summary>
     public static bool dtGhost;
+    /// <summary>Every sound off (the M key), the volumes kept for when it comes back.</summary>
+    public static bool dtMuted;
 
     private static void LoadSettings(IPreferenceStore store)
     {
@@ -47,6 +50,7 @@ public static partial class GD
         dtRenderScale = Choice(store, "dtRenderScale", dtRenderScale, DisplayChoices.RenderScales);
         dtRecordMarker = store.GetBool("dtRecordMarker", dtRecordMarker);
         dtGhost = store.GetBool("dtGhost", dtGhost);
+        dtMuted = store.GetBool("dtMuted", dtMuted);
         KeyBindings.Load(store);
         LoadAccess(store);
     }
@@ -61,6 +65,7 @@ public static partial class GD
         store.SetInt("dtRenderScale", dtRenderScale);
         store.SetBool("dtRecordMarker", dtRecordMarker);
         store.SetBool("dtGhost", dtGhost);
+        store.SetBool("dtMuted", dtMuted);
         KeyBindings.Save(store);
         SaveAccess(store);
     }
@@ -75,6 +80,7 @@ public static partial class GD
         dtRenderScale = DisplayChoices.AutoScale;
         dtRecordMarker = true;
         dtGhost = false;
+        dtMuted = false;
         KeyBindings.Reset();
         ResetAccess();
     }

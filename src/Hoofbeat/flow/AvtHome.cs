@@ -67,6 +67,7 @@ public sealed class AvtHome : AvtBase
             GD.dead = false;
             GD.needGemToRebirth = 1;
         }
+        RoadMaker.inst?.EndRun();
         GameMgr.cameraMgr?.Reset();
         input?.SetActive(true);
         mPlayer = GameMgr.player;
@@ -169,6 +170,9 @@ public sealed class AvtHome : AvtBase
                 break;
             case "btnOpenDlgHp":
                 DlgFood.OpenDlg(mOnMsgFood!);
+                break;
+            case "btnQuit":
+                GameExit();
                 break;
         }
     }

@@ -40,6 +40,7 @@ public static class GameScenes
         new SceneObject("PlayerEventMgr").AddComponent<PlayerEventMgr>();
         new SceneObject("DlgMgr").AddComponent<DlgMgr>();
         new SceneObject("AccessApplier").AddComponent<AccessApplier>();
+        new SceneObject("SoundMute").AddComponent<SoundMute>();
         HomeScenery.Build();
     }
 

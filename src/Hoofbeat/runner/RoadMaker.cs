@@ -66,6 +66,17 @@ public sealed class RoadMaker : Behaviour
         Array.Clear(mLvSet);
     }
 
+    /// <summary>
+    /// The run is over: generation stops and the road is put back at its start, where the home screen looks.
+    /// Left as the run had moved it, a run past the first pieces left home on bare grass, and the cells of the
+    /// start were laid again around the paddock.
+    /// </summary>
+    public void EndRun()
+    {
+        mWork = false;
+        RoadRes.InitGame();
+    }
+
     protected override void Update()
     {
         if (!mWork) return;

@@ -89,6 +89,11 @@ public static class HomeScreenTemplates
         UIBuild.Sprite(btn.Transform, "Icon", "settings", 54, 54, 10, 0f, 2f);
         var records = UIBuild.Button(g, "btnOpenDlgRecords", "btnRound", 88, 88, 8, -104f, 0f, onClick: avt.OnBtnClicked);
         UIBuild.Sprite(records.Transform, "Icon", "trophy", 56, 56, 10, 0f, 2f);
+        // Under the settings: leaving the game asks first, as the back key does.
+        var quit = UIBuild.Button(g, "btnQuit", "btnRound", 72, 72, 8, 0f, -96f, onClick: avt.OnBtnClicked);
+        UIBuild.Sprite(quit.Transform, "Icon", "close", 40, 40, 10, 0f, 2f);
+        var caption = RunScreenTemplates.Number(quit.Transform, "TxtQuit", 22f, 110, 28, 12, 0f, -50f);
+        UILocalize.Attach(caption, "pfAvtHome_txtQuit");
     }
 
     /// <summary>Left of the settings and records buttons: the gem and coin balances, and the best score under them.</summary>

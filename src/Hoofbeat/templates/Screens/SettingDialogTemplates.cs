@@ -191,6 +191,7 @@ public static class SettingDialogTemplates
         var view = clip.Owner.AddComponent<UIScrollView>();
         view.Movement = UIScrollMovement.Vertical;
         view.DisableDragIfFits = true;
+        clip.Owner.AddComponent<UIFollowFocus>();
         var list = UIBuild.Node(clip.Transform, "Rows", 0f, listH * 0.5f - 6f);
         list.AddComponent<RowStack>();
         var controller = page.AddComponent<PlayButton>();

@@ -113,6 +113,9 @@ public sealed class MRDropDownList : Behaviour
         }
         BuildRows(rowH, _fontSize, lower);
         StartSequence(ResetScroll());
+        // Opened by a key: the focus starts on the row shown now, so the arrows walk the list.
+        var shown = mTxtLabel.Alive() ? mItems.IndexOf(mTxtLabel.Text) : -1;
+        if (mLabels.Count > 0) UISystem.Of(Owner.Engine).Focus.FocusWhenReady(mLabels[Math.Max(0, shown)].Owner);
     }
 
     private void BuildRows(float rowH, float fontSize, int lower)
@@ -194,6 +197,7 @@ public sealed class MRDropDownList : Behaviour
         if (mClosing) return;
         mClosing = true;
         mLabels.Clear();
+        if (mSelection.Alive()) UISystem.Of(Owner.Engine).Focus.FocusWhenReady(mSelection);
         if (mParent is not null)
         {
             mScratch.Clear();

@@ -1,0 +1,35 @@
+using Hoofbeat.Platform;
+
+namespace Hoofbeat.Tests.Run;
+
+/// <summary>The road the home screen looks along is there after any run, however far it went.</summary>
+public sealed class HomeRoadTests : RunFixture
+{
+    private static bool RoadUnderHome() =>
+        RoadRes.inst!._Roads.Any(r => MathF.Abs(r.Position.Z - MD.roadSegLen * 0.5f) < 1f);
+
+    private static int ObstaclesOut() => RoadRes.inst!.res.Sum(pool => pool.Count(t => t.Owner.ActiveSelf));
+
+    [Theory]
+    [InlineData(40f)]
+    [InlineData(360f)]
+    [InlineData(2500f)]
+    public void After_a_run_home_has_its_road_back_and_no_obstacles_on_it(float distance)
+    {
+        Assert.True(RoadUnderHome());
+        StartRunning();
+        GameMgr.player!.Enabled = true;
+        GameMgr.player.PlaceAt(distance);
+        StepGame(1f);
+        Crash();
+        GameMgr.inst!.GoAvtHome();
+        StepReal(2f);
+        Assert.Equal(GameState.home, GameMgr.gameState);
+        Assert.True(RoadUnderHome(), "the road under the home screen is gone");
+        Assert.Equal(0, ObstaclesOut());
+
+        // The next run lays its road as the first did.
+        StartRunning();
+        Assert.True(RoadUnderHome());
+    }
+}
