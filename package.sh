@@ -49,6 +49,15 @@ open(sys.argv[2], "wb").write(struct.pack("<HHH", 0, 1, 1) + entry + png)
 PY
 publish win-x64 "$win" -p:HoofbeatIcon="$(pwd)/$build/hoofbeat.ico"
 mv "$win/Hoofbeat.Desktop.exe" "$win/Hoofbeat.exe"
+# The exe carries the emblem (the PNG inside the .ico) and names the version in its version resource.
+"$py" - "$win/Hoofbeat.exe" "$build/hoofbeat.png" "$version" <<'PY'
+import sys
+exe, png = open(sys.argv[1], "rb").read(), open(sys.argv[2], "rb").read()
+if png not in exe:
+    sys.exit("package: Hoofbeat.exe lacks the emblem as its icon")
+if ("ProductVersion\0" + sys.argv[3]).encode("utf-16-le") not in exe:
+    sys.exit("package: Hoofbeat.exe's version resource does not name " + sys.argv[3])
+PY
 
 # Noto Sans CJK simplified (face 2 of Debian's collection) and traditional (face 3), each cut to the texts.
 mkdir -p "$build/fonts"
