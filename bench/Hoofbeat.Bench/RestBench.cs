@@ -97,12 +97,7 @@ internal static class RestBench
     private static (int X, int Y) PlayButton()
     {
         GD.Reset();
-        DlgBase.InitStack();
-        GameMgr.gameState = GameState.none;
-        GameEntry.Register();
-        using var host = new HeadlessHost();
-        host.Boot(GameEntry.StartScene);
-        host.StepUntil(static () => GameMgr.gameState == GameState.home, 10f);
+        using var host = HeadlessHome.Boot();
         host.StepSeconds(1.5f);
         var at = host.ScreenPointOf("btnPlay") ?? new System.Numerics.Vector2(1100, 100);
         return ((int)at.X, 720 - (int)at.Y);

@@ -25,12 +25,7 @@ internal static class RunBench
         sUi = null;
         // A player past the tutorials: no guide holds the screens.
         GD.dtTutorialedGame = GD.dtTutorialedHome = true;
-        DlgBase.InitStack();
-        GameMgr.gameState = GameState.none;
-        GameEntry.Register();
-        using var host = new HeadlessHost();
-        host.Boot(GameEntry.StartScene);
-        host.StepUntil(static () => GameMgr.gameState == GameState.home, 10f);
+        using var host = HeadlessHome.Boot();
         // The home screen's groups slide in first.
         host.StepSeconds(1f);
         GD.dtPetHp = GD.targetHp;

@@ -17,6 +17,7 @@ internal static partial class WindowBench
 {
     private const int FrameCount = 300;
     private const int Starts = 5;
+    private const int ScaleRounds = 3;
 
     private static readonly (string Screen, string Scene, string Size)[] sScreens =
     [
@@ -56,7 +57,6 @@ internal static partial class WindowBench
     private static void Frames(string dll)
     {
         Console.WriteLine("screen  size       drawn by         frame med/p99 ms   3D calls med/max  triangles  game frame / this");
-        var runFrames = new Dictionary<string, double>();
         foreach (var (screen, scene, size) in sScreens)
         {
             double? gameFrame = null;
@@ -69,14 +69,25 @@ internal static partial class WindowBench
                     continue;
                 }
                 gameFrame ??= f.Value.FrameMedian;
-                if (way == "game" && screen == "run") runFrames[size] = f.Value.FrameMedian;
                 var ratio = way == "game" ? "" : string.Create(CultureInfo.InvariantCulture, $"{gameFrame / f.Value.FrameMedian:F2}x");
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                     $"{screen,-7} {size,-10} {way,-16} {f.Value.FrameMedian,7:F1} / {f.Value.FrameP99,-7:F1}   {f.Value.CallsMedian,6} / {f.Value.CallsMax,-6}   {f.Value.Triangles,9}  {ratio}"));
             }
         }
-        if (runFrames.TryGetValue("3840x2160", out var k4) && runFrames.TryGetValue("1920x1080", out var hd))
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"run frame at 4K / at 1080p (render scale Auto): {k4 / hd:F2}x"));
+        // The render scale's effect, taken in turns with the same build so the machine's load weighs alike on both.
+        var auto4K = new List<double>();
+        var full4K = new List<double>();
+        var at1080 = new List<double>();
+        for (var i = 0; i < ScaleRounds; i++)
+        {
+            if (Figures.Parse(RunDesktop(dll, "scnRunHud", "1920x1080", [])) is { } hd) at1080.Add(hd.FrameMedian);
+            if (Figures.Parse(RunDesktop(dll, "scnRunHud", "3840x2160", ["--render-scale", "auto"])) is { } auto) auto4K.Add(auto.FrameMedian);
+            if (Figures.Parse(RunDesktop(dll, "scnRunHud", "3840x2160", ["--render-scale", "100"])) is { } full) full4K.Add(full.FrameMedian);
+        }
+        if (auto4K.Count == 0 || full4K.Count == 0 || at1080.Count == 0) return;
+        var (scaled, unscaled, hd1080) = (Median(auto4K), Median(full4K), Median(at1080));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"run frame, median of {ScaleRounds} rounds in turn: 1080p {hd1080:F1} ms; 4K render scale Auto {scaled:F1} ms ({scaled / hd1080:F2}x 1080p), 4K at 100 % {unscaled:F1} ms ({unscaled / hd1080:F2}x)"));
     }
 
     /// <summary>A screen's first frame against its second: the share of near-black pixels and the mean brightness.</summary>

@@ -20,6 +20,9 @@ public sealed record DesktopOptions
                              (with --replay: the replay's last frame)
           --frames N         frames of the first screen (after the boot screen) to render
                              before the screenshot (default 60)
+          --render-scale auto|100|75|50
+                             size of the 3D scene against the window's, for this start
+                             (default: the saved setting; auto keeps it to 1080 lines)
           --write-icon FILE  write the game's emblem as a PNG (for a menu entry) and exit
           --write-glyphs FILE
                              write every character the texts use (for cutting a font down to
@@ -63,6 +66,8 @@ public sealed record DesktopOptions
     public string? Scene { get; init; }
     public string? ReplayPath { get; init; }
     public BareDraw Bare { get; init; }
+    /// <summary>--render-scale, one of <see cref="DisplayChoices.RenderScales"/>; null for the saved setting.</summary>
+    public int? RenderScale { get; init; }
 
     private static readonly string[] sLanguages = ["en", "cn", "zh"];
 
@@ -178,6 +183,14 @@ public sealed record DesktopOptions
                     o = o with { Bare = bare.Value };
                     break;
                 }
+                case "--render-scale":
+                {
+                    var v = Value();
+                    int? scale = v switch { "auto" => DisplayChoices.AutoScale, "100" => 100, "75" => 75, "50" => 50, _ => null };
+                    if (scale is null) return Fail(out error, $"--render-scale needs auto, 100, 75 or 50, got '{v}'.");
+                    o = o with { RenderScale = scale };
+                    break;
+                }
                 case "--frames":
                 {
                     var v = Value();
@@ -193,6 +206,9 @@ public sealed record DesktopOptions
         }
         if (framesGiven && o.ScreenshotPath is null) return Fail(out error, "--frames goes with --screenshot FILE.");
         if (framesGiven && o.ReplayPath is not null) return Fail(out error, "--frames does not go with --replay: the replay's end is the last frame.");
+        // The replay plays in the game's own scene and ends the program from there; another scene never would.
+        if (o.ReplayPath is not null && (o.Scene is not null || o.Demo))
+            return Fail(out error, "--replay does not go with --scene or --demo: a replay plays in the game itself.");
         return o;
     }
 

@@ -251,7 +251,7 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
             }
             lastPrint = print;
             Raylib.BeginDrawing();
-            canvas.Draw(renderer, engine, engine.ScreenWidth, engine.ScreenHeight, GD.loaded ? GD.dtRenderScale : DisplayChoices.AutoScale,
+            canvas.Draw(renderer, engine, engine.ScreenWidth, engine.ScreenHeight, options.RenderScale ?? (GD.loaded ? GD.dtRenderScale : DisplayChoices.AutoScale),
                 keep: resting, reuse: !fresh);
             overlay.Draw(DrawList2D.Of(engine), engine.ScreenWidth, engine.ScreenHeight);
             Rlgl.DrawRenderBatchActive();

@@ -30,6 +30,22 @@ public sealed class RunRecord
 
     public int FrameCount => Deltas.Length + 1;
 
+    /// <summary>
+    /// A checkpoint every <see cref="CheckpointFrames"/> frames from the first, as the recorder notes them (the one
+    /// of the last frame may be missing, when the run ended in it). A record whose frames outrun its checkpoints
+    /// claims more of a run than it holds: a few bytes of equal frame times could otherwise play for an hour.
+    /// </summary>
+    public bool HoldsItsFrames
+    {
+        get
+        {
+            if (Checkpoints.Length < (FrameCount - 1 + CheckpointFrames - 1) / CheckpointFrames) return false;
+            for (var i = 0; i < Checkpoints.Length; i++)
+                if (Checkpoints[i].Frame != i * CheckpointFrames) return false;
+            return true;
+        }
+    }
+
     /// <summary>Seconds the run took, pauses included.</summary>
     public float Seconds
     {

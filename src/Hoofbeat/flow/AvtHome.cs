@@ -60,13 +60,11 @@ public sealed class AvtHome : AvtBase
     {
         inst = this;
         var input = mGameMgr?._InputHome;
-        // Back from a run: the runner comes home and the next rebirth costs one gem again.
-        if (GD.dead || GD.dist > 0)
-        {
-            GameMgr.player?.Reset();
-            GD.dead = false;
-            GD.needGemToRebirth = 1;
-        }
+        // Back from a run or a replay, even one left in its start before a metre was run (the hero still in the
+        // saddle), or first up: the runner comes home and the next rebirth costs one gem again.
+        GameMgr.player?.Reset();
+        GD.dead = false;
+        GD.needGemToRebirth = 1;
         RoadMaker.inst?.EndRun();
         GameMgr.cameraMgr?.Reset();
         input?.SetActive(true);

@@ -86,7 +86,7 @@ public sealed class RunRecorder
     }
 
     /// <summary>Game seconds since the run started.</summary>
-    public float RunTime => mLiveClock is null ? 0f : (float)(mLiveClock.GameTime - mClock.GameTime);
+    private float RunTime => mLiveClock is null ? 0f : (float)(mLiveClock.GameTime - mClock.GameTime);
 
     /// <summary>The record, up to and with the running frame (whatever ended the run came in it); null, logged, for a run too long to keep.</summary>
     public RunRecord? Finish(long dateTicks)

@@ -15,6 +15,9 @@ public sealed class RunTape : Behaviour
 {
     private readonly RunRecorder mRecorder = new();
     private bool mRecording;
+    // A live run is on (recorded or not), since this game time: the progress history counts it at its end.
+    private bool mLiveRun;
+    private float mLiveRunStart;
     private RunReplayer? mReplayer;
     private RunRecord? mPendingWatch;
     private float mWatchAt;
@@ -84,6 +87,12 @@ public sealed class RunTape : Behaviour
         if (!record.Loadout.Fits)
         {
             Refuse("it names a hero, pet, stunt or level this game does not have", Lang.Get("uiReplayNotFits"));
+            return;
+        }
+        if (!record.HoldsItsFrames)
+        {
+            Refuse($"it claims {NumberText.Plain(record.FrameCount)} frames, but its checkpoints, one every {RunRecord.CheckpointFrames}, stop at frame {NumberText.Plain(record.Checkpoints.Length > 0 ? record.Checkpoints[^1].Frame : 0)}",
+                Lang.Get("uiReplayIncomplete"));
             return;
         }
         // Another version may play the same inputs differently: better said now than seen drifting.
@@ -158,6 +167,7 @@ public sealed class RunTape : Behaviour
             Log.Info($"Watching a run of {NumberText.Plain(record.Result.Score)} points ({NumberText.Plain(record.FrameCount)} frames).");
             return;
         }
+        (mLiveRun, mLiveRunStart) = (true, clock.GameTime);
         // The first run goes with its guides; it is not worth keeping.
         mRecording = GD.dtTutorialedGame;
         if (!mRecording) return;
@@ -165,7 +175,10 @@ public sealed class RunTape : Behaviour
         mSlot = RunSlot.pointer;
     }
 
-    /// <summary>Called as the game goes home: a recorded run goes to the book, a watched one gives the player's data back.</summary>
+    /// <summary>
+    /// Called as the game goes home: a played run goes to the progress history and, recorded, to the book; a
+    /// watched one gives the player's data back.
+    /// </summary>
     public void EndRun()
     {
         if (mReplayer is not null)
@@ -173,13 +186,15 @@ public sealed class RunTape : Behaviour
             StopWatching();
             return;
         }
+        if (!mLiveRun) return;
+        mLiveRun = false;
+        // The run with the guides and one too long to keep as a record count in the history too.
+        RunHistory.AddRun(GD.earnedScore, GD.dist, Owner.Engine.Clock.GameTime - mLiveRunStart);
+        GD.Save();
         if (!mRecording) return;
         mRecording = false;
         Log.Info("Run over: " + Outcome());
         if (mRecorder.Finish(App.Services.Today.Ticks) is { } record) Book.Add(record);
-        // A run too long to keep as a record still counts in the history.
-        RunHistory.AddRun(GD.earnedScore, GD.dist, mRecorder.RunTime);
-        GD.Save();
     }
 
     /// <summary>What the run on screen made, as the log tells it for a run and its replay alike.</summary>

@@ -10,14 +10,14 @@ public sealed class DesktopOptionsTests
     {
         var o = DesktopOptions.Parse(
             ["--size", "800x600", "--fullscreen", "--lang", "CN", "--data-dir", "/tmp/x", "--seed", "-5", "--screenshot", "a.png", "--frames", "12",
-             "--bare", "instanced"],
+             "--bare", "instanced", "--render-scale", "75"],
             out var error);
 
         Assert.Null(error);
         Assert.Equal(new DesktopOptions
         {
             Width = 800, Height = 600, SizeGiven = true, Fullscreen = true, WindowModeGiven = true, Language = "cn", DataDir = "/tmp/x", Seed = -5,
-            ScreenshotPath = "a.png", Frames = 12, Bare = BareDraw.Instanced,
+            ScreenshotPath = "a.png", Frames = 12, Bare = BareDraw.Instanced, RenderScale = 75,
         }, o);
     }
 
@@ -43,8 +43,12 @@ public sealed class DesktopOptionsTests
     [InlineData("--data-dir", "--data-dir needs")]
     [InlineData("--replay", "--replay needs")]
     [InlineData("--replay r.dat --screenshot a.png --frames 5", "--frames does not go with --replay")]
+    [InlineData("--replay r.dat --scene scnCharacters --screenshot a.png", "--replay does not go with --scene or --demo")]
+    [InlineData("--scene scnCharacters --replay r.dat", "--replay does not go with --scene or --demo")]
+    [InlineData("--replay r.dat --demo --screenshot a.png", "--replay does not go with --scene or --demo")]
     [InlineData("--colour", "Unknown option '--colour'")]
     [InlineData("--bare flat", "--bare needs meshes, instanced, lit or window")]
+    [InlineData("--render-scale 60", "--render-scale needs auto, 100, 75 or 50")]
     public void Bad_options_are_refused_with_a_message(string args, string message)
     {
         Assert.Null(DesktopOptions.Parse(args.Split(' '), out var error));

@@ -45,6 +45,23 @@ public sealed class ReplayWindowTests : IDisposable
         Assert.False(File.Exists(Path.Combine(mDir, "data", RunRecordBook.FileName)), "watching made a record");
     }
 
+    /// <summary>A replay ends the program from the game's own scene: with another scene asked for it would never end.</summary>
+    [Theory]
+    [InlineData("--scene", "scnCharacters", "--screenshot")]
+    [InlineData("--scene", "scnCharacters")]
+    [InlineData("--demo", "--screenshot")]
+    public void A_replay_with_another_scene_is_refused_at_once(params string[] others)
+    {
+        var record = ShortRecord(61);
+        string[] args = ["--replay", record, "--data-dir", Path.Combine(mDir, "data"), .. others];
+        if (args[^1] == "--screenshot") args = [.. args, Path.Combine(mDir, "shot.png")];
+
+        var run = DesktopProcess.Run(Limit, null, args);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("--replay does not go with --scene or --demo", run.Output);
+    }
+
     [Fact]
     public void A_records_file_that_cannot_be_read_exits_with_code_1_and_says_why()
     {

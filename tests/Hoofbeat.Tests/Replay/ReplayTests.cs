@@ -217,6 +217,28 @@ public sealed class ReplayTests : IDisposable
         Assert.True(host.App.QuitRequested);
     }
 
+    /// <summary>Equal frame times take a few bytes however many there are; the checkpoints, one every second, show how much run a record holds.</summary>
+    [Fact]
+    public void A_record_claiming_more_frames_than_its_checkpoints_cover_is_not_played()
+    {
+        var record = PlayOneRun(Boot(11));
+        mGame!.Dispose();
+        var padded = new RunRecord
+        {
+            Random = record.Random, Clock = record.Clock, Loadout = record.Loadout, Events = record.Events, Checkpoints = record.Checkpoints,
+            Result = record.Result, GameVersion = record.GameVersion,
+            Deltas = [.. record.Deltas, .. Enumerable.Repeat(1f / 60f, 200_000)],
+        };
+        Assert.True(record.HoldsItsFrames);
+        GameEntry.Options = new GameOptions { Replay = padded };
+        mGame = new GameFixture(seed: 5);
+
+        Assert.True(mGame.Host.StepUntil(() => mGame.Host.App.QuitRequested, 5f), "the game did not quit");
+        Assert.False(RunTape.Watching);
+        Assert.Contains(mGame.Log.Lines, l => l.Level == LogLevel.Warning
+            && l.Message.Contains($"claims {NumberText.Plain(padded.FrameCount)} frames, but its checkpoints, one every 60, stop at frame {NumberText.Plain(record.Checkpoints[^1].Frame)}"));
+    }
+
     /// <summary>What only shows draws from a source of its own: a guide's face over one playing and not the other moves nothing of the run.</summary>
     [Fact]
     public void A_guide_shown_over_a_replay_leaves_its_run_as_it_went()
