@@ -20,35 +20,18 @@ public enum UILabelEffect { None, Shadow, Outline }
 
 /// <summary>
 /// A widget that draws text in the font the host loaded, with the "[RRGGBB]…[-]" colour markup, wrapping and
-/// overflow handling. The text is laid out again only when it, its size or the font changes; drawing reuses
-/// the layout. The vertical placement follows the pivot (top, middle, bottom).
+/// overflow handling (<see cref="TextLayout"/>). The text is laid out again only when it, its size or the font
+/// changes; drawing reuses the layout. The vertical placement follows the pivot (top, middle, bottom).
 /// </summary>
 public sealed class UILabel : UIWidget
 {
-    private struct Piece
-    {
-        public int Start, Length, Visible;
-        public float X, Y;
-        public Color? Color;
-    }
-
-    private struct Line
-    {
-        public int First, End;
-        public float Width;
-    }
-
     private static readonly Vector2[] sOutline =
     [
         new(1f, 0f), new(-1f, 0f), new(0f, 1f), new(0f, -1f),
         new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
     ];
 
-    private readonly List<MarkupChar> mChars = new();
-    private readonly List<Color> mStack = new();
-    private readonly List<float> mAdvance = new();
-    private readonly List<Line> mLines = new();
-    private readonly List<Piece> mPieces = new();
+    private readonly TextLayout mLayout = new();
 
     // The text shown: a string set from outside, or a number written into mNumberChars (its string made only when read).
     private string? mText = "";
@@ -70,10 +53,6 @@ public sealed class UILabel : UIWidget
     private int mVisibleCharacters = -1;
     private bool mResizing;
     private IFontMetrics? mMetrics;
-    private float mPrintedFontSize;
-    private float mLineHeight;
-    private Vector2 mContent;
-    private int mVisibleTotal;
     private long mNumber;
     private long mTotal;
     private byte mNumberKind;
@@ -178,7 +157,7 @@ public sealed class UILabel : UIWidget
         get
         {
             EnsureLayout();
-            return mVisibleTotal;
+            return mLayout.VisibleTotal;
         }
     }
 
@@ -188,7 +167,7 @@ public sealed class UILabel : UIWidget
         get
         {
             EnsureLayout();
-            return mContent;
+            return mLayout.Content;
         }
     }
 
@@ -198,7 +177,7 @@ public sealed class UILabel : UIWidget
         get
         {
             EnsureLayout();
-            return mPrintedFontSize;
+            return mLayout.PrintedFontSize;
         }
     }
 
@@ -207,7 +186,7 @@ public sealed class UILabel : UIWidget
         get
         {
             EnsureLayout();
-            return mLines.Count;
+            return mLayout.LineCount;
         }
     }
 
@@ -245,8 +224,7 @@ public sealed class UILabel : UIWidget
     {
         if (mNumberChars is not null) return mNumberChars;
         // Room for the longest number from the start, so a count that gains a digit grows nothing.
-        mChars.EnsureCapacity(NumberChars);
-        mAdvance.EnsureCapacity(NumberChars);
+        mLayout.Reserve(NumberChars);
         return mNumberChars = new char[NumberChars];
     }
 
@@ -262,7 +240,7 @@ public sealed class UILabel : UIWidget
     public override void MakePixelPerfect()
     {
         EnsureLayout();
-        SetSize((int)MathF.Ceiling(mContent.X), (int)MathF.Ceiling(mContent.Y));
+        SetSize((int)MathF.Ceiling(mLayout.Content.X), (int)MathF.Ceiling(mLayout.Content.Y));
     }
 
     protected override void OnGeometryChanged()
@@ -287,188 +265,35 @@ public sealed class UILabel : UIWidget
 
     private void Relayout(IFontMetrics metrics)
     {
-        TextMarkup.Parse(mSource.Span, mEncoding, mChars, mStack);
-        mAdvance.Clear();
-        mVisibleTotal = 0;
-        for (var i = 0; i < mChars.Count; i++)
-        {
-            var src = mChars[i].Source;
-            var isBreak = mSource.Span[src] == '\n';
-            mAdvance.Add(isBreak ? 0f : metrics.Measure(mSource.Span.Slice(src, 1), mFontSize));
-            if (!isBreak) mVisibleTotal++;
-        }
-
-        var wrap = mOverflow != UILabelOverflow.ResizeFreely;
-        var size = mFontSize;
-        float k, lineH;
-        while (true)
-        {
-            k = size / mFontSize;
-            lineH = metrics.LineHeight(size) + mSpacingY;
-            BreakLines(wrap ? Width / k : float.PositiveInfinity);
-            if (mMaxLines > 0 && mLines.Count > mMaxLines && mOverflow != UILabelOverflow.ShrinkContent)
-                mLines.RemoveRange(mMaxLines, mLines.Count - mMaxLines);
-            if (mOverflow != UILabelOverflow.ShrinkContent || size <= MinFontSize) break;
-            var tooMany = mMaxLines > 0 && mLines.Count > mMaxLines;
-            if (!tooMany && mLines.Count * lineH <= Height + 0.5f && MaxLineWidth() * k <= Width + 0.5f) break;
-            size = MathF.Max(MinFontSize, size * 0.93f);
-        }
-        if (mOverflow == UILabelOverflow.ClampContent)
-        {
-            var fit = Math.Max(1, (int)((Height + 0.5f) / lineH));
-            if (mLines.Count > fit) mLines.RemoveRange(fit, mLines.Count - fit);
-        }
-
-        mPrintedFontSize = size;
-        mLineHeight = lineH;
-        mContent = new Vector2(MaxLineWidth() * k, mLines.Count * lineH);
+        var text = mSource.Span;
+        mLayout.Measure(text, mEncoding, metrics, new TextFit(mFontSize, MinFontSize, mOverflow, mMaxLines, mSpacingY), Width, Height);
+        var content = mLayout.Content;
         mResizing = true;
-        if (mOverflow == UILabelOverflow.ResizeFreely) SetSize((int)MathF.Ceiling(mContent.X), (int)MathF.Ceiling(mContent.Y));
-        else if (mOverflow == UILabelOverflow.ResizeHeight) Height = (int)MathF.Ceiling(mContent.Y);
+        if (mOverflow == UILabelOverflow.ResizeFreely) SetSize((int)MathF.Ceiling(content.X), (int)MathF.Ceiling(content.Y));
+        else if (mOverflow == UILabelOverflow.ResizeHeight) Height = (int)MathF.Ceiling(content.Y);
         mResizing = false;
-        BuildPieces(k, lineH);
-    }
-
-    private float MaxLineWidth()
-    {
-        var w = 0f;
-        foreach (var l in mLines) w = MathF.Max(w, l.Width);
-        return w;
-    }
-
-    private bool IsWide(int i) => ApproximateFontMetrics.IsWide(mSource.Span[mChars[i].Source]);
-
-    /// <summary>Greedy line breaking at spaces and around wide (CJK) characters; a word too long is cut.</summary>
-    private void BreakLines(float maxWidth)
-    {
-        mLines.Clear();
-        var n = mChars.Count;
-        int lineStart = 0, oppEnd = -1, oppNext = -1;
-        var x = 0f;
-        for (var i = 0; i < n; i++)
-        {
-            var ch = mSource.Span[mChars[i].Source];
-            if (ch == '\n')
-            {
-                AddLine(lineStart, i);
-                lineStart = i + 1;
-                x = 0f;
-                oppEnd = -1;
-                continue;
-            }
-            var adv = mAdvance[i];
-            if (i > lineStart && x + adv > maxWidth)
-            {
-                if (ch == ' ')
-                {
-                    AddLine(lineStart, i);
-                    lineStart = i + 1;
-                    x = 0f;
-                    oppEnd = -1;
-                    continue;
-                }
-                if (oppEnd > lineStart && oppNext <= i)
-                {
-                    AddLine(lineStart, oppEnd);
-                    lineStart = oppNext;
-                    x = 0f;
-                    for (var j = lineStart; j < i; j++) x += mAdvance[j];
-                    oppEnd = -1;
-                }
-                if (i > lineStart && x + adv > maxWidth)
-                {
-                    AddLine(lineStart, i);
-                    lineStart = i;
-                    x = 0f;
-                    oppEnd = -1;
-                }
-            }
-            if (IsWide(i) && i > lineStart)
-            {
-                oppEnd = i;
-                oppNext = i;
-            }
-            x += adv;
-            if (ch == ' ')
-            {
-                oppEnd = i;
-                oppNext = i + 1;
-            }
-            else if (IsWide(i))
-            {
-                oppEnd = i + 1;
-                oppNext = i + 1;
-            }
-        }
-        AddLine(lineStart, n);
-    }
-
-    private void AddLine(int first, int end)
-    {
-        var trimmed = end;
-        while (trimmed > first && mSource.Span[mChars[trimmed - 1].Source] == ' ') trimmed--;
-        var w = 0f;
-        for (var j = first; j < trimmed; j++) w += mAdvance[j];
-        mLines.Add(new Line { First = first, End = end, Width = w });
-    }
-
-    private void BuildPieces(float k, float lineH)
-    {
-        mPieces.Clear();
-        var visible = 0;
-        var lineIndex = 0;
-        var charIndex = 0;
-        foreach (var line in mLines)
-        {
-            for (; charIndex < line.First; charIndex++)
-                if (mSource.Span[mChars[charIndex].Source] != '\n') visible++;
-            var x = mAlignment switch
-            {
-                UITextAlignment.Left => 0f,
-                UITextAlignment.Right => Width - line.Width * k,
-                _ => (Width - line.Width * k) * 0.5f,
-            };
-            var y = lineIndex * lineH;
-            var i = line.First;
-            while (i < line.End)
-            {
-                var first = mChars[i];
-                if (mSource.Span[first.Source] == '\n') { i++; continue; }
-                var start = i;
-                var width = 0f;
-                while (i < line.End && mChars[i].Source == first.Source + (i - start) && mChars[i].Color == first.Color
-                       && mSource.Span[mChars[i].Source] != '\n')
-                {
-                    width += mAdvance[i];
-                    i++;
-                }
-                mPieces.Add(new Piece { Start = first.Source, Length = i - start, Visible = visible, X = x, Y = y, Color = first.Color });
-                visible += i - start;
-                x += width * k;
-            }
-            charIndex = line.End;
-            lineIndex++;
-        }
+        mLayout.Place(text, mAlignment, Width);
     }
 
     internal override void Fill(DrawList2D list, in Matrix4x4 toPixel, RectF clip)
     {
         EnsureLayout();
-        if (mPieces.Count == 0) return;
+        var pieces = mLayout.Pieces;
+        if (pieces.Count == 0) return;
         var r = LocalRect;
         var pivotY = Pivot.Offset().Y;
-        var top = r.YMax - (r.Height - mContent.Y) * (1f - pivotY);
+        var top = r.YMax - (r.Height - mLayout.Content.Y) * (1f - pivotY);
         var scale = MathF.Sqrt(toPixel.M21 * toPixel.M21 + toPixel.M22 * toPixel.M22);
-        var px = mPrintedFontSize * scale;
+        var px = mLayout.PrintedFontSize * scale;
         if (px < 1f) return;
-        var inset = (mLineHeight - mSpacingY - mPrintedFontSize) * 0.5f;
+        var inset = (mLayout.LineHeight - mSpacingY - mLayout.PrintedFontSize) * 0.5f;
         var limit = VisibleCharacters < 0 ? int.MaxValue : VisibleCharacters;
         var baseColor = DrawColor;
         var d = EffectDistance * scale;
         var effect = EffectColor.WithAlpha(EffectColor.A * FinalAlpha);
-        for (var i = 0; i < mPieces.Count; i++)
+        for (var i = 0; i < pieces.Count; i++)
         {
-            var p = mPieces[i];
+            var p = pieces[i];
             var len = Math.Min(p.Length, limit - p.Visible);
             if (len <= 0) break;
             var lx = r.X + p.X;

@@ -24,11 +24,11 @@ public readonly record struct KeyBindResult(KeyBindOutcome Outcome, Key Key, Gam
     /// <summary>The localised explanation; empty for a plain binding.</summary>
     public string Message => Outcome switch
     {
-        KeyBindOutcome.swapped => Lang.Format("uiKeyMsgSwapped", KeyBindings.KeyName(Key), KeyBindings.ActionName(Action),
-            KeyBindings.ActionName(Other), OtherKey == Key.None ? Lang.Get("uiKeyNone") : KeyBindings.KeyName(OtherKey)),
-        KeyBindOutcome.refusedReserved => Lang.Format(IsFullScreenKey(Key) ? "uiKeyMsgFullScreen" : "uiKeyMsgKeypad", KeyBindings.KeyName(Key)),
+        KeyBindOutcome.swapped => Lang.Format("uiKeyMsgSwapped", KeyNames.Of(Key), KeyNames.Of(Action),
+            KeyNames.Of(Other), OtherKey == Key.None ? Lang.Get("uiKeyNone") : KeyNames.Of(OtherKey)),
+        KeyBindOutcome.refusedReserved => Lang.Format(IsFullScreenKey(Key) ? "uiKeyMsgFullScreen" : "uiKeyMsgKeypad", KeyNames.Of(Key)),
         KeyBindOutcome.refusedEscape => Lang.Get("uiKeyMsgEscape"),
-        KeyBindOutcome.refusedLastKey => Lang.Format("uiKeyMsgLastKey", KeyBindings.KeyName(Key), KeyBindings.ActionName(Other)),
+        KeyBindOutcome.refusedLastKey => Lang.Format("uiKeyMsgLastKey", KeyNames.Of(Key), KeyNames.Of(Other)),
         _ => "",
     };
 

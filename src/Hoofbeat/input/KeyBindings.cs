@@ -27,9 +27,7 @@ public static class KeyBindings
     private static readonly string[] sStoreNames = ["dtKeyLeft", "dtKeyRight", "dtKeyJump", "dtKeyRoll", "dtKeyShield", "dtKeyBack"];
 
     private static readonly Key[] sKeys = (Key[])sDefaults.Clone();
-    private static readonly string[] sKeyNames = new string[(int)Key.Count];
     private static readonly string[] sDescriptions = new string[(int)GameAction.count];
-    private static int sNamesLang = int.MinValue;
     private static int sDescribedVersion = -1;
     private static int sDescribedLang = int.MinValue;
     private static Key sSwallowed;
@@ -172,29 +170,6 @@ public static class KeyBindings
         SuspendMenuKeys(false);
     }
 
-    /// <summary>The action's name in the current language.</summary>
-    public static string ActionName(GameAction _action) => _action switch
-    {
-        GameAction.left => Lang.Get("uiActLeft"),
-        GameAction.right => Lang.Get("uiActRight"),
-        GameAction.jump => Lang.Get("uiActJump"),
-        GameAction.roll => Lang.Get("uiActRoll"),
-        GameAction.shield => Lang.Get("uiActShield"),
-        _ => Lang.Get("uiActBack"),
-    };
-
-    /// <summary>A key as the player reads it ("A", "7", "↑", "Space"), in the current language; cached.</summary>
-    public static string KeyName(Key _key)
-    {
-        if (_key is <= Key.None or >= Key.Count) return "";
-        if (sNamesLang != Lang.curLangIdx)
-        {
-            Array.Clear(sKeyNames);
-            sNamesLang = Lang.curLangIdx;
-        }
-        return sKeyNames[(int)_key] ??= NameOf(_key);
-    }
-
     /// <summary>The action's current keys for a prompt, "↑ / W"; cached until the keys or the language change.</summary>
     public static string Describe(GameAction _action)
     {
@@ -206,8 +181,8 @@ public static class KeyBindings
         }
         var i = (int)_action;
         if (sDescriptions[i] is { } cached) return cached;
-        var first = KeyName(Get(_action, 0));
-        var second = KeyName(Get(_action, 1));
+        var first = KeyNames.Of(Get(_action, 0));
+        var second = KeyNames.Of(Get(_action, 1));
         return sDescriptions[i] = second.Length == 0 ? first : first + " / " + second;
     }
 
@@ -321,49 +296,4 @@ public static class KeyBindings
     private static bool Down(Key key) => key != Key.None && Input.GetKeyDown(key);
 
     private static bool Held(Key key) => key != Key.None && Input.GetKey(key);
-
-    private static string NameOf(Key key) => key switch
-    {
-        >= Key.Digit0 and <= Key.Digit9 => ((char)('0' + (key - Key.Digit0))).ToString(),
-        Key.Keypad0 or Key.Keypad1 or Key.Keypad2 or Key.Keypad3 or Key.Keypad4 or Key.Keypad5 or Key.Keypad6 or Key.Keypad7
-            or Key.Keypad8 or Key.Keypad9 => Lang.Format("uiKeyKeypad", KeypadDigit(key)),
-        Key.UpArrow => Lang.Get("uiKeyUp"),
-        Key.DownArrow => Lang.Get("uiKeyDown"),
-        Key.LeftArrow => Lang.Get("uiKeyLeft"),
-        Key.RightArrow => Lang.Get("uiKeyRight"),
-        Key.Space => Lang.Get("uiKeySpace"),
-        Key.Enter => Lang.Get("uiKeyEnter"),
-        Key.Escape => Lang.Get("uiKeyEscape"),
-        Key.Backspace => Lang.Get("uiKeyBackspace"),
-        Key.Tab => Lang.Get("uiKeyTab"),
-        Key.LeftShift => Lang.Get("uiKeyLeftShift"),
-        Key.RightShift => Lang.Get("uiKeyRightShift"),
-        Key.LeftControl => Lang.Get("uiKeyLeftCtrl"),
-        Key.RightControl => Lang.Get("uiKeyRightCtrl"),
-        Key.LeftAlt or Key.RightAlt => "Alt",
-        Key.Insert => "Ins",
-        Key.Delete => "Del",
-        Key.Home => "Home",
-        Key.End => "End",
-        Key.PageUp => "PgUp",
-        Key.PageDown => "PgDn",
-        Key.Comma => ",",
-        Key.Period => ".",
-        Key.Slash => "/",
-        Key.Semicolon => ";",
-        Key.Apostrophe => "'",
-        Key.Minus => "-",
-        Key.Equal => "=",
-        Key.LeftBracket => "[",
-        Key.RightBracket => "]",
-        Key.Backslash => "\\",
-        Key.Grave => "`",
-        _ => key.ToString(),
-    };
-
-    private static int KeypadDigit(Key key) => key switch
-    {
-        Key.Keypad0 => 0, Key.Keypad1 => 1, Key.Keypad2 => 2, Key.Keypad3 => 3, Key.Keypad4 => 4,
-        Key.Keypad5 => 5, Key.Keypad6 => 6, Key.Keypad7 => 7, Key.Keypad8 => 8, _ => 9,
-    };
 }

@@ -113,13 +113,5 @@ public sealed class PnlHero : PnlItemBase
         UpdateAction();
     }
 
-    // The preview idles on its own, a rest now and then.
-    protected override void Update()
-    {
-        if (mAniHero is null || mAniHero.IsPlayingAny) return;
-        mAniHero.Play(Clips.Hero.Idle);
-        if (LookRand.Chance(50f)) mAniHero.CrossFadeQueued(Clips.Hero.Idle, 0.1f);
-        mAniHero.CrossFadeQueued(LookRand.Pick(Clips.Hero.Rests), 0.1f);
-        mAniHero.CrossFadeQueued(Clips.Hero.Idle, 0.25f);
-    }
+    protected override void Update() => IdleWithRests(mAniHero, Clips.Hero.Idle, Clips.Hero.Rests, 0.25f);
 }

@@ -110,4 +110,17 @@ public abstract class PnlItemBase : PanelBase
         DlgOk.OpenDlg(Lang.Get("uiMsgNoEnoughLvl"));
         return true;
     }
+
+    /// <summary>
+    /// A preview that idles on its own: once its clips end, the idle, now and then once more, then a rest, then
+    /// the idle again, faded into over <paramref name="backFade"/> seconds.
+    /// </summary>
+    protected static void IdleWithRests(Animation? preview, string idle, string[] rests, float backFade)
+    {
+        if (preview is null || preview.IsPlayingAny) return;
+        preview.Play(idle);
+        if (LookRand.Chance(50f)) preview.CrossFadeQueued(idle, 0.1f);
+        preview.CrossFadeQueued(LookRand.Pick(rests), 0.1f);
+        preview.CrossFadeQueued(idle, backFade);
+    }
 }

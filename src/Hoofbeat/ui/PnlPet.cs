@@ -82,13 +82,5 @@ public sealed class PnlPet : PnlItemBase
         Bought(PlayerEventKind.buyPet);
     }
 
-    // The preview idles on its own, a rest now and then.
-    protected override void Update()
-    {
-        if (mAniPet is null || mAniPet.IsPlayingAny) return;
-        mAniPet.Play(Clips.Pet.StandIdle);
-        if (LookRand.Chance(50f)) mAniPet.CrossFadeQueued(Clips.Pet.StandIdle, 0.1f);
-        mAniPet.CrossFadeQueued(LookRand.Pick(Clips.Pet.Rests), 0.1f);
-        mAniPet.CrossFadeQueued(Clips.Pet.StandIdle, 0.1f);
-    }
+    protected override void Update() => IdleWithRests(mAniPet, Clips.Pet.StandIdle, Clips.Pet.Rests, 0.1f);
 }

@@ -91,7 +91,7 @@ public sealed class PnlSettingKeys : PanelBase
             if (!_TxtKeys[i].Alive()) continue;
             var key = KeyBindings.Get((GameAction)(i / KeyBindings.Slots), i % KeyBindings.Slots);
             _TxtKeys[i].Text = i == mCapture ? Lang.Get("pfDlgSetting_txtPressKey")
-                : key == Key.None ? Lang.Get("uiKeyNone") : KeyBindings.KeyName(key);
+                : key == Key.None ? Lang.Get("uiKeyNone") : KeyNames.Of(key);
         }
     }
 

@@ -2,38 +2,8 @@ using Hoofbeat.Platform;
 
 namespace Hoofbeat.Tests.Platform;
 
-public sealed class FilePreferenceStoreTests : IDisposable
+public sealed class FilePreferenceStoreTests() : PrefsFolderFixture("hoofbeat-prefs-")
 {
-    private const string Key = "40817263519";
-    private readonly string mDir = Directory.CreateTempSubdirectory("hoofbeat-prefs-").FullName;
-    private readonly MemoryLog mLog = new();
-
-    public FilePreferenceStoreTests() => Log.AddSink(mLog);
-
-    public void Dispose()
-    {
-        Log.RemoveSink(mLog);
-        Directory.Delete(mDir, true);
-    }
-
-    private string PrefsPath => Path.Combine(mDir, "prefs.dat");
-
-    private FilePreferenceStore Open()
-    {
-        var store = new FilePreferenceStore(PrefsPath);
-        store.SetEncryptionKey(Key);
-        return store;
-    }
-
-    private void Save(int coins)
-    {
-        var s = Open();
-        s.SetInt("dtCoin", coins);
-        s.Flush();
-    }
-
-    private string[] FilesInDir() => Directory.GetFiles(mDir).Select(Path.GetFileName).Order().ToArray()!;
-
     [Fact]
     public void Values_round_trip_with_their_types_and_reads_before_the_key_see_defaults()
     {

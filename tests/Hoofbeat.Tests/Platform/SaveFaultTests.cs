@@ -3,38 +3,8 @@ using Hoofbeat.Platform;
 namespace Hoofbeat.Tests.Platform;
 
 /// <summary>Saves that fail, crash or meet a hostile folder: the player keeps the last save that was confirmed.</summary>
-public sealed class SaveFaultTests : IDisposable
+public sealed class SaveFaultTests() : PrefsFolderFixture("hoofbeat-faults-")
 {
-    private const string Key = "40817263519";
-    private readonly string mDir = Directory.CreateTempSubdirectory("hoofbeat-faults-").FullName;
-    private readonly MemoryLog mLog = new();
-
-    public SaveFaultTests() => Log.AddSink(mLog);
-
-    public void Dispose()
-    {
-        Log.RemoveSink(mLog);
-        Directory.Delete(mDir, true);
-    }
-
-    private string PrefsPath => Path.Combine(mDir, "prefs.dat");
-
-    private FilePreferenceStore Open(IPrefsFileSteps? steps = null, string key = Key, string? folder = null)
-    {
-        var store = new FilePreferenceStore(Path.Combine(folder ?? mDir, "prefs.dat"), steps);
-        store.SetEncryptionKey(key);
-        return store;
-    }
-
-    private static SaveProblem Save(FilePreferenceStore store, int coins)
-    {
-        store.SetInt("dtCoin", coins);
-        store.Flush();
-        return store.FlushProblem;
-    }
-
-    private int ReadBack(string? folder = null) => Open(folder: folder).GetInt("dtCoin", -1);
-
     [Fact]
     public void A_save_that_fails_or_is_killed_at_any_step_leaves_the_confirmed_value_and_the_next_save_goes_through()
     {

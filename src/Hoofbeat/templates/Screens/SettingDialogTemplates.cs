@@ -144,7 +144,7 @@ public static class SettingDialogTemplates
         for (var a = GameAction.left; a < GameAction.count; a++)
         {
             var y = 102f - (int)a * 52f;
-            var name = UIBuild.Label(t, "TxtAct" + (int)a, KeyBindings.ActionName(a), 28f, 300, 46, 6, -250f, y, DlgLayout.TextDark);
+            var name = UIBuild.Label(t, "TxtAct" + (int)a, KeyNames.Of(a), 28f, 300, 46, 6, -250f, y, DlgLayout.TextDark);
             name.Alignment = UITextAlignment.Left;
             UILocalize.Attach(name, ActionKey(a));
             for (var slot = 0; slot < KeyBindings.Slots; slot++)

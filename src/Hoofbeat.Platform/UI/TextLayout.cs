@@ -1,0 +1,218 @@
+using System.Numerics;
+
+namespace Hoofbeat.Platform;
+
+/// <summary>How a text is fitted to its box: the font size and its floor when shrinking, the overflow rule, a line cap.</summary>
+public readonly record struct TextFit(float FontSize, float MinFontSize, UILabelOverflow Overflow, int MaxLines = 0, float SpacingY = 0f);
+
+/// <summary>
+/// Lays a text with the "[RRGGBB]…[-]" colour markup out in a box: greedy line breaking at spaces and around
+/// wide (CJK) characters, shrinking or clamping as the overflow rule says, then runs of one colour placed on
+/// their lines. Keeps its lists from layout to layout, so laying out the same text again allocates nothing.
+/// <see cref="Measure"/> finds the lines and the size; the owner may resize its box to that; <see cref="Place"/>
+/// then puts the runs within the final width.
+/// </summary>
+public sealed class TextLayout
+{
+    /// <summary>A run of one colour on one line: source range, characters shown before it, offset from the top left.</summary>
+    public struct Piece
+    {
+        public int Start, Length, Visible;
+        public float X, Y;
+        public Color? Color;
+    }
+
+    private struct Line
+    {
+        public int First, End;
+        public float Width;
+    }
+
+    private readonly List<MarkupChar> mChars = new();
+    private readonly List<Color> mStack = new();
+    private readonly List<float> mAdvance = new();
+    private readonly List<Line> mLines = new();
+    private readonly List<Piece> mPieces = new();
+    private float mScale = 1f;
+
+    public List<Piece> Pieces => mPieces;
+    public int LineCount => mLines.Count;
+    /// <summary>Characters shown (markup and line breaks not counted).</summary>
+    public int VisibleTotal { get; private set; }
+    /// <summary>The font size used after shrinking.</summary>
+    public float PrintedFontSize { get; private set; }
+    public float LineHeight { get; private set; }
+    /// <summary>The size of the laid-out text.</summary>
+    public Vector2 Content { get; private set; }
+
+    /// <summary>Makes room for a text of up to this many characters.</summary>
+    public void Reserve(int chars)
+    {
+        mChars.EnsureCapacity(chars);
+        mAdvance.EnsureCapacity(chars);
+    }
+
+    /// <summary>Breaks the text into lines within the box, shrinking or clamping it as <paramref name="fit"/> says.</summary>
+    public void Measure(ReadOnlySpan<char> text, bool markup, IFontMetrics metrics, in TextFit fit, float width, float height)
+    {
+        TextMarkup.Parse(text, markup, mChars, mStack);
+        mAdvance.Clear();
+        var visible = 0;
+        for (var i = 0; i < mChars.Count; i++)
+        {
+            var src = mChars[i].Source;
+            var isBreak = text[src] == '\n';
+            mAdvance.Add(isBreak ? 0f : metrics.Measure(text.Slice(src, 1), fit.FontSize));
+            if (!isBreak) visible++;
+        }
+        VisibleTotal = visible;
+
+        var wrap = fit.Overflow != UILabelOverflow.ResizeFreely;
+        var size = fit.FontSize;
+        float k, lineH;
+        while (true)
+        {
+            k = size / fit.FontSize;
+            lineH = metrics.LineHeight(size) + fit.SpacingY;
+            BreakLines(text, wrap ? width / k : float.PositiveInfinity);
+            if (fit.MaxLines > 0 && mLines.Count > fit.MaxLines && fit.Overflow != UILabelOverflow.ShrinkContent)
+                mLines.RemoveRange(fit.MaxLines, mLines.Count - fit.MaxLines);
+            if (fit.Overflow != UILabelOverflow.ShrinkContent || size <= fit.MinFontSize) break;
+            var tooMany = fit.MaxLines > 0 && mLines.Count > fit.MaxLines;
+            if (!tooMany && mLines.Count * lineH <= height + 0.5f && MaxLineWidth() * k <= width + 0.5f) break;
+            size = MathF.Max(fit.MinFontSize, size * 0.93f);
+        }
+        if (fit.Overflow == UILabelOverflow.ClampContent)
+        {
+            var lines = Math.Max(1, (int)((height + 0.5f) / lineH));
+            if (mLines.Count > lines) mLines.RemoveRange(lines, mLines.Count - lines);
+        }
+        mScale = k;
+        PrintedFontSize = size;
+        LineHeight = lineH;
+        Content = new Vector2(MaxLineWidth() * k, mLines.Count * lineH);
+    }
+
+    /// <summary>Places the measured lines' runs, aligned within <paramref name="width"/>.</summary>
+    public void Place(ReadOnlySpan<char> text, UITextAlignment alignment, float width)
+    {
+        mPieces.Clear();
+        var visible = 0;
+        var lineIndex = 0;
+        var charIndex = 0;
+        foreach (var line in mLines)
+        {
+            for (; charIndex < line.First; charIndex++)
+                if (text[mChars[charIndex].Source] != '\n') visible++;
+            var x = alignment switch
+            {
+                UITextAlignment.Left => 0f,
+                UITextAlignment.Right => width - line.Width * mScale,
+                _ => (width - line.Width * mScale) * 0.5f,
+            };
+            var y = lineIndex * LineHeight;
+            var i = line.First;
+            while (i < line.End)
+            {
+                var first = mChars[i];
+                if (text[first.Source] == '\n') { i++; continue; }
+                var start = i;
+                var runWidth = 0f;
+                while (i < line.End && mChars[i].Source == first.Source + (i - start) && mChars[i].Color == first.Color
+                       && text[mChars[i].Source] != '\n')
+                {
+                    runWidth += mAdvance[i];
+                    i++;
+                }
+                mPieces.Add(new Piece { Start = first.Source, Length = i - start, Visible = visible, X = x, Y = y, Color = first.Color });
+                visible += i - start;
+                x += runWidth * mScale;
+            }
+            charIndex = line.End;
+            lineIndex++;
+        }
+    }
+
+    private float MaxLineWidth()
+    {
+        var w = 0f;
+        foreach (var l in mLines) w = MathF.Max(w, l.Width);
+        return w;
+    }
+
+    private bool IsWide(ReadOnlySpan<char> text, int i) => ApproximateFontMetrics.IsWide(text[mChars[i].Source]);
+
+    /// <summary>Greedy line breaking at spaces and around wide (CJK) characters; a word too long is cut.</summary>
+    private void BreakLines(ReadOnlySpan<char> text, float maxWidth)
+    {
+        mLines.Clear();
+        var n = mChars.Count;
+        int lineStart = 0, oppEnd = -1, oppNext = -1;
+        var x = 0f;
+        for (var i = 0; i < n; i++)
+        {
+            var ch = text[mChars[i].Source];
+            if (ch == '\n')
+            {
+                AddLine(text, lineStart, i);
+                lineStart = i + 1;
+                x = 0f;
+                oppEnd = -1;
+                continue;
+            }
+            var adv = mAdvance[i];
+            if (i > lineStart && x + adv > maxWidth)
+            {
+                if (ch == ' ')
+                {
+                    AddLine(text, lineStart, i);
+                    lineStart = i + 1;
+                    x = 0f;
+                    oppEnd = -1;
+                    continue;
+                }
+                if (oppEnd > lineStart && oppNext <= i)
+                {
+                    AddLine(text, lineStart, oppEnd);
+                    lineStart = oppNext;
+                    x = 0f;
+                    for (var j = lineStart; j < i; j++) x += mAdvance[j];
+                    oppEnd = -1;
+                }
+                if (i > lineStart && x + adv > maxWidth)
+                {
+                    AddLine(text, lineStart, i);
+                    lineStart = i;
+                    x = 0f;
+                    oppEnd = -1;
+                }
+            }
+            if (IsWide(text, i) && i > lineStart)
+            {
+                oppEnd = i;
+                oppNext = i;
+            }
+            x += adv;
+            if (ch == ' ')
+            {
+                oppEnd = i;
+                oppNext = i + 1;
+            }
+            else if (IsWide(text, i))
+            {
+                oppEnd = i + 1;
+                oppNext = i + 1;
+            }
+        }
+        AddLine(text, lineStart, n);
+    }
+
+    private void AddLine(ReadOnlySpan<char> text, int first, int end)
+    {
+        var trimmed = end;
+        while (trimmed > first && text[mChars[trimmed - 1].Source] == ' ') trimmed--;
+        var w = 0f;
+        for (var j = first; j < trimmed; j++) w += mAdvance[j];
+        mLines.Add(new Line { First = first, End = end, Width = w });
+    }
+}
