@@ -52,6 +52,7 @@ public sealed partial class AvtGame
             {
                 mShieldCoolTm = 0f;
                 activeShieldBtn(true);
+                SoundCaptions.Tell(CaptionKeys.ShieldReady);
             }
         }
 

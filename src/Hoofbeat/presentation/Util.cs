@@ -23,6 +23,7 @@ public static class Util
         source.Loop = false;
         source.Pitch = _pitch;
         source.PlayDelayed(_delay);
+        SoundCaptions.Heard(_snd);
     }
 
     /// <summary>To the object and its descendants down to <paramref name="limitDepth"/> + 1 levels (-1: the object only).</summary>

@@ -138,6 +138,7 @@ public sealed partial class Player : IControllerHitReceiver
             return;
         }
         mTracker?.GoNearHero();
+        SoundCaptions.Tell(CaptionKeys.ChaserClose);
         OnEvent(PlayerEventKind.stumble);
     }
 

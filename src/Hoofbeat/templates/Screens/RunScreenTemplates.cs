@@ -31,6 +31,7 @@ public static class RunScreenTemplates
         BuildOffers(root.Transform, avt);
         BuildResumeCount(root.Transform, avt);
         BuildRecordBanner(root.Transform, avt);
+        SoundCaptionTemplates.Build(root.Transform);
         return root;
     }
 

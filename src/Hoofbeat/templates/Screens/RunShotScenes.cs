@@ -13,7 +13,7 @@ namespace Hoofbeat;
 /// </summary>
 public sealed class RunShotScenes : ShotScene<RunShotScenes, RunShotScenes.Shot>
 {
-    public enum Shot { hud, shield, pause, rebirth, result, stunt, marker, ghost }
+    public enum Shot { hud, shield, pause, rebirth, result, stunt, marker, ghost, captions }
 
     public const string Prefix = "scnRun";
 
@@ -57,6 +57,7 @@ public sealed class RunShotScenes : ShotScene<RunShotScenes, RunShotScenes.Shot>
         GD.dtScoreBoosterCnt = Math.Max(GD.dtScoreBoosterCnt, 1);
         GD.dtGems = Math.Max(GD.dtGems, 5);
         GD.dtPetHp = Math.Max(GD.dtPetHp, GD.targetHp);
+        if (mShot == Shot.captions) GD.dtSoundCues = true;
         GameMgr.inst!.GoAvtGame();
         var avt = AvtGame.instance!;
         if (mShot == Shot.stunt)
@@ -95,7 +96,7 @@ public sealed class RunShotScenes : ShotScene<RunShotScenes, RunShotScenes.Shot>
         yield return new WaitSeconds(0.5f);
         switch (mShot)
         {
-            case Shot.shield:
+            case Shot.shield or Shot.captions:
                 avt.UseItemShield();
                 break;
             case Shot.pause:

@@ -1,0 +1,33 @@
+using Hoofbeat.Platform;
+
+namespace Hoofbeat;
+
+/// <summary>The strip of sound captions at the bottom centre of the run screen: three dark plates with a sound icon and a line each.</summary>
+public static class SoundCaptionTemplates
+{
+    public const int Lines = 3;
+    private const int PlateWidth = 480;
+    private const int PlateHeight = 42;
+
+    public static SoundCaptions Build(Transform root)
+    {
+        var bottom = UIBuild.Anchored(root, "BottomCaptions", UIPivot.Bottom);
+        var strip = UIBuild.Node(bottom, "SoundCaptions");
+        var captions = strip.AddComponent<SoundCaptions>();
+        var plates = new UIWidget?[Lines];
+        var lines = new UILabel?[Lines];
+        for (var i = 0; i < Lines; i++)
+        {
+            // The newest caption at the bottom, older ones above it.
+            var plate = UIBuild.Sprite(strip.Transform, "Caption" + i, "panelDark", PlateWidth, PlateHeight, 30, 0f, 40f + i * (PlateHeight + 6));
+            plate.Alpha = 0.85f;
+            UIBuild.Sprite(plate.Transform, "Icon", "sound", 30, 30, 31, -PlateWidth * 0.5f + 26f, 0f);
+            var label = RunScreenTemplates.Number(plate.Transform, "TxtCaption", 26f, PlateWidth - 70, PlateHeight - 6, 32, 20f, 1f);
+            plates[i] = plate;
+            lines[i] = label;
+        }
+        captions._Plates = plates;
+        captions._Lines = lines;
+        return captions;
+    }
+}
