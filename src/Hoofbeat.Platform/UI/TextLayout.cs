@@ -142,7 +142,20 @@ public sealed class TextLayout
 
     private bool IsWide(ReadOnlySpan<char> text, int i) => ApproximateFontMetrics.IsWide(text[mChars[i].Source]);
 
-    /// <summary>Greedy line breaking at spaces and around wide (CJK) characters; a word too long is cut.</summary>
+    // Closing punctuation never begins a line and opening punctuation never ends one (Chinese line breaking).
+    private const string NoLineStart = "。，、．：；！？）」』】〕〉》”’…‥·％‰,.!?:;)]}%";
+    private const string NoLineEnd = "（「『【〔〈《“‘([{";
+
+    /// <summary>A line may end before character <paramref name="i"/> (wide characters break anywhere else).</summary>
+    private bool MayBreakBefore(ReadOnlySpan<char> text, int i) =>
+        NoLineStart.AsSpan().IndexOf(text[mChars[i].Source]) < 0
+        && (i == 0 || NoLineEnd.AsSpan().IndexOf(text[mChars[i - 1].Source]) < 0);
+
+    /// <summary>
+    /// Greedy line breaking at spaces and around wide (CJK) characters, never before closing or after opening
+    /// punctuation; a word too long is cut, taking a character along to the next line rather than starting it
+    /// with closing punctuation (which hangs past the edge when even that cannot be).
+    /// </summary>
     private void BreakLines(ReadOnlySpan<char> text, float maxWidth)
     {
         mLines.Clear();
@@ -181,13 +194,20 @@ public sealed class TextLayout
                 }
                 if (i > lineStart && x + adv > maxWidth)
                 {
-                    AddLine(text, lineStart, i);
-                    lineStart = i;
-                    x = 0f;
-                    oppEnd = -1;
+                    var cut = i;
+                    while (cut > lineStart + 1 && !MayBreakBefore(text, cut)) cut--;
+                    // With no place to break, closing punctuation hangs past the edge.
+                    if (MayBreakBefore(text, cut))
+                    {
+                        AddLine(text, lineStart, cut);
+                        lineStart = cut;
+                        x = 0f;
+                        for (var j = lineStart; j < i; j++) x += mAdvance[j];
+                        oppEnd = -1;
+                    }
                 }
             }
-            if (IsWide(text, i) && i > lineStart)
+            if (IsWide(text, i) && i > lineStart && MayBreakBefore(text, i))
             {
                 oppEnd = i;
                 oppNext = i;
@@ -198,13 +218,22 @@ public sealed class TextLayout
                 oppEnd = i;
                 oppNext = i + 1;
             }
-            else if (IsWide(text, i))
+            else if (IsWide(text, i) && (i + 1 >= n || MayBreakBefore(text, i + 1)))
             {
                 oppEnd = i + 1;
                 oppNext = i + 1;
             }
         }
         AddLine(text, lineStart, n);
+    }
+
+    /// <summary>The characters of a laid-out line, markup left out (tests).</summary>
+    internal string LineText(ReadOnlySpan<char> text, int line)
+    {
+        var l = mLines[line];
+        var chars = new char[l.End - l.First];
+        for (var j = l.First; j < l.End; j++) chars[j - l.First] = text[mChars[j].Source];
+        return new string(chars);
     }
 
     private void AddLine(ReadOnlySpan<char> text, int first, int end)

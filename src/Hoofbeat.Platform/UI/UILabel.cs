@@ -190,6 +190,13 @@ public sealed class UILabel : UIWidget
         }
     }
 
+    /// <summary>The characters of a laid-out line, markup left out (tests).</summary>
+    internal string LineText(int line)
+    {
+        EnsureLayout();
+        return mLayout.LineText(mSource.Span, line);
+    }
+
     /// <summary>Shows a number digit-grouped ("1,234,567"), written into a buffer the label keeps: no new string.</summary>
     public void SetGroupedNumber(long value)
     {

@@ -18,6 +18,8 @@ public sealed class PlayButton : Behaviour
     public UIBoxCollider[] _BoxCollider1 = Array.Empty<UIBoxCollider>();
 
     private Sequence? mExpanding;
+    /// <summary>The row waiting for the one it replaces to shrink, or -1.</summary>
+    private int mPending = -1;
 
     private static readonly (Vector3 Center, Vector3 Size) sBodyCollapsed = (new(-40f, -50f, 0f), new(450f, 100f, 0f));
     private static readonly (Vector3 Center, Vector3 Size) sArrowCollapsed = (new(0f, -50f, 0f), new(70f, 100f, 0f));
@@ -34,13 +36,16 @@ public sealed class PlayButton : Behaviour
 
     /// <summary>
     /// A row's control was clicked: that row expands, or collapses when it was expanded; any other collapses. A row
-    /// expands once the one it replaces has shrunk, so it scrolls to where it will stay.
+    /// expands once the one it replaces has shrunk, so it scrolls to where it will stay; its touch areas grow as it
+    /// does, so a row clicked in the meantime takes over without leaving a grown touch area on a short row.
     /// </summary>
     public void BtnClick(SceneObject _btn)
     {
         var clicked = RowOf(_btn.Name);
         if (clicked < 0 || clicked >= _TweenObj0.Length) return;
-        var expand = !_TweenObj0[clicked]._IsTween;
+        var expand = !_TweenObj0[clicked]._IsTween && mPending != clicked;
+        StopSequence(mExpanding);
+        mPending = -1;
         var collapsed = false;
         for (var i = 0; i < _TweenObj0.Length; i++)
         {
@@ -51,10 +56,13 @@ public sealed class PlayButton : Behaviour
             collapsed = true;
         }
         if (!expand) return;
-        SetGeometry(clicked, IsShortRow(clicked) ? sBodyShort : sBodyTall, IsShortRow(clicked) ? sArrowShort : sArrowTall);
-        StopSequence(mExpanding);
-        if (collapsed) mExpanding = StartSequence(ExpandLater(clicked));
-        else Expand(clicked);
+        if (!collapsed)
+        {
+            Expand(clicked);
+            return;
+        }
+        mPending = clicked;
+        mExpanding = StartSequence(ExpandLater(clicked));
     }
 
     private System.Collections.IEnumerator ExpandLater(int row)
@@ -65,6 +73,8 @@ public sealed class PlayButton : Behaviour
 
     private void Expand(int row)
     {
+        mPending = -1;
+        SetGeometry(row, IsShortRow(row) ? sBodyShort : sBodyTall, IsShortRow(row) ? sArrowShort : sArrowTall);
         _TweenObj0[row].InitTween();
         if (row < _TweenObj1.Length) _TweenObj1[row].InitTween();
     }

@@ -21,7 +21,7 @@ public sealed class PnlSettingGeneral : PanelBase
         base.Init(_dlgParent);
         if (_dlgParent is not DlgSetting dlg || _SldMusic is null || _SldSound is null || _TxtLang is null || _BtnLang is null
             || _TglFullScreen is null || _TglPauseOnFocus is null) return;
-        var (_, popUp) = PopUp(_BtnLang, nameof(DlgSetting.ChangedLang), 44f, 3);
+        var (_, popUp) = PopUp(_BtnLang, nameof(DlgSetting.ChangedLang), 3);
         dlg.BindGeneral(_SldMusic, _SldSound, _TxtLang, popUp, _TglFullScreen, _TglPauseOnFocus);
         _SldMusic.Changed += b => dlg.OnChangeScrollBar(b.Owner);
         _SldSound.Changed += b => dlg.OnChangeScrollBar(b.Owner);
@@ -38,21 +38,21 @@ public sealed class PnlSettingGeneral : PanelBase
     private void BindDisplay(DlgSetting dlg)
     {
         if (_BtnFrameCap is null || _BtnRenderScale is null) return;
-        var (frameCap, frameCapPopUp) = PopUp(_BtnFrameCap, nameof(DlgSetting.ChangedFrameCap), 36f, DisplayChoices.FrameCaps.Length);
-        var (renderScale, renderScalePopUp) = PopUp(_BtnRenderScale, nameof(DlgSetting.ChangedRenderScale), 36f, DisplayChoices.RenderScales.Length);
+        var (frameCap, frameCapPopUp) = PopUp(_BtnFrameCap, nameof(DlgSetting.ChangedFrameCap), DisplayChoices.FrameCaps.Length);
+        var (renderScale, renderScalePopUp) = PopUp(_BtnRenderScale, nameof(DlgSetting.ChangedRenderScale), DisplayChoices.RenderScales.Length);
         dlg.BindDisplay(frameCap, frameCapPopUp, renderScale, renderScalePopUp);
         _BtnFrameCap.Clicked += dlg.OnClickFrameCap;
         _BtnRenderScale.Clicked += dlg.OnClickRenderScale;
     }
 
-    /// <summary>A drop-down list on a choice button, telling the dialog's method of the index chosen.</summary>
-    private static (UILabel Label, MrPopUp PopUp) PopUp(UIButton button, string method, float fontSize, int rows)
+    /// <summary>A drop-down list on a choice button, its rows at the button's text size, telling the dialog's method of the index chosen.</summary>
+    private static (UILabel Label, MrPopUp PopUp) PopUp(UIButton button, string method, int rows)
     {
         var label = button.Owner.GetComponentInChildren<UILabel>()!;
         var popUp = button.Owner.GetComponent<MrPopUp>() ?? button.Owner.AddComponent<MrPopUp>();
         popUp._TxtLabel = label;
         popUp._OnSelItemMethod = method;
-        popUp.FontSize = fontSize;
+        popUp.FontSize = label.FontSize;
         popUp.ItemCnt = rows;
         return (label, popUp);
     }

@@ -101,6 +101,10 @@ public sealed class DropDownTests : IDisposable
         Assert.All(three.Labels, l => Assert.Null(l.GetComponent<UIDragScrollView>()));
         Assert.Equal(-MRDropDownList.ABOVE_OFFSET, three.RowTop(0));
         Assert.True(three.Labels[0].Transform.LocalPosition.Y < fiveFirst);
+        // The rows read at the opener's size, each line whole within its row.
+        var size = Host.FindControl("btnThree")!.GetComponent<MrPopUp>()!.FontSize;
+        Assert.All(three.Labels, l => Assert.Equal(size, l.PrintedFontSize));
+        Assert.All(three.Labels, l => Assert.True(l.PrintedSize.Y <= three.RowTop(0) - three.RowTop(1), $"{l.PrintedSize.Y}"));
         Assert.False(three._ScrBar!.Owner.ActiveSelf);
         // Every row is whole inside the window and answers the pointer: hovering moves the highlight.
         Assert.All(three.Labels, l => Assert.True(Host.IsVisible(l.Name)));

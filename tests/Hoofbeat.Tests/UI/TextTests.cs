@@ -66,4 +66,26 @@ public sealed class TextTests
         var l = UIBuild.Label(ui.RootTransform, "cjk", "你好世界你好世界", 20f, 70, 200, 0, overflow: UILabelOverflow.ResizeHeight);
         Assert.Equal(3, l.LineCount);
     }
+
+    [Theory]
+    [InlineData("用方向键换道，向上跳，向下滚。按空格键举起盾牌。")]
+    [InlineData("用方向鍵換道、向上跳（或按 W）、向下滾。「暫停」後繼續！")]
+    [InlineData("按键：左、右、跳、滚；还有盾牌……好吗？")]
+    public void Chinese_lines_never_start_with_closing_or_end_with_opening_punctuation(string text)
+    {
+        using var ui = new UiHost();
+        // Every width from two characters to the whole text: wherever the lines fall.
+        for (var width = 40; width <= 20 * text.Length + 20; width += 5)
+        {
+            var l = UIBuild.Label(ui.RootTransform, "cjk", text, 20f, width, 2000, 0, overflow: UILabelOverflow.ResizeHeight);
+            var lines = Enumerable.Range(0, l.LineCount).Select(l.LineText).ToArray();
+            Assert.Equal(text.Replace(" ", ""), string.Concat(lines).Replace(" ", ""));
+            for (var i = 1; i < lines.Length; i++)
+                Assert.True(lines[i].Length > 0 && "。，、：；！？）」』…".IndexOf(lines[i][0]) < 0,
+                    $"width {width}: line {i} begins \"{lines[i]}\"");
+            for (var i = 0; i < lines.Length - 1; i++)
+                Assert.True("（「『".IndexOf(lines[i].TrimEnd()[^1]) < 0, $"width {width}: line {i} ends \"{lines[i]}\"");
+            SceneObject.Destroy(l.Owner);
+        }
+    }
 }

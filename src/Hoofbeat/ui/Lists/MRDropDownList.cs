@@ -86,7 +86,8 @@ public sealed class MRDropDownList : Behaviour
         var n = mItems.Count;
         var v = Math.Max(1, Math.Min(n, _itemViewCnt));
         Scrolls = v < n;
-        var rowH = _fontSize + 2f;
+        // The rows' text is the opener's size; a row is the font's line, taller than the size, and a little gap.
+        var rowH = _fontSize / TextShare + 2f;
         var listH = rowH * v + mLineSpacing * v;
         // Rows that start lower need the window to grow by as much, or the last one is cut.
         var lower = mOnTop || !Scrolls ? ABOVE_OFFSET : 0;
@@ -124,11 +125,11 @@ public sealed class MRDropDownList : Behaviour
         mLower = lower;
         if (mParent is null) return;
         var depth = (_BackGround?.Depth ?? 0) + 2;
-        var nudge = fontSize * (1f - TextShare) * 0.15f;
+        var nudge = fontSize / TextShare * (1f - TextShare) * 0.15f;
         for (var i = 0; i < mItems.Count; i++)
         {
             var y = RowTop(i);
-            var label = UIBuild.Label(mParent, LBL_NAME + i, mItems[i], fontSize * TextShare, 10, (int)rowH, depth, padding.X + 4f,
+            var label = UIBuild.Label(mParent, LBL_NAME + i, mItems[i], fontSize, 10, (int)rowH, depth, padding.X + 4f,
                 y - nudge, DlgLayout.TextDark, UILabelOverflow.ResizeFreely);
             label.Pivot = UIPivot.TopLeft;
             label.Alignment = UITextAlignment.Left;

@@ -1,0 +1,50 @@
+using Hoofbeat.Platform;
+using Hoofbeat.Tests.Run;
+
+namespace Hoofbeat.Tests.Home;
+
+/// <summary>The How to play rows: wherever the clicks fall while rows grow and shrink, each row's touch area is its size.</summary>
+public sealed class HowToListTests : RunFixture
+{
+    private PlayButton OpenHowTo()
+    {
+        StepReal(1f);
+        Click("btnOpenDlgSetting");
+        StepReal(1f);
+        Click("btnTab2");
+        StepReal(1f);
+        return Top<DlgSetting>()!.GetComponentInChildren<PlayButton>()!;
+    }
+
+    /// <summary>Each row's body touch area as tall as the row, and only the one row expanded.</summary>
+    private static void AssertTouchAreasFitTheRows(PlayButton list, int expanded, string what)
+    {
+        for (var i = 0; i < PlayButton.RowCount; i++)
+        {
+            var row = list._TweenObj0[i].Owner.GetComponent<UIWidget>()!;
+            Assert.True(MathF.Abs(list._BoxCollider[i].Size.Y - row.Height) < 1f,
+                $"{what}: row {i} is {row.Height} tall, its touch area {list._BoxCollider[i].Size.Y}");
+            Assert.Equal(i == expanded, list._TweenObj0[i]._IsTween);
+        }
+    }
+
+    [Theory]
+    [InlineData(0.05f)]
+    [InlineData(0.15f)]
+    [InlineData(0.3f)]
+    public void A_row_clicked_while_another_is_still_growing_or_waiting_takes_over_with_its_touch_areas(float gap)
+    {
+        var list = OpenHowTo();
+        Click("Down1");
+        StepReal(1f);
+        AssertTouchAreasFitTheRows(list, 1, "one row open");
+        list.BtnClick(new SceneObject("Down2"));
+        StepReal(gap);
+        list.BtnClick(new SceneObject("Down3"));
+        StepReal(1.5f);
+        AssertTouchAreasFitTheRows(list, 3, $"row 3 clicked {gap} s after row 2");
+        list.BtnClick(new SceneObject("Down3"));
+        StepReal(1.5f);
+        AssertTouchAreasFitTheRows(list, -1, "all closed");
+    }
+}
