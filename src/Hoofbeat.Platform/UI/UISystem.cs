@@ -19,6 +19,7 @@ public sealed class UISystem
     private readonly DrawList2D mRedrawn = new();
     private int mOrder;
     private int mFill;
+    private float mDialogScale = 1f;
 
     private static readonly Comparison<UIPanel> sPanelOrder = static (a, b) =>
         a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Order.CompareTo(b.Order);
@@ -41,6 +42,18 @@ public sealed class UISystem
     public UIEventSystem Events { get; }
     public UIKeyFocus Focus { get; }
     public IReadOnlyList<UIRoot> Roots => mRoots;
+
+    /// <summary>How much larger than laid out the dialogs are drawn, as far as each fits the screen (<see cref="UIFit"/>).</summary>
+    public float DialogScale
+    {
+        get => mDialogScale;
+        set
+        {
+            if (mDialogScale == value) return;
+            mDialogScale = value;
+            mEngine.UIDirty = true;
+        }
+    }
 
     /// <summary>How many times faster than their durations the tweens that play once go (looping ones keep their pace).</summary>
     public float OnceTweenPace { get; set; } = 1f;
@@ -93,6 +106,7 @@ public sealed class UISystem
             {
                 case UIAnchor a when a.Enabled: a.Apply(root); break;
                 case UIStretch s when s.Enabled: s.Apply(root); break;
+                case UIFit f when f.Enabled: f.Apply(root); break;
             }
         }
 

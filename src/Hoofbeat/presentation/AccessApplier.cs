@@ -16,5 +16,6 @@ public sealed class AccessApplier : Behaviour
         mVersion = GD.accessVersion;
         var ui = UISystem.Of(Owner.Engine);
         ui.OnceTweenPace = GD.dtReducedMotion ? ReducedTweenPace : 1f;
+        ui.DialogScale = GD.dtUiScale / 100f;
     }
 }

@@ -73,4 +73,16 @@ public sealed class AccessibilitySettingsTests : RunFixture
         Assert.Equal(expected, key switch { "dtGameSpeed" => GD.dtGameSpeed, "dtUiScale" => GD.dtUiScale, _ => (int)GD.dtFieldOfView });
         Assert.True(Game.Log.Contains($"Saved {key} = {saved} is not offered"));
     }
+
+    [Fact]
+    public void High_contrast_puts_dark_plates_behind_the_home_captions_at_once_and_takes_them_away()
+    {
+        static int Plates() => AvtHome.inst!.Owner.GetComponentsInChildren<ContrastPlate>().Count(p => p._Plate!.Owner.ActiveSelf);
+        Assert.Equal(0, Plates());
+        OpenAccessibility();
+        Press("tglHighContrast");
+        Assert.True(Plates() >= 3, $"{Plates()} plates");
+        Press("tglHighContrast");
+        Assert.Equal(0, Plates());
+    }
 }

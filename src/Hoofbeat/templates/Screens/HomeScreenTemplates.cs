@@ -78,6 +78,7 @@ public static class HomeScreenTemplates
         UIBuild.Sprite(feed.Transform, "Icon", "food", 58, 58, 10, 0f, 3f);
         UIBuild.Sprite(feed.Transform, "IcoPlus", "plus", 34, 34, 11, 30f, -28f);
         var caption = RunScreenTemplates.Number(feed.Transform, "TxtFeed", 22f, 110, 28, 12, 0f, -58f);
+        ContrastPlate.Attach(caption);
         UILocalize.Attach(caption, "pfAvtHome_txtFood");
     }
 
@@ -93,6 +94,7 @@ public static class HomeScreenTemplates
         var quit = UIBuild.Button(g, "btnQuit", "btnRound", 72, 72, 8, 0f, -96f, onClick: avt.OnBtnClicked);
         UIBuild.Sprite(quit.Transform, "Icon", "close", 40, 40, 10, 0f, 2f);
         var caption = RunScreenTemplates.Number(quit.Transform, "TxtQuit", 22f, 110, 28, 12, 0f, -50f);
+        ContrastPlate.Attach(caption);
         UILocalize.Attach(caption, "pfAvtHome_txtQuit");
     }
 
@@ -137,6 +139,7 @@ public static class HomeScreenTemplates
         var b = UIBuild.Button(parent, name, sprite, 112, 112, 8, x, 92f, onClick: avt.OnBtnClicked);
         UIBuild.Sprite(b.Transform, "Icon", icon, 70, 70, 10, 0f, 6f);
         var caption = RunScreenTemplates.Number(b.Transform, "TxtCaption", 22f, 124, 28, 12, 0f, -68f);
+        ContrastPlate.Attach(caption);
         UILocalize.Attach(caption, key);
         return b.Transform;
     }

@@ -12,7 +12,7 @@ namespace Hoofbeat;
 /// </summary>
 public sealed class HomeShotScenes : GameShotScene<HomeShotScenes, HomeShotScenes.Shot>
 {
-    public enum Shot { good, normal, bad, food, mission, setting, settingLang, settingKeys, settingHowTo, settingAccess, settingAbout }
+    public enum Shot { good, normal, bad, food, mission, setting, settingLang, settingKeys, settingHowTo, settingAccess, settingAbout, settingAccessLarge }
 
     public const string Prefix = "scnHome";
 
@@ -34,8 +34,9 @@ public sealed class HomeShotScenes : GameShotScene<HomeShotScenes, HomeShotScene
         if (mShot == Shot.food) DlgFood.OpenDlg(AvtHome.inst!.msgDlgFood);
         if (mShot == Shot.mission) DlgMission.OpenDlg(AvtHome.inst!);
         if (mShot is Shot.setting or Shot.settingLang or Shot.settingKeys or Shot.settingHowTo or Shot.settingAccess or Shot.settingAbout
-            && DlgMgr.MInst is { } mgr)
+            or Shot.settingAccessLarge && DlgMgr.MInst is { } mgr)
         {
+            if (mShot == Shot.settingAccessLarge) (GD.dtUiScale, GD.dtHighContrast, GD.accessVersion) = (150, true, GD.accessVersion + 1);
             var dlg = DlgSetting.OpenDlg(mgr.DlgSettingManager, null);
             yield return new WaitRealSeconds(0.5f);
             if (dlg is not null) StageSetting(dlg);
@@ -56,7 +57,7 @@ public sealed class HomeShotScenes : GameShotScene<HomeShotScenes, HomeShotScene
                 _dlg.ShowTab(2);
                 _dlg.GetComponentInChildren<PlayButton>()?.BtnClick(new SceneObject("Down1"));
                 break;
-            case Shot.settingAccess:
+            case Shot.settingAccess or Shot.settingAccessLarge:
                 _dlg.ShowTab(3);
                 break;
             case Shot.settingAbout:

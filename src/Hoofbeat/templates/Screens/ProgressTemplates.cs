@@ -78,7 +78,8 @@ public static class ProgressTemplates
             chart._Bars[i] = Bottom(UIBuild.Sprite(t, "Bar" + NumberText.Plain(i), "white", barWidth, 1, 5, x, 0f, color));
             if (named)
             {
-                var label = UIBuild.Label(t, "TxtDay" + NumberText.Plain(i), "", 18f, (int)slot, 24, 8, x, -22f, DlgLayout.TextDark);
+                // A gap between the dates, or at small window sizes they read as one long number.
+                var label = UIBuild.Label(t, "TxtDay" + NumberText.Plain(i), "", 18f, (int)slot - 6, 24, 8, x, -22f, DlgLayout.TextDark);
                 chart._TxtNames![i] = label;
             }
             if (!line) continue;

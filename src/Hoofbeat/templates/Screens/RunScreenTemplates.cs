@@ -53,6 +53,7 @@ public static class RunScreenTemplates
         var label = Number(top, "TxtNewRecord", 64f, 700, 90, 40, 0f, -170f, UITextAlignment.Center, Gold);
         label.EffectDistance = 4f;
         UILocalize.Attach(label, "uiNewRecord");
+        ContrastPlate.Attach(label);
         var banner = label.Owner.AddComponent<UIRecordBanner>();
         banner._Label = label;
         var pop = label.Owner.AddComponent<TweenScale>();
@@ -186,6 +187,7 @@ public static class RunScreenTemplates
         var btn = UIBuild.Button(g.Transform, name, "btnBlue", 108, 108, 10, 0f, 10f, onClick: avt.OnBtnClicked);
         UIBuild.Sprite(btn.Transform, "Icon", icon, 70, 70, 12, 0f, 4f);
         var caption = Number(g.Transform, "TxtCaption", 20f, 130, 28, 13, 0f, -60f);
+        ContrastPlate.Attach(caption);
         UILocalize.Attach(caption, key);
         var pulse = btn.Owner.AddComponent<TweenScale>();
         pulse.From = Vector3.One;

@@ -15,6 +15,7 @@ public static class SettingDialogTemplates
     public const string HowToPath = "Prefabs/Pnl/pfPnlSettingHowTo";
     public const int Width = 960;
     public const int Height = 620;
+    private const float TabFontSize = 28f;
 
     private static readonly string[] sTabKeys =
         ["pfDlgSetting_txtTabGeneral", "pfDlgSetting_txtTabControls", "pfDlgSetting_txtTabHowTo", "pfDlgSetting_txtTabAccess", "pfDlgSetting_txtTabAbout"];
@@ -43,6 +44,7 @@ public static class SettingDialogTemplates
         var (root, frame, dlg) = DlgLayout.Create<DlgSetting>("pfDlgSetting", Width, Height);
         DlgLayout.Title(frame, Height, "pfDlgSetting_txtTitle");
         var tabs = new UITabPanel[sPages.Length];
+        var labels = new UILabel[sPages.Length];
         // The tabs share the frame's width, each at most 260 wide.
         var step = MathF.Min(280f, (Width - 40f) / sPages.Length);
         var tabWidth = (int)step - 20;
@@ -50,8 +52,9 @@ public static class SettingDialogTemplates
         {
             var x = (i - (sPages.Length - 1) * 0.5f) * step;
             var toggle = UIBuild.Toggle(frame, "btnTab" + i, "tabOff", "tabOn", tabWidth, 70, 6, x, Height * 0.5f - 96f, group: 14);
-            var label = UIBuild.Label(toggle.Transform, "Label", "", 28f, tabWidth - 30, 48, 8, 0f, 2f, DlgLayout.TextDark);
+            var label = UIBuild.Label(toggle.Transform, "Label", "", TabFontSize, tabWidth - 16, 48, 8, 0f, 2f, DlgLayout.TextDark);
             UILocalize.Attach(label, sTabKeys[i]);
+            labels[i] = label;
             toggle.Owner.AddComponent<UIButton>().HoverScale = 1f;
             var tab = toggle.Owner.AddComponent<UITabPanel>();
             tab._Idx = i;
@@ -59,6 +62,8 @@ public static class SettingDialogTemplates
             tabs[i] = tab;
         }
         dlg._Tabs = tabs;
+        var even = frame.Owner.AddComponent<UIEvenLabelSize>();
+        (even._Labels, even._FontSize) = (labels, TabFontSize);
         UIBuild.Sprite(frame, "TabLine", "line", Width - 60, 6, 5, 0f, Height * 0.5f - 134f, DlgLayout.TextDark.WithAlpha(0.35f));
         DlgLayout.CornerClose(frame, dlg, Width, Height);
         return root;

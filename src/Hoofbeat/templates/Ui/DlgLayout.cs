@@ -14,6 +14,8 @@ public static class DlgLayout
     public static readonly Color TextDark = Color.FromRgb(0x5A, 0x3A, 0x1E);
     public static readonly Color TitleOutline = Color.FromRgb(0x7A, 0x36, 0x08);
     public const float ShowTime = 0.28f;
+    /// <summary>How far a title ribbon or top icon reaches above the frame.</summary>
+    public const float TopRise = 52f;
 
     /// <summary>A dialog's root: a panel, the veil, the frame and the blocker; returns the root, the frame and the dialog.</summary>
     public static (SceneObject Root, Transform Frame, T Dlg) Create<T>(string name, int width, int height, float veilAlpha = 0.6f)
@@ -21,6 +23,8 @@ public static class DlgLayout
     {
         var root = UIBuild.Panel(null, name, 0).Owner;
         var dlg = root.AddComponent<T>();
+        // Grows with the UI scale as far as the window allows; the title ribbon or icon rises above the frame.
+        root.AddComponent<UIFit>().Size = new Vector2(width, height + 2f * TopRise);
 
         var veil = UIBuild.Veil(root.Transform, "Veil", 0, veilAlpha);
         var fade = veil.Owner.AddComponent<TweenAlpha>();

@@ -1,0 +1,39 @@
+using System.Numerics;
+
+namespace Hoofbeat.Platform;
+
+/// <summary>
+/// Scales its object to <see cref="UISystem.DialogScale"/>, or less where that would not leave the area of
+/// <see cref="Size"/> inside the screen with <see cref="Margin"/> to spare: a dialog grows with the chosen UI
+/// scale as far as the window allows, and never below its own size.
+/// </summary>
+public sealed class UIFit : Behaviour
+{
+    private Vector2 mSize;
+    private float mMargin = 20f;
+
+    /// <summary>The area to keep on screen, in the object's own units.</summary>
+    public Vector2 Size
+    {
+        get => mSize;
+        set => UIChange.Set(this, ref mSize, value);
+    }
+
+    /// <summary>UI units kept free on each side.</summary>
+    public float Margin
+    {
+        get => mMargin;
+        set => UIChange.Set(this, ref mMargin, value);
+    }
+
+    internal void Apply(UIRoot root)
+    {
+        if (mSize.X <= 0f || mSize.Y <= 0f) return;
+        var s = root.ScreenSize;
+        var fit = MathF.Min((s.X - 2f * mMargin) / mSize.X, (s.Y - 2f * mMargin) / mSize.Y);
+        // Never below the size it was laid out for.
+        var k = MathF.Max(1f, MathF.Min(UISystem.Of(Owner.Engine).DialogScale, fit));
+        var scale = new Vector3(k, k, 1f);
+        if (Transform.LocalScale != scale) Transform.LocalScale = scale;
+    }
+}

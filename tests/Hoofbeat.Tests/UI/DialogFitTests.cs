@@ -1,0 +1,106 @@
+using System.Numerics;
+using Hoofbeat.Platform;
+using Hoofbeat.Tests.Run;
+
+namespace Hoofbeat.Tests.UI;
+
+/// <summary>Every dialog at every UI scale in the smallest window the game is played in: nothing cut, nothing off its panel.</summary>
+public sealed class DialogFitTests : RunFixture
+{
+    private const int W = 960, H = 540;
+
+    /// <summary>A widget's rectangle in window pixels (origin top left).</summary>
+    private static RectF PixelRect(UIWidget w)
+    {
+        var t = w.Transform;
+        var m = t.LocalToWorld * t.Owner.GetComponentInParent<UIRoot>()!.WorldToPixel;
+        var r = w.LocalRect;
+        var a = Vector2.Transform(new Vector2(r.X, r.Y), m);
+        var b = Vector2.Transform(new Vector2(r.XMax, r.YMax), m);
+        return new RectF(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
+    }
+
+    private static RectF Union(RectF a, RectF b)
+    {
+        float x = MathF.Min(a.X, b.X), y = MathF.Min(a.Y, b.Y);
+        return new RectF(x, y, MathF.Max(a.XMax, b.XMax) - x, MathF.Max(a.YMax, b.YMax) - y);
+    }
+
+    private static bool Inside(RectF inner, RectF outer, float slack = 1f) =>
+        inner.X >= outer.X - slack && inner.Y >= outer.Y - slack && inner.XMax <= outer.XMax + slack && inner.YMax <= outer.YMax + slack;
+
+    /// <summary>What is wrong with the open dialog on top: labels off the screen or its panel, or texts that do not fit their box.</summary>
+    private IEnumerable<string> Problems(string what)
+    {
+        var dlg = DlgBase.stack[^1];
+        var frame = dlg.Transform.Find("Frame")!.Owner.GetComponent<UIWidget>()!;
+        // The frame with what sits on its edges: the title ribbon or top icon, the corner close button.
+        var bounds = PixelRect(frame);
+        for (var i = 0; i < frame.Transform.ChildCount; i++)
+            if (frame.Transform.GetChild(i).Owner is { ActiveSelf: true } part && part.GetComponent<UISprite>() is { } sprite)
+                bounds = Union(bounds, PixelRect(sprite));
+        var screen = new RectF(0f, 0f, W, H);
+        if (!Inside(bounds, screen)) yield return $"{what}: the dialog {bounds} leaves the {W}x{H} window";
+        foreach (var label in dlg.GetComponentsInChildren<UILabel>())
+        {
+            if (!label.Owner.ActiveInHierarchy || label.Text.Length == 0 || label.Alpha <= 0f) continue;
+            if (label.GetComponentInParent<UIPanel>() is { } clip && clip.Clipping != UIClipping.None && !ReferenceEquals(clip.Owner, dlg)) continue;
+            var r = PixelRect(label);
+            if (!Inside(r, bounds)) yield return $"{what}: \"{label.Text}\" ({label.Name}) at {r} lies outside its panel {bounds}";
+            var printed = label.PrintedSize;
+            if (label.Overflow != UILabelOverflow.ResizeFreely && (printed.X > label.Width + 1f || printed.Y > label.Height + 1f))
+                yield return $"{what}: \"{label.Text}\" ({label.Name}) is cut: {printed} in {label.Width}x{label.Height}";
+        }
+    }
+
+    private void Settle() => StepReal(1f);
+
+    private List<string> Check(string what, Func<DlgBase?> open, params string[] tabs)
+    {
+        var problems = new List<string>();
+        Assert.NotNull(open());
+        Settle();
+        problems.AddRange(Problems(what));
+        foreach (var tab in tabs)
+        {
+            Click(tab);
+            Settle();
+            problems.AddRange(Problems(what + " " + tab));
+        }
+        while (DlgBase.stack.Count > 0)
+        {
+            DlgBase.stack[^1].GetComponent<DlgBase>()!.msgEscapeKey();
+            Settle();
+        }
+        return problems;
+    }
+
+    [Theory]
+    [InlineData(100)]
+    [InlineData(125)]
+    [InlineData(150)]
+    public void Every_dialog_fits_the_window_with_its_labels_inside_at_every_UI_scale(int scale)
+    {
+        Game.Engine.SetScreenSize(W, H);
+        GD.dtUiScale = scale;
+        GD.accessVersion++;
+        Step(2);
+        var problems = new List<string>();
+        var mgr = DlgMgr.MInst!;
+        problems.AddRange(Check("settings", () => DlgSetting.OpenDlg(mgr.DlgSettingManager, null), "btnTab1", "btnTab2", "btnTab3", "btnTab4"));
+        problems.AddRange(Check("missions", () => DlgMission.OpenDlg(AvtHome.inst!)));
+        problems.AddRange(Check("collection", DlgMe.OpenDlg));
+        for (var tab = 0; tab < 3; tab++) problems.AddRange(Check("shop " + tab, () => DlgShop.OpenDlg(tab)));
+        problems.AddRange(Check("food", () => DlgFood.OpenDlg(AvtHome.inst!.msgDlgFood)));
+        problems.AddRange(Check("records", DlgRecords.OpenDlg));
+        problems.AddRange(Check("ok", () => DlgOk.OpenDlg(Lang.Get("msgConfirmBuy"))));
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+
+        // A small dialog grows by the scale (at 150 % as far as the 540 lines allow), the settings only as far as the window allows.
+        var ok = DlgOk.OpenDlg("")!;
+        var settings = DlgSetting.OpenDlg(mgr.DlgSettingManager, null)!;
+        Step(2);
+        Assert.InRange(ok.Transform.LocalScale.X, MathF.Min(scale / 100f, 1.25f), scale / 100f);
+        Assert.InRange(settings.Transform.LocalScale.X, 1f, scale / 100f);
+    }
+}
