@@ -35,11 +35,8 @@ public sealed class RunReplayer(RunRecord record) : IFrameFeed
     /// <summary>The checkpoints that matched so far.</summary>
     public int Matched => mNextCheckpoint;
 
-    /// <summary>What the record has where the replay diverged.</summary>
-    public RunCheckpoint Expected => Record.Checkpoints[Math.Min(mNextCheckpoint, Record.Checkpoints.Length - 1)];
-
-    /// <summary>The log's line on a diverged replay: where, what differs, the likely cause.</summary>
-    public string DivergedLine => ReplayDivergence.LogLine(Record, Expected, Diverged ?? Expected);
+    /// <summary>The log's line on a diverged replay (what the record has there and what the replay had), or "".</summary>
+    public string DivergedLine => Diverged is { } got ? ReplayDivergence.LogLine(Record, Record.Checkpoints[mNextCheckpoint], got) : "";
 
     /// <summary>The message over a diverged replay.</summary>
     public string DivergedText => ReplayDivergence.ScreenText(Record);

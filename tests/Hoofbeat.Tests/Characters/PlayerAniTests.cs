@@ -12,7 +12,7 @@ public sealed class PlayerAniTests : IDisposable
     public void Dispose() => mGame.Dispose();
 
     private HeadlessHost Host => mGame.Host;
-    private static SceneObject Runner => GameMgr.playerTr!.Owner;
+    private static SceneObject Runner => Need.RunnerTr.Owner;
     private static PlayerGameAni GameAni => Runner.GetComponent<PlayerGameAni>()!;
     private static PlayerHomeAni HomeAni => Runner.GetComponent<PlayerHomeAni>()!;
     private static Anim Pet => Runner.GetComponent<Anim>()!;
@@ -136,7 +136,7 @@ public sealed class PlayerAniTests : IDisposable
         Host.Step(3);
         var player = GameMgr.player!;
         Assert.Same(player._PetRoot, GameMgr.heroTr!.Parent);
-        Assert.Same(HomeAni._Hand, GameMgr.inst!._Slogan!.Parent);
+        Assert.Same(HomeAni._Hand, Need.Manager._Slogan!.Parent);
         Assert.True(Hero.IsPlayingAny);
     }
 }

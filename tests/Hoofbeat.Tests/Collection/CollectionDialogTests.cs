@@ -126,7 +126,7 @@ public sealed class CollectionDialogTests : CollectionFixture
         Assert.True(missions._BtnClaim!.ActiveSelf);
         ScrollTo("Award6");
         Assert.Equal("5", missions._TxtPrize!.Text);
-        Assert.True(Host.Click(Host.FindControl("Award6")!.Transform.Find("btnClaim")!.Owner.Name));
+        Assert.True(Host.Click(Host.Control("Award6").Transform.Find("btnClaim")!.Owner.Name));
         Settle();
         Assert.Equal((15, 15), (GD.dtGems, SavedInt("dtGems")));
         Assert.Equal(1, SavedInt("cdAwdTitleMissionMaster.stage"));

@@ -21,7 +21,7 @@ public abstract class CollectionFixture(IPreferenceStore? store = null) : HomeFi
     /// <summary>Shows an item of the shown page's list as a click would (scrolled into view first).</summary>
     protected void Choose(int number)
     {
-        var button = Host.FindControl("btnItem" + number)!.GetComponent<UIButtonItem>()!;
+        var button = Host.Control<UIButtonItem>("btnItem" + number);
         button.Choose();
         Host.Step();
     }

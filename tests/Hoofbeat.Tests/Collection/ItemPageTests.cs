@@ -41,13 +41,13 @@ public sealed class ItemPageTests : CollectionFixture
         OpenMe();
         string Marker(int item)
         {
-            var b = Host.FindControl("btnItem" + item)!.GetComponent<UIButtonMarked>()!;
+            var b = Host.Control<UIButtonMarked>("btnItem" + item);
             var shown = new[] { (b._Selected, "star"), (b._Bought, "check"), (b._Locked, "lock") }.Where(m => m.Item1!.ActiveSelf).ToArray();
             Assert.Single(shown);
             return shown[0].Item2;
         }
         Assert.Equal(("star", "check", "lock"), (Marker(GD.dtHeroIdx), Marker(4), Marker(3)));
-        Assert.Equal("star", Host.FindControl("btnItem0")!.Transform.Find("Selected/IcoStar")!.Owner.GetComponent<UISprite>()!.SpriteName);
+        Assert.Equal("star", Host.Control("btnItem0").Transform.Find("Selected/IcoStar")!.Owner.GetComponent<UISprite>()!.SpriteName);
     }
 
     [Fact]
@@ -63,7 +63,7 @@ public sealed class ItemPageTests : CollectionFixture
         Assert.Equal(4, SavedInt("characterIdx"));
         Assert.Equal("Hero4", GameMgr.hero!.Name);
         Assert.True(GameMgr.heroTr!.GetChild(1).Owner.ActiveSelf);
-        Assert.True(Host.FindControl("btnItem4")!.GetComponent<UIButtonAvatar>()!._Selected!.ActiveSelf);
+        Assert.True(Host.Control<UIButtonAvatar>("btnItem4")._Selected!.ActiveSelf);
     }
 
     [Fact]
@@ -172,7 +172,7 @@ public sealed class ItemPageTests : CollectionFixture
         Click("btnBuy");
         Assert.Equal(Lang.Get("uiMsgNoEnoughLvl"), TopMessage());
         Assert.NotNull(Top<DlgOk>());
-        Assert.Equal(PnlItemBase.LevelMissing, Host.FindControl("TxtNeedLvl")!.GetComponent<UILabel>()!.Color);
+        Assert.Equal(PnlItemBase.LevelMissing, Host.Control<UILabel>("TxtNeedLvl").Color);
         Assert.Equal(1_000_000, GD.dtCoins);
     }
 
@@ -193,7 +193,7 @@ public sealed class ItemPageTests : CollectionFixture
         Assert.Equal((0, true, 6), (GD.dtGems, GD.dtStuntInfos[6].bought, GD.dtStuntIdxs[1]));
         Assert.Equal(6, SavedInt("stuntIdx1"));
         Assert.Equal("btnSelected", Action());
-        Assert.True(Host.FindControl("btnItem6")!.GetComponent<UIButtonStunt>()!._Selected!.ActiveSelf);
+        Assert.True(Host.Control<UIButtonStunt>("btnItem6")._Selected!.ActiveSelf);
     }
 
     [Fact]
@@ -215,7 +215,7 @@ public sealed class ItemPageTests : CollectionFixture
         looks["stunt"] = Look("stunt");
         for (var i = 0; i < MD.stunt.Length; i++)
         {
-            var sprite = Host.FindControl("btnItem" + i)!.Transform.Find("IcoStunt")!.Owner.GetComponent<UISprite>()!.SpriteName!;
+            var sprite = Host.Control("btnItem" + i).Transform.Find("IcoStunt")!.Owner.GetComponent<UISprite>()!.SpriteName!;
             Assert.True(looks.TryAdd(sprite, Look(sprite)), $"{MD.stunt[i].name} shares the sprite {sprite}");
         }
         Assert.Equal(MD.stunt.Length + 1, looks.Values.Distinct().Count());
@@ -237,8 +237,8 @@ public sealed class ItemPageTests : CollectionFixture
         Click("btnPlay");
         Assert.Equal(GameState.play, GameMgr.gameState);
         Assert.Equal(MD.pet[1].baseMulti + GD.dtLevel - 1, GD.multiplier);
-        var skin = GameMgr.playerTr!.GetChild(0).Owner.GetComponent<SkinnedMeshRenderer>()!.Material!.MainTexture;
-        Assert.Same(GameMgr.inst!._PetTx[1], skin);
+        var skin = Need.RunnerTr.GetChild(0).Owner.GetComponent<SkinnedMeshRenderer>()!.Material!.MainTexture;
+        Assert.Same(Need.Manager._PetTx[1], skin);
     }
 
     private SceneObject? Focused => UISystem.Of(Host.Engine).Focus.Focused;
@@ -281,7 +281,7 @@ public sealed class ItemPageTests : CollectionFixture
     public void The_mouse_wheel_scrolls_the_list_under_the_pointer_to_its_ends()
     {
         OpenMe();
-        var list = Host.ScreenPointOf("btnItem3")!.Value;
+        var list = Host.PointOf("btnItem3");
         Host.Scroll(list, -20f);
         Host.Step();
         Assert.True(InView("btnItem12"));
@@ -291,7 +291,7 @@ public sealed class ItemPageTests : CollectionFixture
         Assert.True(InView("btnItem0"));
 
         Click("btnTabAward");
-        Host.Scroll(Host.ScreenPointOf("Award1")!.Value, -20f);
+        Host.Scroll(Host.PointOf("Award1"), -20f);
         Host.Step();
         Assert.True(InView("Award8"));
     }

@@ -18,7 +18,7 @@ public sealed class ReplayWindowTests : IDisposable
         var game = new GameFixture(seed: 6);
         Assert.True(game.StepUntilHome());
         Assert.True(new Autopilot(game).PlayRuns(1, 300f));
-        var r = RunTape.inst!.Book.Last!;
+        var r = Need.Tape.Book.Last!;
         game.Dispose();
         var cut = new RunRecord
         {

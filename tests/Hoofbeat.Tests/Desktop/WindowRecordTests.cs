@@ -58,7 +58,7 @@ public sealed class WindowRecordTests : IDisposable
         var (x, y) = XInput.PlayButtonInWindow();
         var home = XInput.ControlInWindow("btnSmallHome", static host =>
         {
-            GameMgr.inst!.GoAvtGame();
+            Need.Manager.GoAvtGame();
             host.StepSeconds(9f);
             host.PressKey(Key.Escape);
             host.StepSeconds(1.5f);

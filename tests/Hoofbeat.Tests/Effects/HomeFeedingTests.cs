@@ -13,7 +13,7 @@ public sealed class HomeFeedingTests : IDisposable
     {
         Assert.True(mGame.StepUntilHome());
         var runner = GameMgr.playerTr!;
-        GameMgr.player!.OnInputHome(InputHomeKind.eat);
+        Need.Runner.OnInputHome(InputHomeKind.eat);
         mGame.Host.Step();
 
         var feed = SceneObject.Find("ptcFeed");

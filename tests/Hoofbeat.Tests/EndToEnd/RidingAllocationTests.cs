@@ -88,7 +88,7 @@ public sealed class RidingAllocationTests : IDisposable
         GD.dtGems = 1000;
         GD.dtGhost = true;
         var track = Enumerable.Range(0, 2000).Select(i => new Vector3(-1.6f, 0f, i * 1.2f)).ToArray();
-        RunTape.inst!.Book.Add(Records.FakeRecords.Run(score: int.MaxValue, dist: 100000, track: track));
+        Need.Tape.Book.Add(Records.FakeRecords.Run(score: int.MaxValue, dist: 100000, track: track));
         Assert.True(Host.Click("btnPlay"));
         Ride(40f);
         var coins = GD.earnedCoin;

@@ -58,12 +58,12 @@ public sealed class SoakTests(ITestOutputHelper output)
             var moved = RunZ() - before;
             if (!ridingBefore || GD.dead || GameMgr.gameState != GameState.play || moved <= 0.0) continue;
             // Held back while the distance runs on, the body is stuck on something no touch has judged.
-            var lag = MathF.Abs(GameMgr.playerTr!.Position.Z - (float)RunZ());
+            var lag = MathF.Abs(Need.RunnerTr.Position.Z - (float)RunZ());
             maxLag = MathF.Max(maxLag, lag);
             held = lag > 1f ? held + 1 : 0;
             if (held > 0) heldFrames++;
             if (held > MaxHeldFrames)
-                Assert.Fail($"{riding:F0} s into the ride at {GD.dist} m: the body held {lag:F2} m behind for {held} frames at {GameMgr.playerTr.Position}");
+                Assert.Fail($"{riding:F0} s into the ride at {GD.dist} m: the body held {lag:F2} m behind for {held} frames at {Need.RunnerTr.Position}");
             // A tick that steers takes two frames.
             var dt = Time.GameTime - startedAt;
             riding += dt;
@@ -79,7 +79,7 @@ public sealed class SoakTests(ITestOutputHelper output)
             minute = new Minute { CoinsAtEnd = last.CoinsAtEnd };
         }
 
-        var at = GameMgr.playerTr!.Position;
+        var at = Need.RunnerTr.Position;
         Assert.True(OnRoad(at), $"no road under the runner at {at}");
         Assert.True(OnRoad(at + new Vector3(0f, 0f, 40f)), $"no road 40 m ahead of {at}");
         Assert.True(last.Coins > 0, $"no coins in the last minute at {GD.dist} m");
@@ -90,7 +90,7 @@ public sealed class SoakTests(ITestOutputHelper output)
     }
 
     /// <summary>Where the runner is along the road, as its own double keeps it.</summary>
-    private static double RunZ() => GameMgr.player!.RunZ;
+    private static double RunZ() => Need.Runner.RunZ;
 
     private static bool OnRoad(Vector3 at) =>
         Physics.Raycast(at + new Vector3(0f, 2f, 0f), -Vector3.UnitY, out _, 10f, Player.FLOOR_MASK);

@@ -48,8 +48,8 @@ public sealed class GameMgrTests : IDisposable
     public void The_hero_rides_on_the_pet_root_of_the_runner()
     {
         Assert.NotNull(GameMgr.player);
-        Assert.Same(GameMgr.player!._PetRoot, GameMgr.heroTr!.Parent);
-        Assert.Same(GameMgr.playerTr, GameMgr.player.Transform);
+        Assert.Same(Need.Runner._PetRoot, GameMgr.heroTr!.Parent);
+        Assert.Same(GameMgr.playerTr, Need.Runner.Transform);
     }
 
     [Fact]
@@ -57,14 +57,14 @@ public sealed class GameMgrTests : IDisposable
     {
         GameMgr.gameState = GameState.play;
         mGame.Host.Step();
-        GameMgr.player!.StartRun();
+        Need.Runner.StartRun();
 
         Mgr.OnInputGame(InputKind.down);
-        Assert.False(GameMgr.player.isRolling);
+        Assert.False(Need.Runner.isRolling);
 
         GD.dtTutorialedGame = true;
         Mgr.OnInputGame(InputKind.down);
-        Assert.True(GameMgr.player.isRolling);
+        Assert.True(Need.Runner.isRolling);
     }
 
     [Theory]

@@ -34,15 +34,15 @@ public sealed class AccessibilitySettingsTests : RunFixture
         Assert.Equal(70, Game.Store.GetInt("dtGameSpeed", 0));
         Assert.True(Game.Store.GetBool("dtHighContrast"));
         // The camera takes the new field of view behind the dialog.
-        Assert.Equal(CamMgr.Degrees(FieldOfView.wide), GameMgr.inst!._MainCam!.FieldOfView);
+        Assert.Equal(CamMgr.Degrees(FieldOfView.wide), Need.Manager._MainCam!.FieldOfView);
 
         Game = Game.Restart();
         Assert.True(Game.StepUntilHome());
         Assert.Equal((70, 125, FieldOfView.wide), (GD.dtGameSpeed, GD.dtUiScale, GD.dtFieldOfView));
         Assert.True(GD.dtReducedMotion && GD.dtWideWindows && GD.dtHoldToMove && GD.dtSoundCues && GD.dtHighContrast);
-        Assert.Equal(CamMgr.Degrees(FieldOfView.wide), GameMgr.inst!._MainCam!.FieldOfView);
+        Assert.Equal(CamMgr.Degrees(FieldOfView.wide), Need.Manager._MainCam!.FieldOfView);
         OpenAccessibility();
-        Assert.True(Host.FindControl("tglHoldToMove")!.GetComponent<UIToggle>()!.Value);
+        Assert.True(Host.Control<UIToggle>("tglHoldToMove").Value);
         Assert.Equal("70 %", Label("TxtGameSpeed"));
     }
 

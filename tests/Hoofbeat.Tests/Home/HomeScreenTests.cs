@@ -111,13 +111,13 @@ public sealed class HomeScreenTests : HomeFixture
         GD.dead = true;
         GD.needGemToRebirth = 8;
         GD.dist = 345;
-        GameMgr.playerTr!.Position = new Vector3(1.6f, 0f, 345f);
+        Need.RunnerTr.Position = new Vector3(1.6f, 0f, 345f);
 
-        GameMgr.inst!.GoAvtHome();
+        Need.Manager.GoAvtHome();
 
         Assert.Equal((false, 1, 0), (GD.dead, GD.needGemToRebirth, GD.dist));
-        Assert.Equal(Vector3.Zero, GameMgr.playerTr.Position);
-        Assert.True(GameMgr.inst._InputHome!.ActiveSelf);
+        Assert.Equal(Vector3.Zero, Need.RunnerTr.Position);
+        Assert.True(Need.Manager._InputHome!.ActiveSelf);
         Assert.NotNull(AvtHome.inst);
     }
 
@@ -161,8 +161,8 @@ public sealed class HomeScreenTests : HomeFixture
     /// <summary>The pixel at which the main camera sees the middle of one of the pet's touch volumes.</summary>
     private static Vector2 PixelOf(string part)
     {
-        var box = GameMgr.playerTr!.Owner.GetComponentsInChildren<BoxCollider>().Single(b => b.Name == part);
-        var p = GameMgr.inst!._MainCam!.WorldToScreenPoint(box.Transform.TransformPoint(box.Center));
+        var box = Need.RunnerTr.Owner.GetComponentsInChildren<BoxCollider>().Single(b => b.Name == part);
+        var p = Need.Manager._MainCam!.WorldToScreenPoint(box.Transform.TransformPoint(box.Center));
         return new Vector2(p.X, p.Y);
     }
 }

@@ -13,7 +13,7 @@ public sealed class HomeShotSceneTests
         using var game = new GameFixture(scene: HomeShotScenes.SceneName(shot));
         Assert.True(game.StepUntilHome());
         game.Host.Step(3);
-        var pet = GameMgr.playerTr!.Owner.GetComponent<Anim>()!;
+        var pet = Need.RunnerTr.Owner.GetComponent<Anim>()!;
         Assert.True(pet.IsPlaying(idle), $"{shot} shows {string.Join(",", pet.States.Where(s => s.Enabled).Select(s => s.Name))}");
     }
 }

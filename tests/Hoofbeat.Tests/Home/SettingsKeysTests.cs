@@ -102,7 +102,7 @@ public sealed class SettingsKeysTests : RunFixture
     public void The_volumes_follow_left_right_and_the_move_keys_and_are_saved()
     {
         OpenSettings();
-        FocusOn(Host.FindControl("MusicScroll")!);
+        FocusOn(Host.Control("MusicScroll"));
         var before = GD.dtBgmVolum;
         Press(Key.LeftArrow);
         Assert.Equal(MathF.Max(0f, before - UISlider.KeyStep), GD.dtBgmVolum, 3);
@@ -116,7 +116,7 @@ public sealed class SettingsKeysTests : RunFixture
     public void The_language_list_opens_by_enter_walks_by_the_arrows_and_chooses_by_enter()
     {
         OpenSettings();
-        FocusOn(Host.FindControl("btnLang")!);
+        FocusOn(Host.Control("btnLang"));
         Press(Key.Enter);
         Assert.NotNull(MRDropDownList.currentPop);
         Assert.StartsWith(MRDropDownList.LBL_NAME, Focus.Focused?.Name);

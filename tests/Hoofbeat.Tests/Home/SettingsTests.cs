@@ -23,8 +23,8 @@ public sealed class SettingsTests : RunFixture
     /// <summary>Presses a slider at a fraction of its length.</summary>
     private void SetSlider(string name, float at)
     {
-        var w = Host.FindControl(name)!.GetComponent<UIWidget>()!;
-        var centre = Host.ScreenPointOf(name)!.Value;
+        var w = Host.Control<UIWidget>(name);
+        var centre = Host.PointOf(name);
         var scale = UISystem.Of(Game.Engine).Roots[0].PixelScale;
         Host.Tap(centre + new Vector2((at - 0.5f) * w.Width * scale, 0f));
     }
@@ -39,7 +39,7 @@ public sealed class SettingsTests : RunFixture
         Step();
         Assert.Equal(0.25f, GD.dtBgmVolum, 2);
         Assert.Equal(GD.dtBgmVolum, SavedFloat("dtBgmVolum"));
-        Assert.Equal(GD.dtBgmVolum, GameMgr.inst!._BgmGame!.Volume);
+        Assert.Equal(GD.dtBgmVolum, Need.Manager._BgmGame!.Volume);
 
         SetSlider("SoundScroll", 0.5f);
         Assert.Equal(0.5f, GD.dtSfxVolum, 2);
@@ -100,7 +100,7 @@ public sealed class SettingsTests : RunFixture
     public void Full_screen_and_the_pause_on_focus_loss_are_stored_at_once()
     {
         OpenSettings();
-        Assert.True(Host.FindControl("tglPauseOnFocus")!.GetComponent<UIToggle>()!.Value);
+        Assert.True(Host.Control<UIToggle>("tglPauseOnFocus").Value);
         Press("tglFullScreen");
         Press("tglPauseOnFocus");
         Assert.True(GD.dtFullScreen);
@@ -149,15 +149,15 @@ public sealed class SettingsTests : RunFixture
         Assert.Equal((Key.J, Key.Space, Key.A), (KeyBindings.Get(GameAction.left, 0), KeyBindings.Get(GameAction.left, 1),
             KeyBindings.Get(GameAction.shield, 0)));
         StartRunning();
-        GameMgr.player!.Enabled = true;
+        Need.Runner.Enabled = true;
         RoadMaker.inst!.RemoveFrontObjs();
-        var x = GameMgr.playerTr!.Position.X;
+        var x = Need.RunnerTr.Position.X;
         Host.PressKey(Key.LeftArrow);
         StepGame(0.5f);
-        Assert.Equal(x, GameMgr.playerTr.Position.X, 2);
+        Assert.Equal(x, Need.RunnerTr.Position.X, 2);
         Host.PressKey(Key.J);
         StepGame(0.5f);
-        Assert.True(GameMgr.playerTr.Position.X < x - 1f, $"the hero moved from {x} to {GameMgr.playerTr.Position.X}");
+        Assert.True(Need.RunnerTr.Position.X < x - 1f, $"the hero moved from {x} to {Need.RunnerTr.Position.X}");
     }
 
     [Fact]
@@ -173,7 +173,7 @@ public sealed class SettingsTests : RunFixture
         Assert.Contains("↑ / K", list._TweenObj0[1].Owner.GetComponentInChildren<HowToText>()!.GetComponent<UILabel>()!.Text);
         // Row 6 is below the window: the mouse wheel brings it up.
         Assert.False(Host.Click("Down6"));
-        Host.Scroll(Host.ScreenPointOf("HowToList")!.Value, -7f);
+        Host.Scroll(Host.PointOf("HowToList"), -7f);
         Press("Down6");
         Assert.False(list._TweenObj0[1]._IsTween);
         Assert.True(list._TweenObj0[6]._IsTween);

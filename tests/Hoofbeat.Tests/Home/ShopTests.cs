@@ -23,7 +23,7 @@ public sealed class ShopTests : HomeFixture
     /// <summary>Clicks a control in the shown list, turning the mouse wheel over the list until it is in view.</summary>
     private void ClickInList(string name, bool settle = true)
     {
-        var list = Host.ScreenPointOf("List")!.Value;
+        var list = Host.PointOf("List");
         var clicked = Host.Click(name);
         for (var i = 0; i < 12 && !clicked; i++)
         {
@@ -55,13 +55,13 @@ public sealed class ShopTests : HomeFixture
 
         Click("btnOpenDlgShop");
         Assert.Equal(2, ShownTab());
-        Assert.True(Host.FindControl("btnTabMission")!.GetComponent<UIToggle>()!.Value);
+        Assert.True(Host.Control<UIToggle>("btnTabMission").Value);
         Click("btnClose");
 
         Click("btnOpenDlgHp");
         Click("btnAdd");
         Assert.Equal(0, ShownTab());
-        Assert.True(Host.FindControl("btnTabItem")!.GetComponent<UIToggle>()!.Value);
+        Assert.True(Host.Control<UIToggle>("btnTabItem").Value);
         Click("btnClose");
         Assert.NotNull(Top<DlgFood>());
 
@@ -95,7 +95,7 @@ public sealed class ShopTests : HomeFixture
     {
         (GD.dtCoins, GD.dtGems) = (coins, gems);
         Click("btnOpenDlgShop");
-        var row = Host.FindControl(button)!.Transform.Parent!.Owner.GetComponent<UIShopItem>()!;
+        var row = Host.Control(button).Transform.Parent!.Owner.GetComponent<UIShopItem>()!;
         var item = MD.shopItems[row._Number];
         var count = item.GetCount();
         DropCoinSounds();
@@ -159,7 +159,7 @@ public sealed class ShopTests : HomeFixture
 
         // Two clicks in one frame, then the buy control pressed once more as a key would, all before the question
         // has been drawn once.
-        var at = Host.ScreenPointOf("btnBuyItem2")!.Value;
+        var at = Host.PointOf("btnBuyItem2");
         for (var i = 0; i < 2; i++)
         {
             Host.PointerDown(at);
@@ -364,13 +364,13 @@ public sealed class ShopTests : HomeFixture
     {
         Click("btnOpenDlgShop");
         Assert.True(Host.IsVisible("ScrollBar"));
-        var last = Host.FindControl("frmItem4")!;
+        var last = Host.Control("frmItem4");
         Assert.False(Host.Click("btnBuyItem4"));
-        var list = Host.ScreenPointOf("List")!.Value;
+        var list = Host.PointOf("List");
         Host.Swipe(list, list + new System.Numerics.Vector2(0f, 300f), 10);
         Settle();
-        Assert.NotNull(UISystem.Of(Game.Engine).HitTest(Host.ScreenPointOf("btnBuyItem4")!.Value));
-        var bar = Host.FindControl("ScrollBar")!.GetComponent<UIScrollBar>()!;
+        Assert.NotNull(UISystem.Of(Game.Engine).HitTest(Host.PointOf("btnBuyItem4")));
+        var bar = Host.Control<UIScrollBar>("ScrollBar");
         Assert.Equal(1f, bar.Value, 2);
         bar.Value = 0f;
         Host.Step();

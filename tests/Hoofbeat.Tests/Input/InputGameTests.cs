@@ -16,7 +16,7 @@ public sealed class InputGameTests : IDisposable
         GameMgr.gameState = GameState.play;
         new SceneObject("pfAvtGame").AddComponent<InputGame>();
         mGame.Host.Step();
-        GameMgr.player!.StartRun();
+        Need.Runner.StartRun();
         mGame.Host.Step();
     }
 
@@ -28,11 +28,11 @@ public sealed class InputGameTests : IDisposable
         StartRun();
         GD.dtTutorialedGame = tutorialDone;
         Assert.Equal(InputMode.game, GameMgr.inputMgr!.mCsInputTap!.inputMode);
-        var x = GameMgr.playerTr!.Position.X;
+        var x = Need.RunnerTr.Position.X;
 
         mGame.Host.Swipe(new Vector2(640, 300), new Vector2(560, 300));
         mGame.Host.StepSeconds(1f);
 
-        Assert.Equal(moves, GameMgr.playerTr.Position.X < x - 1f);
+        Assert.Equal(moves, Need.RunnerTr.Position.X < x - 1f);
     }
 }

@@ -13,7 +13,7 @@ public sealed class InputHomeTests : IDisposable
     {
         Assert.True(mGame.StepUntilHome());
         mStore = (MemoryPreferenceStore)mGame.Store;
-        mHome = GameMgr.inst!._InputHome!.GetComponent<InputHome>()!;
+        mHome = Need.Manager._InputHome!.GetComponent<InputHome>()!;
         mHome.InitGame();
         // Half health keeps the home animation showing a pet in good condition, which strokes need.
         GD.dtPetHp = HalfHp;
@@ -27,9 +27,9 @@ public sealed class InputHomeTests : IDisposable
     /// <summary>The pixel at which the main camera sees the middle of one of the pet's touch volumes.</summary>
     private static Vector2 PixelOf(string part)
     {
-        var box = GameMgr.playerTr!.Owner.GetComponentsInChildren<BoxCollider>().Single(b => b.Name == part);
+        var box = Need.RunnerTr.Owner.GetComponentsInChildren<BoxCollider>().Single(b => b.Name == part);
         var world = box.Transform.TransformPoint(box.Center);
-        var p = GameMgr.inst!._MainCam!.WorldToScreenPoint(world);
+        var p = Need.Manager._MainCam!.WorldToScreenPoint(world);
         return new Vector2(p.X, p.Y);
     }
 

@@ -31,7 +31,7 @@ public sealed class ProgressPageTests : IDisposable
         Host.Step(5);
         var scores = pilot.Runs.Select(r => r.EarnedScore).ToArray();
         var coins = pilot.Runs.Sum(r => r.EarnedCoin);
-        var book = RunTape.inst!.Book;
+        var book = Need.Tape.Book;
         OpenProgress();
 
         var chart = Page._Scores!;

@@ -13,8 +13,8 @@ public sealed class RecordMarkerTests : IDisposable
         Assert.True(mGame.StepUntilHome());
         GD.dtPetHp = GD.targetHp;
         // The best run ended at 40 m, the last one at 15 m.
-        RunTape.inst!.Book.Add(FakeRecords.Run(score: 500, dist: 40));
-        RunTape.inst.Book.Add(FakeRecords.Run(score: 20, dist: 15));
+        Need.Tape.Book.Add(FakeRecords.Run(score: 500, dist: 40));
+        Need.Tape.Book.Add(FakeRecords.Run(score: 20, dist: 15));
     }
 
     public void Dispose() => mGame.Dispose();
@@ -63,7 +63,7 @@ public sealed class RecordMarkerTests : IDisposable
         Assert.Equal((1, 1), after);
         Assert.Equal(Lang.Get("uiNewRecord"), AvtGame.Live!._RecordBanner!._Label!.Text);
 
-        GameMgr.inst!.GoAvtHome();
+        Need.Manager.GoAvtHome();
         mGame.Host.Step(2);
         Assert.False(Marker._Best.Owner.ActiveSelf);
         Assert.False(Marker._Last.Owner.ActiveSelf);

@@ -39,7 +39,7 @@ public sealed class RunGhostTests : IDisposable
             everyFrame?.Invoke();
         }
         Assert.Single(pilot.Runs);
-        return RunTape.inst!.Book.Last!;
+        return Need.Tape.Book.Last!;
     }
 
     private static RunGhost Ghost => RunGhost.inst!;
@@ -52,7 +52,7 @@ public sealed class RunGhostTests : IDisposable
 
         // The same run twice, without and with the ghost of the best one so far.
         var alone = PlayOneRun(Boot(5, ghost: false), () => Assert.False(Ghost.Riding));
-        var best = RunTape.inst!.Book.Best[0];
+        var best = Need.Tape.Book.Best[0];
         var compared = 0;
         var largest = 0f;
         var raced = PlayOneRun(Boot(5, ghost: true), () =>
@@ -82,7 +82,7 @@ public sealed class RunGhostTests : IDisposable
         game = Boot(3, ghost: true);
         // A best run of two seconds, ridden straight down the left lane.
         var track = Enumerable.Range(0, 21).Select(i => new Vector3(-1.6f, 0f, i * 1.5f)).ToArray();
-        RunTape.inst!.Book.Add(FakeRecords.Run(score: int.MaxValue, dist: 30, track: track));
+        Need.Tape.Book.Add(FakeRecords.Run(score: int.MaxValue, dist: 30, track: track));
         GD.dtPetHp = GD.targetHp;
         Assert.True(game.Host.Click("btnPlay"));
         game.Host.Step(2);
@@ -92,11 +92,11 @@ public sealed class RunGhostTests : IDisposable
         Assert.InRange(Ghost.Transform.Position.Z, 13f, 17f);
         game.Host.StepSeconds(3f);
         Assert.Equal(track[^1], Ghost.Transform.Position);
-        GameMgr.inst!.GoAvtHome();
+        Need.Manager.GoAvtHome();
         game.Host.Step(2);
         Assert.False(Ghost._Pet!.Owner.ActiveSelf);
 
-        RunTape.inst.Watch(record);
+        Need.Tape.Watch(record);
         Assert.True(game.Host.StepUntil(() => RunTape.Watching, 2f));
         game.Host.StepSeconds(3f);
         Assert.False(Ghost.Riding);

@@ -45,7 +45,7 @@ public sealed class SharedRunTests : IDisposable
         var pilot = new Autopilot(game);
         Assert.True(pilot.PlayRuns(1, 600f));
         game.Host.Step(5);
-        var record = RunTape.inst!.Book.Best[0];
+        var record = Need.Tape.Book.Best[0];
         Assert.True(game.Host.Click("btnOpenDlgRecords"));
         game.Host.StepSeconds(0.5f);
         Assert.True(game.Host.Click("btnExport"));
@@ -60,18 +60,18 @@ public sealed class SharedRunTests : IDisposable
         try
         {
             game = Boot(4, other);
-            Assert.Empty(RunTape.inst!.Book.Best);
+            Assert.Empty(Need.Tape.Book.Best);
             mApp.Shared.Drop(file);
             Assert.True(game.Host.StepUntil(() => RunTape.Watching, 3f), "the dropped run did not play");
-            var replay = RunTape.inst.Replayer!;
+            var replay = Need.Tape.Replayer!;
             Assert.True(game.Host.StepUntil(() => replay.Finished || replay.Diverged is not null, record.Seconds + 30f));
             Assert.Null(replay.Diverged);
             Assert.Equal(record.Checkpoints.Length, replay.Matched);
             Assert.Equal((record.Result.Dist, record.Result.Score, record.Result.Coins), (GD.dist, GD.earnedScore, GD.earnedCoin));
-            GameMgr.inst!.GoAvtHome();
+            Need.Manager.GoAvtHome();
             game.Host.Step(2);
             // Watching someone's run keeps nothing of it.
-            Assert.Empty(RunTape.inst.Book.Best);
+            Assert.Empty(Need.Tape.Book.Best);
         }
         finally
         {

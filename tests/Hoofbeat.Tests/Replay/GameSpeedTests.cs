@@ -49,7 +49,7 @@ public sealed class GameSpeedTests : IDisposable
         }
         Assert.Single(pilot.Runs);
         Assert.Equal(1f, game.Engine.Clock.SpeedFactor);
-        return RunTape.inst!.Book.Last!;
+        return Need.Tape.Book.Last!;
     }
 
     private static float SecondsTo(RunRecord r, int frame) => r.Deltas.AsSpan(0, frame).ToArray().Sum();
@@ -73,14 +73,14 @@ public sealed class GameSpeedTests : IDisposable
 
         // Watched by a player who rides at full speed: it plays at its own speed, and theirs is back after.
         var game = Boot();
-        RunTape.inst!.Watch(slow);
+        Need.Tape.Watch(slow);
         Assert.True(game.Host.StepUntil(() => RunTape.Watching, 2f));
         Assert.Equal(0.7f, game.Engine.Clock.SpeedFactor);
-        var replay = RunTape.inst.Replayer!;
+        var replay = Need.Tape.Replayer!;
         Assert.True(game.Host.StepUntil(() => replay.Finished || replay.Diverged is not null, slow.Seconds + 30f));
         Assert.Null(replay.Diverged);
         Assert.Equal(slow.Checkpoints.Length, replay.Matched);
-        GameMgr.inst!.GoAvtHome();
+        Need.Manager.GoAvtHome();
         game.Host.Step(2);
         Assert.Equal((100, 1f), (GD.dtGameSpeed, game.Engine.Clock.SpeedFactor));
     }

@@ -19,7 +19,7 @@ public sealed class LeaveReplayTests : IDisposable
         var hero = GameMgr.heroTr!;
         var pet = GameMgr.playerTr!;
         static string Playing(global::Hoofbeat.Platform.Animation? a) => a is null ? "-" : string.Join(",", a.States.Where(s => s.Enabled && s.Weight > 0.5f).Select(s => s.Name));
-        var cam = GameMgr.inst!._MainCam!.Transform;
+        var cam = Need.Manager._MainCam!.Transform;
         // The hero's idle at home is picked at random.
         var idle = Playing(hero.Owner.GetComponent<global::Hoofbeat.Platform.Animation>()).Contains("Slogan", StringComparison.Ordinal);
         return $"hero {GameMgr.hero!.Name} under {hero.Parent?.Name} at {Round(hero.Position)}, idle with the sign {idle}; " +
@@ -49,12 +49,12 @@ public sealed class LeaveReplayTests : IDisposable
             // The record's rider comes in for the replay and goes again after it.
             GD.dtHeroInfos[1].bought[0] = true;
             GD.dtHeroIdx = 1;
-            GameMgr.inst!.UpdateCharacter();
+            Need.Manager.UpdateCharacter();
             Host.StepSeconds(4f);
             afterRun = HomeScene();
         }
 
-        RunTape.inst!.Watch(RunTape.inst.Book.Last!);
+        Need.Tape.Watch(Need.Tape.Book.Last!);
         Assert.True(Host.StepUntil(() => RunTape.Watching, 3f));
         Host.StepSeconds(after);
         if (how.EndsWith("escape", StringComparison.Ordinal)) Host.PressKey(Key.Escape);

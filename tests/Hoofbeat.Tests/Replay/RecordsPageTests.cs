@@ -64,7 +64,7 @@ public sealed class RecordsPageTests : IDisposable
     public void The_page_lists_the_runs_best_first_with_what_each_earned()
     {
         PlayRuns(3);
-        var best = RunTape.inst!.Book.Best;
+        var best = Need.Tape.Book.Best;
         Assert.Equal(3, best.Count);
         OpenRecords();
 
@@ -90,7 +90,7 @@ public sealed class RecordsPageTests : IDisposable
     public void Watching_a_run_plays_it_with_pause_and_speed_then_home_with_nothing_saved()
     {
         PlayRuns(1);
-        var record = RunTape.inst!.Book.Best[0];
+        var record = Need.Tape.Book.Best[0];
         var store = (MemoryPreferenceStore)mGame.Store;
         var saved = store.Snapshot();
         var flushes = store.FlushCount;
@@ -99,15 +99,15 @@ public sealed class RecordsPageTests : IDisposable
         ClickWatch(0);
         Assert.True(Host.StepUntil(() => RunTape.Watching && Host.IsVisible("btnWatchPause"), 3f));
         Host.Step();
-        var replay = RunTape.inst.Replayer!;
+        var replay = Need.Tape.Replayer!;
         Assert.Equal(Lang.Get("uiReplay"), Host.LabelText("TxtState"));
         Assert.False(Host.IsVisible("btnPause"));
 
         Host.StepSeconds(8f);
         Assert.True(Host.Click("btnWatchPause"));
         Assert.Equal(Lang.Get("uiReplayPaused"), Host.LabelText("TxtState"));
-        var held = (replay.Frame, GD.dist, GameMgr.playerTr!.Position);
-        var bar = Host.FindControl("pfWatchBar")!.GetComponent<WatchBar>()!;
+        var held = (replay.Frame, GD.dist, Need.RunnerTr.Position);
+        var bar = Host.Control<WatchBar>("pfWatchBar");
         Host.Step(30);
         long Measure()
         {
@@ -120,7 +120,7 @@ public sealed class RecordsPageTests : IDisposable
         var withoutBar = Measure();
         bar.Enabled = true;
         Assert.True(withBar - withoutBar <= 0, $"{withBar} bytes with the watch bar, {withoutBar} without");
-        Assert.Equal(held, (replay.Frame, GD.dist, GameMgr.playerTr!.Position));
+        Assert.Equal(held, (replay.Frame, GD.dist, Need.RunnerTr.Position));
         Assert.Equal(GameState.pause, GameMgr.gameState);
 
         Assert.True(Host.Click("btnWatchPause"));
@@ -147,8 +147,8 @@ public sealed class RecordsPageTests : IDisposable
         Assert.Equal(hp, GD.dtPetHp);
         Assert.Equal(saved, store.Snapshot());
         Assert.Equal(flushes, store.FlushCount);
-        Assert.Same(record, RunTape.inst.Book.Last);
-        Assert.Single(RunTape.inst.Book.Best);
+        Assert.Same(record, Need.Tape.Book.Last);
+        Assert.Single(Need.Tape.Book.Best);
     }
 
     /// <summary>The message names the likely cause: a record from before records named their version, or none of the game's.</summary>
@@ -159,11 +159,11 @@ public sealed class RecordsPageTests : IDisposable
     public void A_replay_that_stops_matching_says_why_and_the_message_leads_home(string? version, float off, string screenKey, string logged)
     {
         PlayRuns(1);
-        var record = RunTape.inst!.Book.Best[0];
+        var record = Need.Tape.Book.Best[0];
         var moved = record.Checkpoints[3] with { Position = record.Checkpoints[3].Position + off * Vector3.UnitX };
         var checkpoints = (RunCheckpoint[])record.Checkpoints.Clone();
         checkpoints[3] = moved;
-        RunTape.inst.Watch(new RunRecord
+        Need.Tape.Watch(new RunRecord
         {
             Random = record.Random, Clock = record.Clock, Loadout = record.Loadout, Deltas = record.Deltas, Events = record.Events,
             Checkpoints = checkpoints, Result = record.Result, GameVersion = version ?? GameVersion.Current,
@@ -172,7 +172,7 @@ public sealed class RecordsPageTests : IDisposable
         Assert.True(Host.StepUntil(() => DlgBase.stack.Count > 0, 10f));
         Assert.Equal(Lang.Get(screenKey), Host.LabelText("TxtAlert"));
         Assert.Equal(Lang.Get("uiReplayStopped"), Host.LabelText("TxtState"));
-        Assert.Equal(3 * RunRecord.CheckpointFrames, RunTape.inst.Replayer!.Frame);
+        Assert.Equal(3 * RunRecord.CheckpointFrames, Need.Tape.Replayer!.Frame);
         Assert.Contains(mGame.Log.Lines, l => l.Level == LogLevel.Warning && l.Message.StartsWith($"Replay stopped at frame {3 * RunRecord.CheckpointFrames}:", StringComparison.Ordinal) && l.Message.Contains(logged));
 
         Host.PressKey(Key.Escape);
@@ -184,14 +184,14 @@ public sealed class RecordsPageTests : IDisposable
     public void The_window_in_the_background_pauses_a_replay_and_the_back_key_leaves_it_for_home()
     {
         PlayRuns(1);
-        RunTape.inst!.Watch(RunTape.inst.Book.Best[0]);
+        Need.Tape.Watch(Need.Tape.Book.Best[0]);
         Assert.True(Host.StepUntil(() => RunTape.Watching, 2f));
         Host.StepSeconds(2f);
         var app = (HeadlessApp)Host.App;
         app.HasFocus = false;
         Host.Step(2);
         app.HasFocus = true;
-        Assert.True(RunTape.inst.Replayer!.Paused);
+        Assert.True(Need.Tape.Replayer!.Paused);
         Host.PressKey(Key.Escape);
         Assert.True(mGame.StepUntilHome(1f));
         Assert.Empty(DlgBase.stack);
@@ -214,7 +214,7 @@ public sealed class RecordsPageTests : IDisposable
             PlayRuns(1);
             Assert.False(Host.IsVisible("TxtMission") && Host.LabelText("TxtMission") == Lang.Get("uiRecordsKept"), "told twice");
             // The runs stay on the page for as long as the game runs.
-            Assert.Equal(2, RunTape.inst!.Book.Best.Count);
+            Assert.Equal(2, Need.Tape.Book.Best.Count);
         }
         finally
         {

@@ -41,15 +41,15 @@ public sealed class ReplayTests : IDisposable
             pilot.Tick();
         }
         Assert.Single(pilot.Runs);
-        return RunTape.inst!.Book.Last!;
+        return Need.Tape.Book.Last!;
     }
 
     /// <summary>Watches a record until it has played out; the host's frames are its own steady 60 a second.</summary>
     private static RunReplayer Watch(GameFixture game, RunRecord record)
     {
-        RunTape.inst!.Watch(record);
+        Need.Tape.Watch(record);
         Assert.True(game.Host.StepUntil(() => RunTape.Watching, 2f), "the replay did not start");
-        var replay = RunTape.inst.Replayer!;
+        var replay = Need.Tape.Replayer!;
         Assert.True(game.Host.StepUntil(() => replay.Finished || replay.Diverged is not null, record.Seconds + 30f));
         return replay;
     }
@@ -72,7 +72,7 @@ public sealed class ReplayTests : IDisposable
         game = Boot(3, new MemoryPreferenceStore());
         Assert.True(game.StepUntilHome());
         game.Host.Step(97);
-        var fromFile = RunTape.inst!.Book.Last!;
+        var fromFile = Need.Tape.Book.Last!;
         Assert.Equal(record.Deltas, fromFile.Deltas);
         Assert.Equal(record.Events, fromFile.Events);
         Assert.Equal(record.Checkpoints, fromFile.Checkpoints);
@@ -86,12 +86,12 @@ public sealed class ReplayTests : IDisposable
         Assert.Equal((record.Result.Dist, record.Result.Score, record.Result.Coins), (GD.dist, GD.earnedScore, GD.earnedCoin));
         Assert.Equal(saved, ((MemoryPreferenceStore)game.Store).Snapshot());
 
-        GameMgr.inst!.GoAvtHome();
+        Need.Manager.GoAvtHome();
         game.Host.Step(2);
         Assert.False(RunTape.Watching);
         Assert.Equal(coins, GD.dtCoins);
         Assert.Equal(saved, ((MemoryPreferenceStore)game.Store).Snapshot());
-        Assert.Same(fromFile, RunTape.inst.Book.Last);
+        Assert.Same(fromFile, Need.Tape.Book.Last);
     }
 
     [Fact]
@@ -107,7 +107,7 @@ public sealed class ReplayTests : IDisposable
 
         game = Boot(3, new MemoryPreferenceStore());
         Assert.True(game.StepUntilHome());
-        var fromFile = RunTape.inst!.Book.Last!;
+        var fromFile = Need.Tape.Book.Last!;
         Assert.Equal(record.Deltas, fromFile.Deltas);
         var replay = Watch(game, fromFile);
         Assert.Null(replay.Diverged);
@@ -137,7 +137,7 @@ public sealed class ReplayTests : IDisposable
         Ride(6f);
         Assert.True(host.Click("icoSfSkin"));
         Assert.True(pilot.PlayRuns(1, 300f));
-        var record = RunTape.inst!.Book.Last!;
+        var record = Need.Tape.Book.Last!;
         var kinds = record.Events.Select(e => (e.Kind, e.Slot)).ToHashSet();
         foreach (var expected in (ReadOnlySpan<(RunEventKind, RunSlot)>)[(RunEventKind.headStart, RunSlot.pointer), (RunEventKind.pause, RunSlot.screen),
             (RunEventKind.resume, RunSlot.screen), (RunEventKind.shield, RunSlot.pointer), (RunEventKind.input, RunSlot.input)])
@@ -170,9 +170,9 @@ public sealed class ReplayTests : IDisposable
         Assert.NotNull(replay.Diverged);
         Assert.False(replay.Finished);
         Assert.Equal(record.Checkpoints[replay.Matched].Frame, replay.Diverged!.Value.Frame);
-        var held = (GD.dist, GameMgr.playerTr!.Position);
+        var held = (GD.dist, Need.RunnerTr.Position);
         game.Host.Step(60);
-        Assert.Equal(held, (GD.dist, GameMgr.playerTr!.Position));
+        Assert.Equal(held, (GD.dist, Need.RunnerTr.Position));
     }
 
     /// <summary>
@@ -192,7 +192,7 @@ public sealed class ReplayTests : IDisposable
         host.App.HasFocus = false;
         Assert.True(host.StepUntil(() => RunTape.Watching, 5f), "the replay did not start");
         host.FrameDelta = 1f / 60f;
-        var replay = RunTape.inst!.Replayer!;
+        var replay = Need.Tape.Replayer!;
         var opened = false;
         void Watch(float seconds)
         {
@@ -246,11 +246,11 @@ public sealed class ReplayTests : IDisposable
         var record = PlayOneRun(Boot(11));
         var game = Boot(4);
         Assert.True(game.StepUntilHome());
-        RunTape.inst!.Watch(record);
+        Need.Tape.Watch(record);
         Assert.True(game.Host.StepUntil(() => RunTape.Watching, 2f));
         game.Host.StepSeconds(2f);
         Assert.NotNull(UITutAvatar.Open(TutCourse.HomeGuide, null, null));
-        var replay = RunTape.inst.Replayer!;
+        var replay = Need.Tape.Replayer!;
         Assert.True(game.Host.StepUntil(() => replay.Finished || replay.Diverged is not null, record.Seconds + 30f));
 
         Assert.Null(replay.Diverged);
@@ -269,7 +269,7 @@ public sealed class ReplayTests : IDisposable
 
         game = Boot(11);
         Assert.True(game.StepUntilHome());
-        var book = RunTape.inst!.Book;
+        var book = Need.Tape.Book;
 
         Assert.Empty(book.Best);
         Assert.Null(book.Last);

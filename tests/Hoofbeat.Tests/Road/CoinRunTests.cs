@@ -17,7 +17,7 @@ public sealed class CoinRunTests : RunFixture
         StartRunning();
         RoadMaker.inst!.RemoveFrontObjs();
         var runner = GameMgr.playerTr!;
-        GameMgr.player!.Enabled = true;
+        Need.Runner.Enabled = true;
         Avt.UseItem2X();
         var before = GD.earnedCoin;
         var pitches = new List<float>();
@@ -39,7 +39,7 @@ public sealed class CoinRunTests : RunFixture
         StartRunning();
         RoadMaker.inst!.RemoveFrontObjs();
         var runner = GameMgr.playerTr!;
-        GameMgr.player!.Enabled = true;
+        Need.Runner.Enabled = true;
         var pickup = RoadRes.inst!.Item.First(t => t.Owner.Name == "pfItmDoubleCoin");
         pickup.Owner.SetActive(true);
         pickup.Position = runner.Position + new Vector3(0f, 0f, 1.5f);

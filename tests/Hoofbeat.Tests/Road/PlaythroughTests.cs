@@ -102,7 +102,7 @@ public sealed class PlaythroughTests(ITestOutputHelper output) : PlayerFixture
         return why.Length == 0;
     }
 
-    private static readonly Func<float, float> JumpCurve = u => GameMgr.inst!._AniCurve!.GetValue(u, JumpKind.normal);
+    private static readonly Func<float, float> JumpCurve = u => Need.Manager._AniCurve!.GetValue(u, JumpKind.normal);
 
     private static float DistanceAt(float v)
     {

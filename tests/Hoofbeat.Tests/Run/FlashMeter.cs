@@ -19,7 +19,7 @@ public sealed class FlashMeter
 
     public void Sample(Engine engine)
     {
-        var cam = GameMgr.inst!._MainCam!;
+        var cam = Need.Manager._MainCam!;
         var light = 0f;
         foreach (var root in engine.Roots) light += Light(root.Transform, cam);
         Add(engine.Clock.RealTime, MathF.Min(1f, light));

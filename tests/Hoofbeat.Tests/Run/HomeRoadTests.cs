@@ -18,11 +18,11 @@ public sealed class HomeRoadTests : RunFixture
     {
         Assert.True(RoadUnderHome());
         StartRunning();
-        GameMgr.player!.Enabled = true;
-        GameMgr.player.PlaceAt(distance);
+        Need.Runner.Enabled = true;
+        Need.Runner.PlaceAt(distance);
         StepGame(1f);
         Crash();
-        GameMgr.inst!.GoAvtHome();
+        Need.Manager.GoAvtHome();
         StepReal(2f);
         Assert.Equal(GameState.home, GameMgr.gameState);
         Assert.True(RoadUnderHome(), "the road under the home screen is gone");

@@ -15,16 +15,16 @@ public sealed class InputAssistTests : RunFixture
         while (Time.GameTime < end && !GD.dead)
         {
             Step();
-            var up = GameMgr.playerTr!.Position.Y > 0.3f;
+            var up = Need.RunnerTr.Position.Y > 0.3f;
             if (up && !mAirborne) mTakeOffs++;
             mAirborne = up;
-            mStumbled |= GameMgr.playerTr.Owner.GetComponentsInChildren<Hoofbeat.Platform.Animation>().Any(a => a.IsPlaying("petStumble"));
+            mStumbled |= Need.RunnerTr.Owner.GetComponentsInChildren<Hoofbeat.Platform.Animation>().Any(a => a.IsPlaying("petStumble"));
         }
         Host.KeyUp(key);
         Step();
     }
 
-    private static float LaneX => GameMgr.playerTr!.Position.X;
+    private static float LaneX => Need.RunnerTr.Position.X;
 
     [Theory]
     [InlineData(true, -1, 3)]

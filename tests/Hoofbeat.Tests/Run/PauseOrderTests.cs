@@ -172,7 +172,7 @@ public sealed class PauseOrderTests : RunFixture
             Click("btnPause");
             StepReal(0.2f);
             // The run ends under the dialog (the result's close sends the game home).
-            GameMgr.inst!.GoAvtHome();
+            Need.Manager.GoAvtHome();
         });
     }
 

@@ -22,13 +22,13 @@ public sealed class PauseTests : RunFixture
         StartRunning();
         PauseAndResume();
         var resumed = Now;
-        var z = GameMgr.playerTr!.Position.Z;
+        var z = Need.RunnerTr.Position.Z;
         Assert.Equal("3", Label("TxtResumeCount"));
         StepReal(1.5f);
         Assert.Equal(("2", 0f), (Label("TxtResumeCount"), Time.TimeScale));
         StepReal(1f);
         Assert.Equal("1", Label("TxtResumeCount"));
-        Assert.Equal(z, GameMgr.playerTr!.Position.Z);
+        Assert.Equal(z, Need.RunnerTr.Position.Z);
         StepReal(1.5f);
         Assert.Equal(Lang.Get("uiResumeGo"), Label("TxtResumeCount"));
         Assert.InRange(Time.TimeScale, 0.18f, 0.22f);

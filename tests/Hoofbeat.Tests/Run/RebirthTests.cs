@@ -37,7 +37,7 @@ public sealed class RebirthTests : RunFixture
         Assert.True(StepUntil(() => Open<DlgRebirth>() is not null, 3.5f));
         Step(frames);
         // Pressed where Revive is drawn now, held a tenth of a second as a click is, released on the spot.
-        var at = Host.ScreenPointOf("btnRebirth")!.Value;
+        var at = Host.PointOf("btnRebirth");
         Host.PointerDown(at);
         Step(6);
         Host.PointerUp(at);
@@ -60,7 +60,7 @@ public sealed class RebirthTests : RunFixture
         Assert.True(StepUntil(() => Open<DlgRebirth>() is not null, 3.5f));
         Assert.InRange(Now - crashed, 3f, 3f + 2 * Host.FrameDelta);
         Step();
-        var fill = Host.FindControl("SprCoolTm")!.GetComponent<UISprite>()!;
+        var fill = Host.Control<UISprite>("SprCoolTm");
         Assert.InRange(fill.FillAmount, 0.99f, 1f);
         Assert.Equal(("1", "1"), (Gems("KeepGem"), Gems("RequireGem")));
 

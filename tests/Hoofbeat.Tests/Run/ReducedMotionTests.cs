@@ -47,7 +47,7 @@ public sealed class ReducedMotionTests : RunFixture
         Host.PressKey(Key.LeftArrow);
         Host.PressKey(Key.LeftArrow);
         Watch(60);
-        GameMgr.player!.Fly();
+        Need.Runner.Fly();
         Watch(240);
         Assert.False(GD.dead);
         Host.PressKey(Key.Space);

@@ -28,7 +28,7 @@ public abstract class RunFixture : IDisposable
     /// <summary>Play from the home screen, as its Play button does.</summary>
     protected AvtGame StartRun()
     {
-        GameMgr.inst!.GoAvtGame();
+        Need.Manager.GoAvtGame();
         Step();
         return Avt;
     }
@@ -41,7 +41,7 @@ public abstract class RunFixture : IDisposable
     {
         var avt = StartRun();
         StepGame(7f);
-        GameMgr.player!.Enabled = false;
+        Need.Runner.Enabled = false;
         return avt;
     }
 

@@ -4,7 +4,7 @@ namespace Hoofbeat.Tests.Run;
 
 public sealed class RunHudTests : RunFixture
 {
-    private float Fill(string name) => Host.FindControl(name)!.GetComponent<UISprite>()!.FillAmount;
+    private float Fill(string name) => Host.Control<UISprite>(name).FillAmount;
 
     // A timer's fill, also while its icon is hidden.
     private static float TimerFill(string icon) => (icon switch
@@ -28,9 +28,9 @@ public sealed class RunHudTests : RunFixture
         Assert.Equal((start + 1, 28, 25), (GD.multiplier, GD.curMultiplierPoint, GD.maxMultiplierPoint));
         Assert.Equal("X" + (start + 1), Label("TxtMulLV"));
         Assert.Equal("28/25", Label("TxtMulPoint"));
-        Assert.True(Host.FindControl("TxtMulLV")!.Transform.LocalScale.X > 1.2f, "the level pops when it steps");
+        Assert.True(Host.Control("TxtMulLV").Transform.LocalScale.X > 1.2f, "the level pops when it steps");
         Assert.Single(Sounds, s => s.Name == Sfx.Trumpet);
-        Assert.Equal(1f, Host.FindControl("SldBarMult")!.GetComponent<UISlider>()!.Value);
+        Assert.Equal(1f, Host.Control<UISlider>("SldBarMult").Value);
 
         GD.newCheers = 1;
         Step();
@@ -38,7 +38,7 @@ public sealed class RunHudTests : RunFixture
         Assert.Equal("4/30", Label("TxtMulPoint"));
         Assert.Equal(0, GD.newCheers);
         StepReal(1f);
-        Assert.Equal(1f, Host.FindControl("TxtMulLV")!.Transform.LocalScale.X, 3);
+        Assert.Equal(1f, Host.Control("TxtMulLV").Transform.LocalScale.X, 3);
     }
 
     [Fact]
@@ -87,7 +87,7 @@ public sealed class RunHudTests : RunFixture
     }
 
     private static bool HeroOutlined() =>
-        GameMgr.playerTr!.Owner.GetComponentInChildren<SkinnedMeshRenderer>(true)!.Materials[0].Shader == ShaderKind.Outline;
+        Need.RunnerTr.Owner.GetComponentInChildren<SkinnedMeshRenderer>(true)!.Materials[0].Shader == ShaderKind.Outline;
 
     [Fact]
     public void The_shield_button_raises_a_shield_then_cools_down_while_shields_are_left()
@@ -186,7 +186,7 @@ public sealed class RunHudTests : RunFixture
         avt.UseItem2X();
         avt.UseItemShield();
         // Held still, the score stays put: a label's text is only made again when its number changes.
-        GameMgr.player!.Enabled = false;
+        Need.Runner.Enabled = false;
         Step(30);
         long Measure(int frames)
         {

@@ -10,7 +10,7 @@ public sealed class RunStartTests : RunFixture
     {
         var hp = GD.dtPetHp;
         // On the home screen the hero holds the sign.
-        GameMgr.inst!._Slogan!.SetParent(GameMgr.heroTr);
+        Need.Manager._Slogan!.SetParent(GameMgr.heroTr);
         var start = Time.GameTime;
         StartRun();
         Step();
@@ -26,7 +26,7 @@ public sealed class RunStartTests : RunFixture
         {
             Step();
             var t = Time.GameTime - start;
-            if (float.IsNaN(signDown) && GameMgr.inst!._Slogan!.Parent is null) signDown = t;
+            if (float.IsNaN(signDown) && Need.Manager._Slogan!.Parent is null) signDown = t;
             if (float.IsNaN(camera) && camAni.IsPlaying(CamMgr.ClipGainup)) camera = t;
             if (float.IsNaN(off) && GameMgr.tracker!.mIsStart) off = t;
         }
@@ -50,7 +50,7 @@ public sealed class RunStartTests : RunFixture
     {
         var start = Time.GameTime;
         StartRun();
-        var saddle = GameMgr.playerTr!.Find(PetRig.Def.PathOf(PetRig.Saddle))!;
+        var saddle = Need.RunnerTr.Find(PetRig.Def.PathOf(PetRig.Saddle))!;
         var pelvis = GameMgr.heroTr!.Find(HumanRig.Def.PathOf(HumanRig.Pelvis))!;
         // The riding clips put the hips about 8 cm above the saddle bone.
         var seat = new Vector3(0f, 0.08f, 0f);

@@ -27,9 +27,9 @@ public sealed class StuntHeightTests : RunFixture
         var badge = ScreenRect(Avt.Transform.FindDeep("frmMultiplier")!);
         Array.Fill(GD.dtStuntIdxs, -1);
         GD.dtStuntIdxs[0] = stunt;
-        GameMgr.inst!.OnInputGame(InputKind.up);
+        Need.Manager.OnInputGame(InputKind.up);
         StepGame(0.1f);
-        GameMgr.inst!.OnInputGame(InputKind.up);
+        Need.Manager.OnInputGame(InputKind.up);
         Assert.True(GameMgr.hero!.GetComponent<Hoofbeat.Platform.Animation>()!.IsPlaying("heroStunt" + stunt));
 
         var hero = GameMgr.heroTr!;

@@ -29,7 +29,7 @@ public sealed class CamMgrTests : PlayerFixture
     [InlineData(0.25f)]
     public void Distance_and_height_follow_by_7_dt_capped_at_1_and_the_lane_by_a_smooth_damp(float dt)
     {
-        GameMgr.playerTr!.Position = new Vector3(-1.6f, 1f, 40f);
+        Need.RunnerTr.Position = new Vector3(-1.6f, 1f, 40f);
         var target = Player.GetPosForCam();
         Cam.Reset();
         Cam._Start = true;
@@ -58,7 +58,7 @@ public sealed class CamMgrTests : PlayerFixture
     public void Following_off_leaves_the_camera_where_it_is()
     {
         Cam.Reset();
-        GameMgr.playerTr!.Position = new Vector3(0f, 0f, 30f);
+        Need.RunnerTr.Position = new Vector3(0f, 0f, 30f);
         Run(0.5f);
         Assert.Equal(Vector3.Zero, Cam._CamDist.Position);
     }

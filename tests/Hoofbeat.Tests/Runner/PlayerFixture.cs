@@ -60,7 +60,7 @@ public abstract class PlayerFixture : IDisposable
     protected HeadlessHost Host => Game.Host;
     protected static Player Player => GameMgr.player!;
     protected static Tracker Tracker => GameMgr.tracker!;
-    protected static Vector3 Pos => GameMgr.playerTr!.Position;
+    protected static Vector3 Pos => Need.RunnerTr.Position;
     protected static float Now => Time.GameTime;
 
     /// <summary>Enters the run state and starts running, as the run screen's start does.</summary>

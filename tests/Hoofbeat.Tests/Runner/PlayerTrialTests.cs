@@ -22,10 +22,10 @@ public sealed class PlayerTrialTests : IDisposable
         Assert.True(mHost.StepUntil(() => GameMgr.gameState == GameState.play && GD.dist > 5, 5f));
         mHost.PressKey(Key.RightArrow);
         mHost.StepSeconds(0.6f);
-        var runner = GameMgr.playerTr!.Position;
+        var runner = Need.RunnerTr.Position;
         Assert.Equal(MD.laneWidth, runner.X, 1);
         Assert.Equal(0f, runner.Y, 2);
-        Assert.True(GameMgr.player!.isGround);
+        Assert.True(Need.Runner.isGround);
         Assert.True(GameMgr.cameraMgr!._Start);
     }
 

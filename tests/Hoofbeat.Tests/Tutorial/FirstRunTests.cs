@@ -10,7 +10,7 @@ public sealed class FirstRunTests() : RunFixture(tutorials: true)
     private static readonly Vector2 Centre = new(640, 360);
 
     private static string? Guide => UITutAvatar.mInst.Alive() ? UITutAvatar.mInst.Name : null;
-    private static Vector3 Hero => GameMgr.playerTr!.Position;
+    private static Vector3 Hero => Need.RunnerTr.Position;
 
     private bool WaitForGuide(string name) => StepUntil(() => Guide == name, 30f);
 
@@ -37,7 +37,7 @@ public sealed class FirstRunTests() : RunFixture(tutorials: true)
         Assert.Equal(guide, Guide);
         Assert.Equal(at.X, Hero.X, 3);
         Assert.Equal(at.Z, Hero.Z, 3);
-        Assert.False(GameMgr.player!.isRolling);
+        Assert.False(Need.Runner.isRolling);
         Assert.False(GD.usingShield);
     }
 
@@ -69,7 +69,7 @@ public sealed class FirstRunTests() : RunFixture(tutorials: true)
         NothingElseGetsThrough("Tut2Roll", Key.UpArrow, Key.LeftArrow, Key.Space);
         Host.PressKey(Key.DownArrow);
         GuideGone("Tut2Roll");
-        Assert.True(GameMgr.player!.isRolling);
+        Assert.True(Need.Runner.isRolling);
 
         Assert.True(WaitForGuide("Tut3Stunt"));
         Next();
@@ -103,7 +103,7 @@ public sealed class FirstRunTests() : RunFixture(tutorials: true)
 
         Assert.True(GD.dtTutorialedGame);
         Assert.True(Game.Store.GetBool("dtTutorialedGame", false));
-        Assert.False(GameMgr.inst!._TutObl!.ActiveSelf);
+        Assert.False(Need.Manager._TutObl!.ActiveSelf);
         Assert.False(GD.dead);
 
         // From here on every move reaches the hero at once.
@@ -112,7 +112,7 @@ public sealed class FirstRunTests() : RunFixture(tutorials: true)
         StepGame(1f);
         Assert.True(Hero.X > x + 1f);
         Host.PressKey(Key.DownArrow);
-        Assert.True(GameMgr.player.isRolling);
+        Assert.True(Need.Runner.isRolling);
     }
 
     [Fact]
@@ -132,7 +132,7 @@ public sealed class FirstRunTests() : RunFixture(tutorials: true)
         StepGame(1f);
         Assert.Null(Guide);
         Assert.Equal(x, Hero.X);
-        Assert.False(GameMgr.player!.isRolling);
+        Assert.False(Need.Runner.isRolling);
     }
 
     [Fact]
@@ -152,7 +152,7 @@ public sealed class FirstRunTests() : RunFixture(tutorials: true)
         StartRun();
         Assert.True(WaitForGuide("Tut1Intro"));
         GD.dtTutorialedHome = true;
-        GameMgr.inst!.GoAvtHome();
+        Need.Manager.GoAvtHome();
         Step();
         Assert.Equal(1f, Time.TimeScale);
         Assert.True(StepUntil(() => Guide is null, 2f));

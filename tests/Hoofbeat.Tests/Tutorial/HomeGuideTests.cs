@@ -40,8 +40,8 @@ public sealed class HomeGuideTests : IDisposable
         Assert.True(mGame.Host.StepUntil(() => !UITutAvatar.mInst!._Block!.ActiveSelf, 10f));
         Assert.False(mGame.Host.IsVisible("btnNext"));
         Assert.True(mGame.Host.IsVisible("Point"));
-        var glove = mGame.Host.ScreenPointOf("Point")!.Value;
-        Assert.True((glove - mGame.Host.ScreenPointOf("btnOpenDlgHp")!.Value).Length() < 2f);
+        var glove = mGame.Host.PointOf("Point");
+        Assert.True((glove - mGame.Host.PointOf("btnOpenDlgHp")).Length() < 2f);
         Click("btnOpenDlgHp");
         Click("btnFood");
         Assert.Equal(22, GD.dtPetHp);

@@ -136,7 +136,7 @@ public sealed class DialogTests : IDisposable
         var dlg = DlgOkCancel.OpenDlg(_ => got.Add("yes"), _ => got.Add("no"), "Buy?", null)!;
         dlg.onCloseDelegate += _ => listeners++;
         mUi.Host.Step();
-        var at = mUi.Host.ScreenPointOf("btnCheck")!.Value;
+        var at = mUi.Host.PointOf("btnCheck");
         mUi.Host.PointerDown(at);
         mUi.Host.Step();
         mUi.Host.PointerUp(at);

@@ -85,7 +85,7 @@ public sealed class DropDownTests : IDisposable
         // The clip shows the first three rows; the wheel brings the last ones in.
         Assert.True(Host.IsVisible("PopUpLbl2"));
         var clip = five._Panel.ClipOffset.Y;
-        Host.Scroll(Host.ScreenPointOf("PopUpLbl1")!.Value, -3f);
+        Host.Scroll(Host.PointOf("PopUpLbl1"), -3f);
         Assert.True(five._Panel.ClipOffset.Y < clip);
         Assert.True(Host.Click("PopUpLbl4"));
         Settle();
@@ -108,7 +108,7 @@ public sealed class DropDownTests : IDisposable
         Assert.False(three._ScrBar!.Owner.ActiveSelf);
         // Every row is whole inside the window and answers the pointer: hovering moves the highlight.
         Assert.All(three.Labels, l => Assert.True(Host.IsVisible(l.Name)));
-        Host.PointerMove(Host.ScreenPointOf("PopUpLbl2")!.Value);
+        Host.PointerMove(Host.PointOf("PopUpLbl2"));
         Host.Step();
         Assert.Equal(three.RowTop(2), three._HighLight!.Transform.LocalPosition.Y);
         Click("PopUpLbl2");
@@ -141,7 +141,7 @@ public sealed class DropDownTests : IDisposable
     [Fact]
     public void Opened_with_nothing_selected_only_a_choice_or_the_opener_closes_it()
     {
-        var opener = Host.FindControl("btnThree")!;
+        var opener = Host.Control("btnThree");
         opener.GetComponent<MrPopUp>()!.InitDropDownList(opener, DlgChoices.Three);
         Settle();
         Click("btnOther");

@@ -68,7 +68,7 @@ public sealed class HitTestTests : IDisposable
         ui.Host.Step();
         Assert.True(ui.Host.Click("btnPause"));
         Assert.False(ui.Host.Click("corner")); // nothing to touch at the corner node's own place
-        var p = ui.Host.ScreenPointOf("btnPause")!.Value;
+        var p = ui.Host.PointOf("btnPause");
         var s = ui.Root.PixelScale;
         Assert.Equal(w - 60f * s, p.X, 2);
         Assert.Equal(h - 60f * s, p.Y, 2);

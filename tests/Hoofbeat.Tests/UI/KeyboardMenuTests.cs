@@ -62,10 +62,10 @@ public sealed class KeyboardMenuTests : RunFixture
 
         // Riding keeps the arrows: they steer, and show no focus.
         Press(Key.LeftArrow);
-        Assert.True(GameMgr.playerTr!.Position.X < -0.5f, $"{GameMgr.playerTr!.Position.X}");
+        Assert.True(Need.RunnerTr.Position.X < -0.5f, $"{Need.RunnerTr.Position.X}");
         Assert.Null(Focused);
         // The runner holds its place from here, so no cart ends the run.
-        GameMgr.player!.Enabled = false;
+        Need.Runner.Enabled = false;
 
         // Escape pauses; Enter resumes (the default); Escape again, then down to Home.
         Press(Key.Escape);

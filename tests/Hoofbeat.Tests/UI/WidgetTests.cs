@@ -142,14 +142,14 @@ public sealed class WidgetTests : IDisposable
     {
         var (view, _) = List(10); // content 496 high in a 200 high window: 296 of travel
         var clicks = new List<string>();
-        var buy = mUi.CountingButton(mUi.Host.FindControl("row3")!.Transform, "btnBuy", 60, 40, 3, 100f, 0f, clicks);
+        var buy = mUi.CountingButton(mUi.Host.Control("row3").Transform, "btnBuy", 60, 40, 3, 100f, 0f, clicks);
         mUi.Host.Step();
         var top = view.Transform.LocalPosition.Y;
 
         mUi.Host.Scroll(mUi.Pixel(0f, 0f), -1f);
         Assert.Equal(top + view.ScrollStep, view.Transform.LocalPosition.Y, 1);
         // Over a button on a row the wheel still scrolls the row's list.
-        mUi.Host.Scroll(mUi.Host.ScreenPointOf(buy.Name)!.Value, -1f);
+        mUi.Host.Scroll(mUi.Host.PointOf(buy.Name), -1f);
         Assert.Equal(top + 2 * view.ScrollStep, view.Transform.LocalPosition.Y, 1);
         mUi.Host.Scroll(mUi.Pixel(0f, 0f), -10f);
         var bottom = view.Transform.LocalPosition.Y;
