@@ -191,9 +191,9 @@ public sealed class RunTape : Behaviour
         // The run with the guides and one too long to keep as a record count in the history too.
         RunHistory.AddRun(GD.earnedScore, GD.dist, Owner.Engine.Clock.GameTime - mLiveRunStart);
         GD.Save();
+        Log.Info("Run over: " + Outcome());
         if (!mRecording) return;
         mRecording = false;
-        Log.Info("Run over: " + Outcome());
         if (mRecorder.Finish(App.Services.Today.Ticks) is { } record) Book.Add(record);
     }
 

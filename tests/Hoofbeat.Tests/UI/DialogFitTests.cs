@@ -4,10 +4,15 @@ using Hoofbeat.Tests.Run;
 
 namespace Hoofbeat.Tests.UI;
 
-/// <summary>Every dialog at every UI scale in the smallest window the game is played in: nothing cut, nothing off its panel.</summary>
+/// <summary>
+/// Every dialog at every UI scale in the smallest window the game is played in: nothing cut, nothing off its
+/// panel, no text shrunk below a readable size.
+/// </summary>
 public sealed class DialogFitTests : RunFixture
 {
     private const int W = 960, H = 540;
+    /// <summary>The smallest text size, in UI units (pixels of the 1280x720 design), that any label may shrink to.</summary>
+    private const float MinReadable = 18f;
 
     /// <summary>A widget's rectangle in window pixels (origin top left).</summary>
     private static RectF PixelRect(UIWidget w)
@@ -29,7 +34,10 @@ public sealed class DialogFitTests : RunFixture
     private static bool Inside(RectF inner, RectF outer, float slack = 1f) =>
         inner.X >= outer.X - slack && inner.Y >= outer.Y - slack && inner.XMax <= outer.XMax + slack && inner.YMax <= outer.YMax + slack;
 
-    /// <summary>What is wrong with the open dialog on top: labels off the screen or its panel, or texts that do not fit their box.</summary>
+    /// <summary>
+    /// What is wrong with the open dialog on top: labels off the screen or its panel, texts that do not fit their
+    /// box or that shrank below a readable size.
+    /// </summary>
     private IEnumerable<string> Problems(string what)
     {
         var dlg = DlgBase.stack[^1];
@@ -48,6 +56,8 @@ public sealed class DialogFitTests : RunFixture
             var r = PixelRect(label);
             if (!Inside(r, bounds)) yield return $"{what}: \"{label.Text}\" ({label.Name}) at {r} lies outside its panel {bounds}";
             var printed = label.PrintedSize;
+            if (label.PrintedFontSize < MinReadable)
+                yield return $"{what}: \"{label.Text}\" ({label.Name}) shrinks to {label.PrintedFontSize:0.0}, below {MinReadable}";
             if (label.Overflow != UILabelOverflow.ResizeFreely && (printed.X > label.Width + 1f || printed.Y > label.Height + 1f))
                 yield return $"{what}: \"{label.Text}\" ({label.Name}) is cut: {printed} in {label.Width}x{label.Height}";
         }
