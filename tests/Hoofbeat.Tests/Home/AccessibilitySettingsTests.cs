@@ -85,4 +85,15 @@ public sealed class AccessibilitySettingsTests : RunFixture
         Press("tglHighContrast");
         Assert.Equal(0, Plates());
     }
+
+    [Fact]
+    public void The_open_accessibility_page_allocates_nothing_per_frame()
+    {
+        OpenAccessibility();
+        Press("btnGameSpeedNext");
+        Step(60);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Host.Step(120);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
