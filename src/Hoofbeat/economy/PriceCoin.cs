@@ -1,6 +1,6 @@
 namespace Hoofbeat;
 
-/// <summary>A price paid from the coin balance; large amounts ask first.</summary>
+/// <summary>A price paid from the coin balance; any amount asks first, as the collection's purchases do.</summary>
 public class PriceCoin : PriceBase
 {
     public PriceCoin(int _val) : base(_val) => kind = PriceKind.coin;
@@ -10,7 +10,7 @@ public class PriceCoin : PriceBase
     /// <summary>The same amount as a gain ("+" and the coin colour), empty for nothing.</summary>
     public string bonusStr => mVal == 0 ? "" : "+[D9E8EE]\u2606" + Util.GroupDigits(mVal) + "[-]";
 
-    public override bool isBigDeal => mVal > 4999;
+    public override bool isBigDeal => mVal > 0;
 
     protected override int balance
     {

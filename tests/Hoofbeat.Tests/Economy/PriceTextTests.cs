@@ -5,7 +5,7 @@ public sealed class PriceTextTests
     public static TheoryData<PriceBase, PriceKind, string, bool> Prices => new()
     {
         { new PriceCoin(12000), PriceKind.coin, "[D9E8EE]\u260612,000[-]", true },
-        { new PriceCoin(4999), PriceKind.coin, "[D9E8EE]\u26064,999[-]", false },
+        { new PriceCoin(4999), PriceKind.coin, "[D9E8EE]\u26064,999[-]", true },
         { new PriceCoin(5000), PriceKind.coin, "[D9E8EE]\u26065,000[-]", true },
         { new PriceGold(1), PriceKind.gold, "[FFD138]\u26051[-]", true },
         { new PriceGold(1234567), PriceKind.gold, "[FFD138]\u26051,234,567[-]", true },

@@ -35,6 +35,7 @@ public sealed class ShopItemTests : GameDataTest
         GD.dtCoins = 3000;
         object? result = "not called";
         MD.shopItems[0].Buy(r => result = r);
+        Answer("btnCheck");
 
         Assert.Equal((2, 0, null), (GD.dtShieldCnt, GD.dtCoins, result));
         Assert.Equal((2, 0), (Store.GetInt("dtShieldCnt"), Store.GetInt("dtCoins")));

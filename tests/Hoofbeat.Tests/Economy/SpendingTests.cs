@@ -20,14 +20,13 @@ public sealed class SpendingTests : GameDataTest
 
     public static TheoryData<Func<PriceBase>, int> PaidAtOnce => new()
     {
-        { () => new PriceCoin(4999), 4999 },
-        { () => new PriceCoin(3000), 10000 },
+        { () => new PriceCoin(0), 10 },
         { () => new PriceGold(0), 0 },
     };
 
     [Theory]
     [MemberData(nameof(PaidAtOnce))]
-    public void A_small_price_is_paid_at_once_and_saved(Func<PriceBase> make, int balance)
+    public void A_free_price_is_taken_at_once_and_saved(Func<PriceBase> make, int balance)
     {
         var price = make();
         SetBalance(price.kind, balance);
@@ -42,6 +41,8 @@ public sealed class SpendingTests : GameDataTest
 
     public static TheoryData<Func<PriceBase>, int, string> AskedFirst => new()
     {
+        { () => new PriceCoin(500), 500, "uiMsgConfirmConsumeCoins" },
+        { () => new PriceCoin(3000), 10000, "uiMsgConfirmConsumeCoins" },
         { () => new PriceCoin(5000), 5000, "uiMsgConfirmConsumeCoins" },
         { () => new PriceCoin(12000), 20000, "uiMsgConfirmConsumeCoins" },
         { () => new PriceGold(1), 1, "uiMsgConfirmConsumeGolds" },
@@ -49,7 +50,7 @@ public sealed class SpendingTests : GameDataTest
 
     [Theory]
     [MemberData(nameof(AskedFirst))]
-    public void A_big_price_asks_first_and_is_paid_and_saved_on_confirmation(Func<PriceBase> make, int balance, string question)
+    public void Every_price_asks_first_and_is_paid_and_saved_on_confirmation(Func<PriceBase> make, int balance, string question)
     {
         var price = make();
         SetBalance(price.kind, balance);

@@ -42,9 +42,11 @@ public sealed class UpgradeTests : GameDataTest
              GD.dtUpgradeBalloon, GD.dtUpgradeDoubleCoin],
             GD.shopUpgradeInfos);
         GD.dtCoins = 2000 + 3000 + 2000;
-        GD.dtUpgradeShield.Buy(null);
-        GD.dtUpgradeShield.Buy(null);
-        GD.dtUpgradeDoubleCoin.Buy(null);
+        foreach (var up in new ShopUpgrade[] { GD.dtUpgradeShield, GD.dtUpgradeShield, GD.dtUpgradeDoubleCoin })
+        {
+            up.Buy(null);
+            Answer("btnCheck");
+        }
 
         Restart();
 
@@ -63,12 +65,14 @@ public sealed class UpgradeTests : GameDataTest
     }
 
     [Fact]
-    public void A_cheap_step_is_paid_at_once_and_the_callback_follows_the_new_level()
+    public void A_step_is_paid_once_confirmed_and_the_callback_follows_the_new_level()
     {
         GD.dtCoins = 3500;
         var seen = -1;
 
         GD.dtUpgradeFly.Buy(_ => seen = GD.dtUpgradeFly.level);
+        Assert.Equal((-1, 0, 3500), (seen, GD.dtUpgradeFly.level, GD.dtCoins));
+        Answer("btnCheck");
 
         Assert.Equal((1, 1, 500, 6f), (seen, GD.dtUpgradeFly.level, GD.dtCoins, GD.dtUpgradeFly.val));
         Assert.Equal((500, 1), (Store.GetInt("dtCoins"), Store.GetInt("ShopUpgrade.levelFlyingUpgrade")));

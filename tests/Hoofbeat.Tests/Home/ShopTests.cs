@@ -21,6 +21,13 @@ public sealed class ShopTests : HomeFixture
     }
 
     /// <summary>Clicks a control in the shown list, turning the mouse wheel over the list until it is in view.</summary>
+    /// <summary>The buy control of a row, then yes on the question every purchase asks.</summary>
+    private void BuyInList(string name)
+    {
+        ClickInList(name);
+        Click("btnCheck");
+    }
+
     private void ClickInList(string name, bool settle = true)
     {
         var list = Host.PointOf("List");
@@ -78,20 +85,20 @@ public sealed class ShopTests : HomeFixture
         Assert.Equal(0, ShownTab());
     }
 
-    public static TheoryData<string, int, int, string?, int, int> Purchases => new()
+    public static TheoryData<string, int, int, string, int, int> Purchases => new()
     {
-        // buy control, coins, gems → confirmation asked (null: none), coins and gems after
-        { "btnBuyItem0", 3000, 0, null, 0, 0 },
-        { "btnBuyItem1", 500, 5, null, 0, 5 },
+        // buy control, coins, gems → the question asked first, coins and gems after
+        { "btnBuyItem0", 3000, 0, "Spend 3,000 coins?", 0, 0 },
+        { "btnBuyItem1", 500, 5, "Spend 500 coins?", 0, 5 },
         { "btnBuyItem2", 0, 3, "Spend 3 gems?", 0, 0 },
-        { "btnBuyItem3", 2500, 0, null, 500, 0 },
+        { "btnBuyItem3", 2500, 0, "Spend 2,000 coins?", 500, 0 },
         { "btnBuyItem4", 10, 9, "Spend 7 gems?", 10, 2 },
     };
 
     [Theory]
     [MemberData(nameof(Purchases))]
-    public void Each_item_bought_adds_one_spends_its_price_counts_the_balance_rings_and_is_saved_at_once(string button, int coins,
-        int gems, string? confirm, int coinsAfter, int gemsAfter)
+    public void Each_item_bought_asks_first_then_adds_one_spends_its_price_counts_the_balance_rings_and_is_saved_at_once(string button,
+        int coins, int gems, string confirm, int coinsAfter, int gemsAfter)
     {
         (GD.dtCoins, GD.dtGems) = (coins, gems);
         Click("btnOpenDlgShop");
@@ -100,15 +107,12 @@ public sealed class ShopTests : HomeFixture
         var count = item.GetCount();
         DropCoinSounds();
 
-        ClickInList(button, settle: confirm is null);
-        if (confirm is not null)
-        {
-            Settle();
-            Assert.Equal(confirm, TopMessage());
-            Assert.Equal(count, item.GetCount());
-            Assert.True(Host.Click("btnCheck"));
-            Host.StepSeconds(DlgBase.CloseWait + 0.1f);
-        }
+        ClickInList(button, settle: false);
+        Settle();
+        Assert.Equal(confirm, TopMessage());
+        Assert.Equal(count, item.GetCount());
+        Assert.True(Host.Click("btnCheck"));
+        Host.StepSeconds(DlgBase.CloseWait + 0.1f);
         Assert.Equal(1, DropCoinSounds());
         Assert.Equal((coinsAfter, gemsAfter, count + 1), (GD.dtCoins, GD.dtGems, item.GetCount()));
         Assert.Equal((coinsAfter, gemsAfter), (SavedInt("dtCoins"), SavedInt("dtGems")));
@@ -207,11 +211,8 @@ public sealed class ShopTests : HomeFixture
             var (coins, gems) = (GD.dtCoins, GD.dtGems);
 
             ClickInList(button);
-            if (!coin || amount > 4999)
-            {
-                Assert.Equal(up.level, level);
-                Click("btnCheck");
-            }
+            Assert.Equal(up.level, level);
+            Click("btnCheck");
             Assert.Equal(level + 1, up.level);
             Assert.Equal(coin ? (coins - amount, gems) : (coins, gems - amount), (GD.dtCoins, GD.dtGems));
             Assert.Equal(level + 1, SavedInt(up.storeKey));
@@ -231,6 +232,7 @@ public sealed class ShopTests : HomeFixture
         var row = Row<UIShopUpgrade>("frmUpgrade2");
         row._GoLevels = row._GoLevels[..5];
         ClickInList("btnBuyUpgrade2");
+        Click("btnCheck");
         Assert.Contains("Price not equal with UI element count", Host.Log.Errors);
         Assert.Equal(1, row._GoLevels.Count(m => m!.ActiveSelf));
     }
@@ -255,8 +257,8 @@ public sealed class ShopTests : HomeFixture
         GD.dtCoins = 1000;
         Click("btnOpenDlgHp");
         Click("btnAdd");
-        ClickInList("btnBuyItem1");
-        ClickInList("btnBuyItem1");
+        BuyInList("btnBuyItem1");
+        BuyInList("btnBuyItem1");
         Assert.Equal(52, GD.dtFoodCnt);
         Click("btnClose");
         Assert.NotNull(Top<DlgFood>());
@@ -333,11 +335,11 @@ public sealed class ShopTests : HomeFixture
     {
         (GD.dtCoins, GD.dtGems) = (20000, 200);
         Click("btnOpenDlgShop");
-        ClickInList("btnBuyItem0");
-        ClickInList("btnBuyItem3");
+        BuyInList("btnBuyItem0");
+        BuyInList("btnBuyItem3");
         Click("btnTabUpgrade");
-        ClickInList("btnBuyUpgrade5");
-        ClickInList("btnBuyUpgrade5");
+        BuyInList("btnBuyUpgrade5");
+        BuyInList("btnBuyUpgrade5");
         Click("btnTabMission");
         ClickInList("btnBuyMission2");
         Click("btnCheck");
