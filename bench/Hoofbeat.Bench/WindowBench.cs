@@ -74,6 +74,14 @@ internal static partial class WindowBench
                     $"{screen,-7} {size,-10} {way,-16} {f.Value.FrameMedian,7:F1} / {f.Value.FrameP99,-7:F1}   {f.Value.CallsMedian,6} / {f.Value.CallsMax,-6}   {f.Value.Triangles,9}  {ratio}"));
             }
         }
+        // The least a frame of each size costs here: a window that only clears and shows.
+        foreach (var size in new[] { "1280x720", "1920x1080", "2560x1440", "3840x2160" })
+        {
+            var floor = FrameLine().Match(RunDesktop(dll, null, size, ["--bare", "window"]));
+            Console.WriteLine(floor.Success
+                ? $"window only (cleared and shown) {size,-10} frame median {floor.Groups[1].Value} ms, p99 {floor.Groups[2].Value} ms"
+                : $"window only {size}: no figures in the log");
+        }
         // The render scale's effect, taken in turns with the same build so the machine's load weighs alike on both.
         var auto4K = new List<double>();
         var full4K = new List<double>();

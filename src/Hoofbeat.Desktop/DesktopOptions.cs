@@ -38,7 +38,7 @@ public sealed record DesktopOptions
                              draw the world as a bare raylib loop would (one DrawMesh per
                              mesh, or instanced per mesh, flat colour; lit: the game's light,
                              fog and cuts, one draw per mesh), to measure against; window:
-                             only open a window, show one frame and exit
+                             only open a window, show --frames cleared frames and exit
           --version          print the game's version and exit
           --help             show this text
         Exit codes: 0 done, 1 the window failed, 2 a bad option or an unusable data folder,

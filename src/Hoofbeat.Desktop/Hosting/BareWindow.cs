@@ -1,10 +1,13 @@
+using System.Diagnostics;
+using Hoofbeat.Platform;
 using Raylib_cs;
 
 namespace Hoofbeat.Desktop.Hosting;
 
 /// <summary>
-/// A window and nothing else: one cleared frame, then closed. How soon it shows is raylib's and the runtime's
-/// own start on this machine, for the game's start to be measured against.
+/// A window and nothing else: cleared frames as fast as they show, then closed. How soon the first shows is
+/// raylib's and the runtime's own start on this machine, and how long each takes is the least a frame of that
+/// size costs here, for the game to be measured against.
 /// </summary>
 internal static class BareWindow
 {
@@ -14,10 +17,19 @@ internal static class BareWindow
         RaylibLog.Attach();
         Raylib.InitWindow(options.Width, options.Height, "Hoofbeat");
         if (!Raylib.IsWindowReady()) return 1;
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Raylib_cs.Color.SkyBlue);
-        Raylib.EndDrawing();
-        startup.Shown(pastBoot: false);
+        var stats = new FrameStats(warmUpFrames: 5);
+        var last = Stopwatch.GetTimestamp();
+        for (var frame = 0; frame < Math.Max(1, options.Frames) && !Raylib.WindowShouldClose(); frame++)
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Raylib_cs.Color.SkyBlue);
+            Raylib.EndDrawing();
+            startup.Shown(pastBoot: false);
+            var now = Stopwatch.GetTimestamp();
+            stats.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds, 0, 0);
+            last = now;
+        }
+        Log.Info(stats.Summary());
         Raylib.CloseWindow();
         return 0;
     }

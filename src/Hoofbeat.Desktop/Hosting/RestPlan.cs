@@ -21,14 +21,14 @@ internal enum WindowMood
 internal sealed class RestPlan
 {
     /// <summary>Seconds between drawn frames while resting.</summary>
-    public const double RestingFrame = 0.1;
+    public const double RestingFrame = 0.15;
     /// <summary>Seconds of every frame drawn after something happened.</summary>
     public const double Lively = 0.75;
     /// <summary>Seconds between wakes of a frame that is not drawn: events are heard this often.</summary>
     public const double RestingWake = 1.0 / 60.0;
     public const double HiddenWake = 1.0 / 20.0;
     /// <summary>Seconds between fresh pictures of the world while resting with the game's time running.</summary>
-    public const double RestingWorld = 0.5;
+    public const double RestingWorld = 1.0;
 
     private double mLastDrawn = double.NegativeInfinity;
     private double mLivelyUntil = double.NegativeInfinity;

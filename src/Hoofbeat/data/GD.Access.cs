@@ -36,11 +36,21 @@ public static partial class GD
     /// <summary>Counts the changes made on the Accessibility page: what shows a setting looks again when it moves.</summary>
     public static int accessVersion;
 
-    /// <summary>The share of full speed a run goes at.</summary>
-    public static float GameSpeedFactor => dtGameSpeed / 100f;
+    /// <summary>
+    /// The speed and input windows of the run under way, taken as it starts: a change made in the pause menu waits
+    /// for the next run, and a replay keeps its record's.
+    /// </summary>
+    public static int runGameSpeed = 100;
+    public static bool runWideWindows;
 
-    /// <summary>How much longer than usual the input windows of a run are in game time.</summary>
-    public static float InputWindowFactor => dtWideWindows ? WideWindowFactor : 1f;
+    /// <summary>The share of full speed the run goes at.</summary>
+    public static float GameSpeedFactor => runGameSpeed / 100f;
+
+    /// <summary>How much longer than usual the run's input windows are in game time.</summary>
+    public static float InputWindowFactor => runWideWindows ? WideWindowFactor : 1f;
+
+    /// <summary>A run starts: it goes with the settings as they are now.</summary>
+    public static void TakeRunAssists() => (runGameSpeed, runWideWindows) = (dtGameSpeed, dtWideWindows);
 
     private static void LoadAccess(IPreferenceStore store)
     {
@@ -75,6 +85,7 @@ public static partial class GD
         dtReducedMotion = dtWideWindows = dtHoldToMove = dtSoundCues = dtHighContrast = false;
         dtUiScale = 100;
         dtFieldOfView = FieldOfView.normal;
+        TakeRunAssists();
     }
 
     private static int Offered(string key, int value, int[] offered)

@@ -105,6 +105,7 @@ public sealed class GameMgr : Behaviour
     {
         RunTape.inst?.BeginRun();
         // After a replay has put its run's speed in place.
+        GD.TakeRunAssists();
         Owner.Engine.Clock.SpeedFactor = GD.GameSpeedFactor;
         gameState = GameState.play;
         Log.Debug("Run screen.");

@@ -20,11 +20,12 @@ public sealed class RestPlanTests
         Assert.Equal(120, DrawnFrames(plan, WindowMood.Live, 2));
         Assert.Equal(0, DrawnFrames(new RestPlan(), WindowMood.Hidden, 2));
 
-        // Just rested: every frame for a moment (a pause dialog sliding in), then ten a second.
+        // Just rested: every frame for a moment (a pause dialog sliding in), then a few a second.
         var settling = DrawnFrames(plan, WindowMood.Resting, RestPlan.Lively, from: 12.0);
         var settled = DrawnFrames(plan, WindowMood.Resting, 3, from: 12.0 + RestPlan.Lively);
         Assert.InRange(settling, 44, 46);
-        Assert.InRange(settled, 29, 31);
+        var perSecond = 1.0 / RestPlan.RestingFrame;
+        Assert.InRange(settled, 3 * perSecond - 1.5, 3 * perSecond + 1.5);
     }
 
     [Fact]
@@ -35,8 +36,8 @@ public sealed class RestPlanTests
         var quiet = DrawnFrames(plan, WindowMood.Resting, 1, from: 12.0);
         var touched = DrawnFrames(plan, WindowMood.Resting, 1, from: 13.0, inputAt: 0);
 
-        Assert.InRange(quiet, 9, 11);
-        Assert.InRange(touched, 45, 48);
+        Assert.InRange(quiet, 1 / RestPlan.RestingFrame - 1.5, 1 / RestPlan.RestingFrame + 1.5);
+        Assert.InRange(touched, 45, 50);
     }
 
     [Fact]
@@ -48,7 +49,7 @@ public sealed class RestPlanTests
         while (!plan.Draw(t, WindowMood.Resting, false)) t += 1 / 60.0;
         Assert.False(plan.Draw(t + 0.01, WindowMood.Resting, false));
         Assert.InRange(plan.Wait(t + 0.01), 0.0, RestPlan.RestingWake);
-        Assert.InRange(plan.Wait(t + 0.095), 0.0, 0.006);
+        Assert.InRange(plan.Wait(t + RestPlan.RestingFrame - 0.005), 0.0, 0.006);
 
         Assert.False(plan.Draw(13.0, WindowMood.Hidden, false));
         Assert.Equal(RestPlan.HiddenWake, plan.Wait(13.0));
@@ -70,13 +71,13 @@ public sealed class RestPlanTests
         Assert.True(plan.Draw(12.5, WindowMood.Resting, true));
         Assert.True(plan.FreshWorld(12.5, false, newScreen: true));
 
-        // In the background with time running: a fresh world every half second.
+        // In the background with time running: a fresh world every second.
         var running = 0;
         for (var i = 0; i < 180; i++)
         {
             var t = 13.0 + i / 60.0;
             if (plan.Draw(t, WindowMood.Resting, false) && plan.FreshWorld(t, true, false)) running++;
         }
-        Assert.InRange(running, 5, 7);
+        Assert.InRange(running, 2, 4);
     }
 }

@@ -87,4 +87,18 @@ public sealed class InputAssistTests : RunFixture
         Step();
         Assert.Equal(shield, GD.usingShield);
     }
+
+    [Fact]
+    public void Assists_changed_in_the_pause_menu_wait_for_the_next_run_as_its_record_does()
+    {
+        StartRun();
+        StepGame(7f);
+        (GD.dtWideWindows, GD.dtGameSpeed) = (true, 60);
+        Host.PressKey(Key.UpArrow);
+        StepGame(0.5f - 2 * Host.FrameDelta);
+        Host.PressKey(Key.UpArrow);
+        StepGame(0.2f);
+        Assert.DoesNotContain(Sounds, s => IsStunt(s.Name));
+        Assert.Equal(1f, Game.Engine.Clock.SpeedFactor);
+    }
 }
