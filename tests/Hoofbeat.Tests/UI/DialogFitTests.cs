@@ -113,4 +113,43 @@ public sealed class DialogFitTests : RunFixture
         Assert.InRange(ok.Transform.LocalScale.X, MathF.Min(scale / 100f, 1.25f), scale / 100f);
         Assert.InRange(settings.Transform.LocalScale.X, 1f, scale / 100f);
     }
+
+    /// <summary>The window rectangles of the screen's shown buttons that overlap another one, or leave the window.</summary>
+    private static List<string> Crowded(SceneObject screen)
+    {
+        var rects = screen.GetComponentsInChildren<UIButton>()
+            .Where(b => b.Owner.ActiveInHierarchy && b.GetComponent<UIWidget>() is not null)
+            .Select(b => (b.Name, Rect: PixelRect(b.GetComponent<UIWidget>()!))).ToList();
+        var problems = new List<string>();
+        foreach (var (name, r) in rects)
+            if (!Inside(r, new RectF(0f, 0f, W, H))) problems.Add($"{name} at {r} leaves the window");
+        for (var i = 0; i < rects.Count; i++)
+            for (var j = i + 1; j < rects.Count; j++)
+                if (rects[i].Rect.X < rects[j].Rect.XMax && rects[j].Rect.X < rects[i].Rect.XMax
+                    && rects[i].Rect.Y < rects[j].Rect.YMax && rects[j].Rect.Y < rects[i].Rect.YMax)
+                    problems.Add($"{rects[i].Name} overlaps {rects[j].Name}");
+        return problems;
+    }
+
+    [Theory]
+    [InlineData(100)]
+    [InlineData(150)]
+    public void The_home_screen_and_the_run_keep_their_buttons_apart_and_on_screen_as_the_corners_grow(int scale)
+    {
+        Game.Engine.SetScreenSize(W, H);
+        GD.dtUiScale = scale;
+        GD.accessVersion++;
+        Step(2);
+        StepReal(1.5f);
+        var menuButton = Host.FindControl("btnOpenDlgMss")!.GetComponent<UIWidget>()!;
+        var grown = PixelRect(menuButton).Width / menuButton.Width;
+        var problems = Crowded(AvtHome.inst!.Owner);
+        GD.dtShieldCnt = GD.dtHeadSartCnt = GD.dtScoreBoosterCnt = 1;
+        StartRun();
+        StepGame(7f);
+        problems.AddRange(Crowded(Avt.Owner));
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+        // The menu buttons grew with the scale (a 960x540 window shows 0.75 pixels a unit).
+        Assert.Equal(0.75f * scale / 100f, grown, 2);
+    }
 }

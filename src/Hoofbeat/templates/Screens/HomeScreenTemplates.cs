@@ -52,7 +52,7 @@ public static class HomeScreenTemplates
     /// <summary>Level on top; under it the heart, the HP bar with "HP/target" on it, and the feed button.</summary>
     private static void BuildStatus(Transform root, AvtHome avt)
     {
-        var corner = UIBuild.Anchored(root, "TopLeft", UIPivot.TopLeft);
+        var corner = ScaledCorner.Grow(UIBuild.Anchored(root, "TopLeft", UIPivot.TopLeft), 450f, 180f);
         var level = Group(corner, "frmLevel", 136f, -52f, new Vector2(-320f, 0f));
         UIBuild.Sprite(level, "Bg", "panelDark", 232, 64, 1);
         UIBuild.Sprite(level, "IcoLevel", "level", 58, 58, 3, -86f, 2f);
@@ -117,7 +117,7 @@ public static class HomeScreenTemplates
     /// <summary>Missions, collection (with the award badge) and shop along the bottom left.</summary>
     private static void BuildMenu(Transform root, AvtHome avt)
     {
-        var corner = UIBuild.Anchored(root, "BottomLeft", UIPivot.BottomLeft);
+        var corner = ScaledCorner.Grow(UIBuild.Anchored(root, "BottomLeft", UIPivot.BottomLeft), 420f, 180f);
         var g = Group(corner, "frmMenu", 0f, 0f, new Vector2(0f, -260f));
         MenuButton(g, avt, "btnOpenDlgMss", "btnBlue", "mission", "pfAvtHome_txtMission", 84f);
         var me = MenuButton(g, avt, "btnOpenDlgMe", "btnPurple", "hero", "pfAvtHome_txtMe", 214f);
@@ -147,7 +147,7 @@ public static class HomeScreenTemplates
     /// <summary>The big Play button, breathing a little so the eye finds it.</summary>
     private static void BuildPlay(Transform root, AvtHome avt)
     {
-        var corner = UIBuild.Anchored(root, "BottomRight", UIPivot.BottomRight);
+        var corner = ScaledCorner.Grow(UIBuild.Anchored(root, "BottomRight", UIPivot.BottomRight), 420f, 160f);
         var g = Group(corner, "frmPlay", -196f, 96f, new Vector2(420f, 0f));
         // The breathing sits on a node of its own: the button scales itself under the pointer.
         var pulse = UIBuild.Node(g, "Pulse");

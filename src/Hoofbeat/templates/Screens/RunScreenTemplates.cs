@@ -129,7 +129,7 @@ public static class RunScreenTemplates
     /// <summary>Pause top left; under it the four pickup timers, each an icon over a pie that empties.</summary>
     private static void BuildTimers(Transform root, AvtGame avt)
     {
-        var left = UIBuild.Anchored(root, "TopLeft", UIPivot.TopLeft);
+        var left = ScaledCorner.Grow(UIBuild.Anchored(root, "TopLeft", UIPivot.TopLeft), 130f, 520f);
         var pause = UIBuild.Button(left, "btnPause", "btnRound", 84, 84, 10, 60f, -56f, onClick: avt.OnBtnClicked);
         pause.ClickSound = Sfx.Tap;
         UIBuild.Sprite(pause.Transform, "Icon", "pause", 48, 48, 12, 0f, 2f);
@@ -154,7 +154,7 @@ public static class RunScreenTemplates
     /// <summary>The shield button: its count, the shield's time as a ring that empties, the cool-down as a shade.</summary>
     private static void BuildShield(Transform root, AvtGame avt)
     {
-        var corner = UIBuild.Anchored(root, "BottomRight", UIPivot.BottomRight);
+        var corner = ScaledCorner.Grow(UIBuild.Anchored(root, "BottomRight", UIPivot.BottomRight), 200f, 200f);
         var btn = UIBuild.Button(corner, "icoSfSkin", "btnRound", 124, 124, 10, -92f, 92f, onClick: avt.OnBtnClicked);
         avt._GrpShield = btn.Owner;
         var t = btn.Transform;
@@ -175,7 +175,7 @@ public static class RunScreenTemplates
     /// <summary>The head start and the score booster, offered for the first 10 s when the player has them.</summary>
     private static void BuildOffers(Transform root, AvtGame avt)
     {
-        var corner = UIBuild.Anchored(root, "BottomLeft", UIPivot.BottomLeft);
+        var corner = ScaledCorner.Grow(UIBuild.Anchored(root, "BottomLeft", UIPivot.BottomLeft), 320f, 200f);
         avt._GrpHeadStart = Offer(corner, avt, "GrpHeadStart", "icoHeadStart", "headStart", "pfAvtGame_txtHeadStart", 96f);
         avt._GrpScoreBooster = Offer(corner, avt, "GrpScoreBooster", "icoScoreBooster", "scoreBooster", "pfAvtGame_txtScoreBooster", 236f);
     }
