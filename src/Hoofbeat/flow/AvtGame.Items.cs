@@ -2,7 +2,7 @@ using Hoofbeat.Platform;
 
 namespace Hoofbeat;
 
-/// <summary>The run screen's HUD per frame, the pickup timers shown, the shield and the two offers.</summary>
+/// <summary>The run's consumables and pickups: the HUD's item buttons, the shield with its cool-down and the two offers.</summary>
 public sealed partial class AvtGame
 {
     private float mShieldTm;
@@ -12,81 +12,6 @@ public sealed partial class AvtGame
 
     /// <summary>Seconds of double coins left; while above 0 every coin counts twice.</summary>
     public float doubleCoinTm => Timers?.doubleCoinTm ?? 0f;
-
-    private void updateGameUI()
-    {
-        _TxtShieldCnt?.SetNumber(GD.dtShieldCnt);
-        if (Time.GameTime - mGameStartTm >= OfferTime)
-        {
-            if (_GrpScoreBooster is { ActiveSelf: true }) _GrpScoreBooster.SetActive(false);
-            if (_GrpHeadStart is { ActiveSelf: true }) _GrpHeadStart.SetActive(false);
-        }
-        _CurCoinCnt?.SetGroupedNumber(GD.earnedCoin);
-        _CurScore?.SetGroupedNumber(GD.earnedScore);
-
-        if (Timers is { } timers)
-        {
-            ShowTimer(timers.flyTm, GD.dtUpgradeFly.val, _frmFly, _icoFly);
-            ShowTimer(timers.mgtTm, GD.dtUpgradeMagnet.val, _frmMgt, _icoMgt);
-            ShowTimer(timers.doubleCoinTm, GD.dtUpgradeDoubleCoin.val, _Frm2x, _Ico2X);
-            ShowTimer(timers.balloonTm, GD.dtUpgradeBalloon.val, _frmBll, _icoBll);
-        }
-
-        var dt = Time.DeltaTime;
-
-        if (mShieldTm > 0f)
-        {
-            mShieldTm -= dt;
-            SetFill(_SprShieldCoolTm, mShieldTm / GD.dtUpgradeShield.val);
-            if (mShieldTm <= 0f || !GD.usingShield)
-            {
-                msgEraseShield();
-                GD.usingShield = false;
-            }
-        }
-        if (mShieldCoolTm > 0f)
-        {
-            mShieldCoolTm -= dt;
-            SetFill(_SprShieldDisable, mShieldCoolTm / GD.dtUpgradeShieldCT.val);
-            if (mShieldCoolTm <= 0f)
-            {
-                mShieldCoolTm = 0f;
-                activeShieldBtn(true);
-                SoundCaptions.Tell(CaptionKeys.ShieldReady);
-            }
-        }
-
-        if (GD.newCheers != 0) TakeCheers();
-    }
-
-    /// <summary>A pickup timer's icon while it runs, its fill emptying; both go when it is up.</summary>
-    private static void ShowTimer(float _left, float _full, UISprite? _fill, SceneObject? _icon)
-    {
-        if (_left > 0f)
-        {
-            if (_icon is { ActiveSelf: false }) _icon.SetActive(true);
-            SetFill(_fill, _left / _full);
-            return;
-        }
-        if (_icon is not { ActiveSelf: true }) return;
-        _icon.SetActive(false);
-        SetFill(_fill, 0f);
-    }
-
-    /// <summary>At most one multiplier step a frame; points beyond it wait for the next points.</summary>
-    private void TakeCheers()
-    {
-        GD.curMultiplierPoint = MathUtil.AddSaturating(GD.curMultiplierPoint, GD.newCheers);
-        if (GD.curMultiplierPoint >= GD.maxMultiplierPoint)
-        {
-            GD.curMultiplierPoint -= GD.maxMultiplierPoint;
-            GD.multiplier = MathUtil.AddSaturating(GD.multiplier, 1);
-            GD.maxMultiplierPoint = MathUtil.AddSaturating(GD.maxMultiplierPoint, MD.stepMaxMultiplierPoint);
-        }
-        ShowMultiplierPoints();
-        updateMultiplier(true);
-        GD.newCheers = 0;
-    }
 
     /// <summary>The buttons of the HUD, told apart by name; nothing while the hero lies on the ground.</summary>
     public void OnBtnClicked(SceneObject _obj)

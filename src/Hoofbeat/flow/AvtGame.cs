@@ -1,14 +1,13 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Hoofbeat.Platform;
 
 namespace Hoofbeat;
 
 /// <summary>
-/// The run screen: the start of a run, its HUD (coins, score, multiplier, item timers, shield, the two
-/// offers of the first 10 s), the consumables and pickup timers, pause with its slow resume, the hero's
-/// death with the rebirth offer, and a notice for each mission completed on the way.
+/// The run screen: the start of a run, and what each frame and each recorded event hand to the parts of its
+/// job, one file each: the HUD (AvtGame.Hud.cs), the consumables and pickups (AvtGame.Items.cs), the pause with
+/// its slow resume (AvtGame.Pause.cs), and the hero's death with the rebirth offer (AvtGame.Death.cs).
 /// </summary>
 public sealed partial class AvtGame : AvtBase
 {
@@ -16,7 +15,6 @@ public sealed partial class AvtGame : AvtBase
     public const float OfferTime = 10f;
     /// <summary>Time scale gained per real second after a pause: full speed after 5 s.</summary>
     public const float ResumeRate = 0.2f;
-    public const float RebirthDelay = 3f;
     /// <summary>The road's curve over the horizon in a run: a little to the side and down.</summary>
     public static readonly Vector2 RunBend = new(0.0005f, 0.001f);
     /// <summary>Seconds the bend takes to come in, over the start clip, so the view from home does not jump.</summary>
@@ -55,12 +53,8 @@ public sealed partial class AvtGame : AvtBase
     public UIResumeCount? _ResumeCount;
     public UIRecordBanner? _RecordBanner;
 
-    private bool mDieAniState;
     private float mGameStartTm;
-    private readonly bool[] mMssCompleteWndOpened = new bool[3];
     private OnInputDelegate? mOnInput;
-    private deleMsgDlg? mOnMsgRebirth;
-    private int mShownMultiplier = int.MinValue;
 
     /// <summary>Instantiates the run screen under "CameraUI" and starts the run; null (logged) when it cannot.</summary>
     public static AvtGame? Create(bool _needLoading, bool _needPlayer, bool _needUI3DCamera, bool _needBackground) =>
@@ -158,68 +152,6 @@ public sealed partial class AvtGame : AvtBase
         UpdateResume();
     }
 
-    private void StartDeath()
-    {
-        mDieAniState = true;
-        GameMgr.cameraMgr?.CamAniPlay(CamMgr.Action.die);
-        StartSequence(DropSequence());
-    }
-
-    private IEnumerator DropSequence()
-    {
-        // As long in game time as at full speed: the fall plays out slower in a slower run.
-        yield return new WaitRealSeconds(RebirthDelay / GD.GameSpeedFactor);
-        // A replay gets up (or not) as its record says.
-        if (!RunTape.Watching) DlgRebirth.OpenDlg(mOnMsgRebirth!);
-    }
-
-    private void updateMissionCompleted()
-    {
-        for (var s = 0; s < mMssCompleteWndOpened.Length; s++)
-        {
-            if (mMssCompleteWndOpened[s]) continue;
-            var mission = MissionMgr.GetMision(s);
-            if (mission is null || mission.GetProgress() < 1f) continue;
-            DlgNtf.OpenDlg(mission.desc);
-            mMssCompleteWndOpened[s] = true;
-        }
-    }
-
-    public void msgDlgRebirth(object? _msg)
-    {
-        switch (_msg)
-        {
-            case MsgDlgRebirth.none:
-            case MsgDlgRebirth.bg:
-                DlgResult.OpenDlg();
-                break;
-            case MsgDlgRebirth.btnRebirth:
-                if (GD.dtGems < GD.needGemToRebirth) DlgResult.OpenDlg();
-                else
-                {
-                    GD.dtGems -= GD.needGemToRebirth;
-                    GD.needGemToRebirth = MathUtil.MulSaturating(GD.needGemToRebirth, 2);
-                    PlayerEventMgr.inst?.OnEvent(PlayerEventKind.rebirth, 1);
-                    Rebirth();
-                }
-                GD.Save();
-                break;
-            case MsgDlgRebirth.btnOther:
-                PlayerEventMgr.inst?.OnEvent(PlayerEventKind.rebirth, 1);
-                Rebirth();
-                break;
-        }
-    }
-
-    /// <summary>The hero gets up and rides on.</summary>
-    public void Rebirth()
-    {
-        RunTape.Noted(RunEventKind.rebirth);
-        activeShieldBtn(true);
-        mPlayer?.Rebirth();
-        GameMgr.cameraMgr?.ResetCamEff();
-    }
-
     public void Close() => SceneObject.Destroy(Owner);
 
     /// <summary>A recorded event of the run played again, as it went the first time.</summary>
@@ -247,41 +179,5 @@ public sealed partial class AvtGame : AvtBase
                 Rebirth();
                 break;
         }
-    }
-
-    private static void SetFill(UISprite? _sprite, float _amount)
-    {
-        if (_sprite.Alive()) _sprite.FillAmount = _amount;
-    }
-
-    /// <summary>"X" and the multiplier; a change plays the label's pop and a trumpet.</summary>
-    private void updateMultiplier(bool _needAni)
-    {
-        if (!_TxtMulLV.Alive()) return;
-        var label = _TxtMulLV;
-        if (mShownMultiplier == GD.multiplier && label.Text.Length > 0) return;
-        var text = MultiplierText(GD.multiplier);
-        mShownMultiplier = GD.multiplier;
-        if (_needAni && label.Text != text && label.Owner.GetComponent<UITweener>() is { } tween)
-        {
-            tween.ResetToBeginning();
-            tween.PlayForward();
-            Util.PlaySound(Sfx.Trumpet);
-        }
-        label.Text = text;
-    }
-
-    // The texts of the multipliers a run reaches, made at load: a level-up while riding allocates nothing.
-    private static readonly string[] sMultiplierTexts =
-        Enumerable.Range(0, 100).Select(static m => "X" + m.ToString(CultureInfo.InvariantCulture)).ToArray();
-
-    private static string MultiplierText(int multiplier) => (uint)multiplier < sMultiplierTexts.Length
-        ? sMultiplierTexts[multiplier]
-        : "X" + multiplier.ToString(CultureInfo.InvariantCulture);
-
-    private void ShowMultiplierPoints()
-    {
-        if (_SldBarMult.Alive()) _SldBarMult.Value = GD.maxMultiplierPoint > 0 ? (float)GD.curMultiplierPoint / GD.maxMultiplierPoint : 0f;
-        if (_TxtMulPoint.Alive()) _TxtMulPoint.SetRatio(GD.curMultiplierPoint, GD.maxMultiplierPoint);
     }
 }
