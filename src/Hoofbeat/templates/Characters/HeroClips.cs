@@ -53,8 +53,11 @@ public static class HeroClips
     private static Pose Standing(float x = 0f, float z = 0f, float yaw = 0f) =>
         Arms(new Pose().P(Root, x, 0f, z).R(Root, 0f, yaw, 0f), 4f, 10f, -12f, 4f, 10f, -12f);
 
-    /// <summary>Holding the sign up beside the head (elbow out, forearm up), the left hand on the hip.</summary>
-    private static Pose HoldSign(Pose p) => p.R(UAR, 0f, 0f, 70f).R(LAR, 0f, 0f, 110f).R(HR, 0f, 0f, 0f)
+    /// <summary>
+    /// Holding the sign up beside the head, the left hand on the hip. The forearm leans out so that, seen from the
+    /// home camera, the pole clears the widest brim.
+    /// </summary>
+    private static Pose HoldSign(Pose p) => p.R(UAR, 0f, 0f, 60f).R(LAR, 0f, 0f, 95f).R(HR, 0f, 0f, 0f)
         .R(UAL, -8f, 0f, -42f).R(LAL, 0f, 0f, 105f);
 
     private static AnimationClip[] Make()
@@ -108,7 +111,7 @@ public static class HeroClips
             Clip(Clips.Hero.DropEnd, 0.8f, WrapMode.Loop, true).Sample(8, u => Frightened(u)).Build(),
             Clip(Clips.Hero.IdleSlogan, 2.4f, WrapMode.Once, true).Sample(8, u => HoldSign(Standing(HomeX, HomeZ, HomeYaw))
                 .AddP(Root, 0f, 0.008f * Sin(u * 2f), 0f).AddR(SpineA, 2f * Sin(u)).AddR(UAR, 4f * Sin(u)).AddR(Head, 0f, 6f * Sin(u))).Build(),
-            Clip(Clips.Hero.StrokeSlogan, 1.3f).Sample(12, u => HoldSign(Standing(HomeX, HomeZ, HomeYaw + 35f * Bump(u, 0f, 1f)))
+            Clip(Clips.Hero.StrokeSlogan, 1.3f).Sample(12, u => HoldSign(Standing(HomeX, HomeZ, HomeYaw + 20f * Bump(u, 0f, 1f)))
                 .R(UAL, -70f * Bump(u, 0f, 1f), 0f, 10f * Bump(u, 0f, 1f)).R(LAL, -20f * Bump(u, 0f, 1f) + 15f * Sin(u * 3f))
                 .AddR(Head, 10f * Bump(u, 0f, 1f), -15f * Bump(u, 0f, 1f), 10f * Sin(u * 2f))).Build(),
             Clip(Clips.Hero.Appear, 1.2f).Sample(12, u => HoldSign(Standing(HomeX, HomeZ, HomeYaw + 360f * (1f - Ramp(u, 0f, 0.6f))))
@@ -251,15 +254,16 @@ public static class HeroClips
     {
         Pose at() => HoldSign(Standing(HomeX, HomeZ, HomeYaw));
         // 0: waves the sign; 1: hops with joy; 2: leans toward the pet, pointing; 3: looks around, the sign spinning.
-        yield return Clip(Clips.Hero.RestSlogans[0], 2f).Sample(16, u => at().AddR(UAR, 0f, 0f, 30f * Sin(u * 3f) * Bump(u, 0f, 1f))
+        // The sign waves outward and the body turns little: a wider swing or turn crosses the pole over the head on screen.
+        yield return Clip(Clips.Hero.RestSlogans[0], 2f).Sample(16, u => at().AddR(UAR, 0f, 0f, 20f * (Sin(u * 3f) - 1f) * Bump(u, 0f, 1f))
             .AddR(SpineA, 0f, 0f, -6f * Sin(u * 3f))).Build();
         yield return Clip(Clips.Hero.RestSlogans[1], 1.6f).Sample(16, u => at().AddP(Root, 0f, 0.14f * MathF.Abs(Sin(u * 2f)) * Bump(u, 0f, 1f), 0f)
             .R(UAL, -160f * Bump(u, 0f, 1f), 0f, -20f).R(LAL, -20f).AddR(TL, -20f * MathF.Abs(Sin(u * 2f))).AddR(TR, -20f * MathF.Abs(Sin(u * 2f)))
             .AddR(CL, 40f * MathF.Abs(Sin(u * 2f))).AddR(CR, 40f * MathF.Abs(Sin(u * 2f)))).Build();
-        yield return Clip(Clips.Hero.RestSlogans[2], 2.2f).Sample(14, u => at().AddR(Root, 0f, -60f * Bump(u, 0f, 1f), 0f)
-            .AddR(SpineA, 10f * Bump(u, 0f, 1f), 0f, 12f * Bump(u, 0f, 1f)).R(UAL, -85f * Bump(u, 0f, 1f), 0f, 10f).R(LAL, -10f)
+        yield return Clip(Clips.Hero.RestSlogans[2], 2.2f).Sample(14, u => at().AddR(Root, 0f, -20f * Bump(u, 0f, 1f), 0f)
+            .AddR(SpineA, 10f * Bump(u, 0f, 1f), 0f, 5f * Bump(u, 0f, 1f)).R(UAL, -85f * Bump(u, 0f, 1f), 0f, 10f).R(LAL, -10f)
             .AddR(Head, 0f, -20f * Bump(u, 0.1f, 0.9f))).Build();
-        yield return Clip(Clips.Hero.RestSlogans[3], 2.4f).Sample(16, u => at().AddR(Head, 0f, 50f * Sin(u), 0f).AddR(SpineA, 0f, 20f * Sin(u), 0f)
+        yield return Clip(Clips.Hero.RestSlogans[3], 2.4f).Sample(16, u => at().AddR(Head, 0f, 50f * Sin(u), 0f).AddR(SpineA, 0f, 10f * Sin(u), 0f)
             .AddR(HR, 0f, 360f * Ramp(u, 0.3f, 0.7f), 0f)).Build();
     }
 

@@ -10,6 +10,14 @@ namespace Hoofbeat;
 /// </summary>
 public static class SloganModel
 {
+    /// <summary>The pole's ends in the holding bone's space (its foot below the hand, its top in the board) and its thickness.</summary>
+    public static readonly Vector3 PoleFoot = new(0f, 0.9f, 0f), PoleTop = new(0f, -0.25f, 0f);
+    public const float PoleThickness = 0.04f;
+    private static readonly Vector3 FrameCenter = new(0f, -0.36f, 0f), FrameSize = new(0.5f, 0.34f, 0.03f);
+
+    /// <summary>Where the pole goes into the frame's lower edge: above it the board hides it.</summary>
+    public static Vector3 PoleShownTop => FrameCenter + new Vector3(0f, FrameSize.Y * 0.5f, 0f);
+
     public static SceneObject Build(string name)
     {
         var root = new SceneObject(name);
@@ -17,10 +25,10 @@ public static class SloganModel
         var board = Mat("sloganBoard", Color.White);
         board.MainTexture = Paint();
         var frame = Mat("sloganFrame", 230, 80, 60);
-        Limb(null, root.Transform, "pole", wood, new Vector3(0f, 0.9f, 0f), new Vector3(0f, -0.25f, 0f), 0.04f);
+        Limb(null, root.Transform, "pole", wood, PoleFoot, PoleTop, PoleThickness);
         // The board stands proud of the frame on both sides, so the picture shows from the front and the back.
-        Box(null, root.Transform, "frame", frame, new Vector3(0f, -0.36f, 0f), new Vector3(0.5f, 0.34f, 0.03f));
-        Box(null, root.Transform, "board", board, new Vector3(0f, -0.36f, 0f), new Vector3(0.45f, 0.29f, 0.045f));
+        Box(null, root.Transform, "frame", frame, FrameCenter, FrameSize);
+        Box(null, root.Transform, "board", board, FrameCenter, new Vector3(0.45f, 0.29f, 0.045f));
         return root;
     }
 
