@@ -52,7 +52,7 @@ public class DlgResult : DlgBase
     {
         onOpen();
         _TxtGem?.SetNumber(GD.dtGems);
-        if (_TxtDist.Alive()) _TxtDist.Text = Util.GroupDigits(GD.dist) + "m";
+        if (_TxtDist.Alive()) _TxtDist.Text = Lang.Format("pfDlgRecords_txtMetres", Util.GroupDigits(GD.dist));
         if (_TxtMultiplier.Alive()) _TxtMultiplier.Text = "X" + GD.multiplier.ToString(CultureInfo.InvariantCulture);
         _TxtScore?.SetGroupedNumber(GD.earnedScore);
         _TxtCoin?.SetNumber(GD.dtCoins, 0f);

@@ -45,7 +45,7 @@ public sealed class ResultTests : RunFixture
     public void The_summary_shows_the_run_and_counts_the_coins_into_the_balance_over_three_seconds()
     {
         var result = EndRun(250, 12345);
-        Assert.Equal(Util.GroupDigits(GD.dist) + "m", Label("TxtDist"));
+        Assert.Equal(Util.GroupDigits(GD.dist) + " m", Label("TxtDist"));
         Assert.Equal("X" + GD.multiplier, Label("TxtMultiplier"));
         Assert.Equal("12,345", Label("TxtScore"));
         Assert.Equal("12,345", Label("TxtBest"));
