@@ -4,9 +4,9 @@ using Microsoft.Win32.SafeHandles;
 namespace Hoofbeat.Platform;
 
 /// <summary>
-/// The Linux calls .NET has no flags for: open(2) with O_NOFOLLOW and O_NONBLOCK (a link is refused, and a FIFO
-/// opens at once instead of waiting for a writer), statx(2) on the open file for what kind of file it is, and
-/// flock(2) on it. <see cref="Supported"/> is false elsewhere, and on CPUs whose flag values are not known here.
+/// The Linux calls .NET has no flags for: open(2) with O_NONBLOCK (a FIFO opens at once instead of waiting for a
+/// writer) and, for the lock, O_NOFOLLOW (a link is refused); statx(2) on the open file for what kind of file it
+/// is; flock(2) on it. <see cref="Supported"/> is false elsewhere, and on CPUs whose flag values are not known here.
 /// </summary>
 internal static unsafe partial class UnixFile
 {
@@ -29,10 +29,10 @@ internal static unsafe partial class UnixFile
 
     public static bool Supported => OperatingSystem.IsLinux() && sNoFollow != 0;
 
-    /// <summary>Opens without following a link and without waiting; for the lock, read-write and created owner-only.</summary>
-    public static SafeFileHandle Open(string path, bool createReadWrite)
+    /// <summary>Opens without waiting: to read, or for the lock read-write, created owner-only and never through a link.</summary>
+    public static SafeFileHandle Open(string path, bool forLock)
     {
-        var flags = (createReadWrite ? ReadWrite | Create : ReadOnly) | NonBlock | CloseOnExec | sNoFollow;
+        var flags = (forLock ? ReadWrite | Create | sNoFollow : ReadOnly) | NonBlock | CloseOnExec;
         var fd = OpenNative(path, flags, OwnerReadWrite);
         if (fd < 0) throw Failure(Marshal.GetLastPInvokeError(), path);
         return new SafeFileHandle(fd, ownsHandle: true);
@@ -69,13 +69,15 @@ internal static unsafe partial class UnixFile
         CharDeviceType or BlockDeviceType => "a device",
         FolderType => "a folder",
         SocketType => "a socket",
-        _ => "not a regular file",
+        // Unknown, and it cannot seek.
+        0 => "a FIFO or socket",
+        _ => "something else",
     };
 
     private static Exception Failure(int errno, string path) => errno switch
     {
-        NoEntry => new FileNotFoundException($"{path} does not exist.", path),
-        TooManyLinks => new IOException($"{path} is a link; it is not followed.", errno),
+        NoEntry => new FileNotFoundException($"{path} does not exist", path),
+        TooManyLinks => new IOException($"{path} is a link; it is not followed", errno),
         Denied or NotPermitted => new UnauthorizedAccessException($"{path}: {Marshal.GetPInvokeErrorMessage(errno)}"),
         _ => new IOException($"{path}: {Marshal.GetPInvokeErrorMessage(errno)}", errno),
     };

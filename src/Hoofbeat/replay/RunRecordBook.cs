@@ -37,7 +37,7 @@ public sealed class RunRecordBook
     public static RunRecord? ReadBest(string path)
     {
         var record = ReadShared(path, out var problem);
-        if (record is null) Log.Error($"Records file {path} cannot be played: {problem}.");
+        if (record is null) Log.Error($"Records file {path} cannot be played: {problem.TrimEnd('.')}.");
         return record;
     }
 

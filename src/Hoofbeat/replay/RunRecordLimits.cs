@@ -12,7 +12,10 @@ public static class RunRecordLimits
     /// <summary>The longest run kept, pauses included, by the sum of its frame times.</summary>
     public const int MaxSeconds = 3600;
 
-    /// <summary>Frames of a run kept: <see cref="MaxSeconds"/> at 240 frames a second, the fastest screens'.</summary>
+    /// <summary>
+    /// Frames of a run kept: <see cref="MaxSeconds"/> at 240 frames a second. Without a frame cap a faster screen
+    /// keeps a shorter run (a quarter of an hour at 1,000 frames a second).
+    /// </summary>
     public const int MaxFrames = MaxSeconds * 240;
 
     /// <summary>Inputs and screen events: a player steers a few times a second; this is 32 a second for the whole hour.</summary>

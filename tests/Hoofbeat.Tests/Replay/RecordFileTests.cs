@@ -107,7 +107,7 @@ public sealed class RecordFileTests : IDisposable
     public static TheoryData<string, string> NoFiles => new()
     {
         { "a FIFO", "is a FIFO, not a regular file" },
-        { "a link to /dev/zero", "is a link; it is not followed" },
+        { "a link to /dev/zero", "is a device, not a regular file" },
         { "a 1 GB sparse file", "more than the" },
     };
 
@@ -185,5 +185,16 @@ public sealed class RecordFileTests : IDisposable
         // Played at 60 host frames a second it lasts what its frames add up to, not an hour.
         var host = RecordSamples.PlaySeconds(read, 60f);
         Assert.InRange(host, read.Seconds, read.Seconds + 0.1f);
+    }
+
+    [Fact]
+    public void A_record_given_through_a_link_to_a_records_file_is_read()
+    {
+        var file = Path.Combine(mDir, "kept.dat");
+        File.WriteAllBytes(file, RunRecordFormat.Write([RecordSamples.Run(12)], 0));
+        var link = Path.Combine(mDir, "link.dat");
+        File.CreateSymbolicLink(link, file);
+
+        Assert.Equal(12, RunRecordBook.ReadBest(link)!.Result.Score);
     }
 }
