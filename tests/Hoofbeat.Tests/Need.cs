@@ -34,6 +34,33 @@ internal static class Need
     /// <summary>The seam between a run and its record.</summary>
     public static RunTape Tape => RunTape.inst ?? throw new XunitException("no RunTape: the game scene is not loaded");
 
+    /// <summary>The hero model the runner carries.</summary>
+    public static SceneObject Hero => GameMgr.hero ?? throw new XunitException("no hero model: the game scene is not loaded");
+
+    /// <summary>The hero model's transform.</summary>
+    public static Transform HeroTr => GameMgr.heroTr ?? throw new XunitException("no hero model: the game scene is not loaded");
+
+    /// <summary>The 3D camera's rig.</summary>
+    public static CamMgr Camera => GameMgr.cameraMgr ?? throw new XunitException("no camera rig: the game scene is not loaded");
+
+    /// <summary>The chaser.</summary>
+    public static Tracker Tracker => GameMgr.tracker ?? throw new XunitException("no chaser: the game scene is not loaded");
+
+    /// <summary>The pools of the road.</summary>
+    public static RoadRes Road => RoadRes.inst ?? throw new XunitException("no road pools: the game scene is not loaded");
+
+    /// <summary>The road generator.</summary>
+    public static RoadMaker RoadMaker => Hoofbeat.RoadMaker.inst ?? throw new XunitException("no road generator: the game scene is not loaded");
+
+    /// <summary>Where gameplay events are reported.</summary>
+    public static PlayerEventMgr Events => PlayerEventMgr.inst ?? throw new XunitException("no PlayerEventMgr: the game scene is not loaded");
+
+    /// <summary>The open collection dialog.</summary>
+    public static DlgMe Collection => DlgMe.inst ?? throw new XunitException($"no collection dialog on {Showing()}");
+
+    /// <summary>The open tutorial guide.</summary>
+    public static UITutAvatar Guide => UITutAvatar.mInst ?? throw new XunitException($"no guide on {Showing()}");
+
     /// <summary>What the player is looking at: the top dialog, else the screen.</summary>
     private static string Showing()
     {

@@ -4,9 +4,9 @@ using System.Numerics;
 namespace Hoofbeat;
 
 /// <summary>
-/// Why a replay stopped matching its record, as far as can be told (one of another version is not played at all):
-/// the record predates versions in records, so most likely the game changed since, or this very version made it
-/// and something the record does not carry steered the run; a position a hair apart with every count equal points
+/// Why a replay stopped matching its record, as far as can be told: another version made it, or the record
+/// predates versions in records, so most likely the game changed since; or this very version made it and
+/// something the record does not carry steered the run; a position a hair apart with every count equal points
 /// at arithmetic that came out differently on this machine.
 /// </summary>
 public static class ReplayDivergence
@@ -18,6 +18,8 @@ public static class ReplayDivergence
     {
         /// <summary>Recorded before records named their game version.</summary>
         unknownVersion,
+        /// <summary>Another version of the game recorded it.</summary>
+        otherVersion,
         /// <summary>This version recorded it and every count matches: only the position moved by a rounding.</summary>
         arithmetic,
         /// <summary>This version recorded it, and the run went another way.</summary>
@@ -27,6 +29,7 @@ public static class ReplayDivergence
     public static Cause Of(RunRecord record, in RunCheckpoint expected, in RunCheckpoint got)
     {
         if (record.GameVersion.Length == 0) return Cause.unknownVersion;
+        if (record.GameVersion != GameVersion.Current) return Cause.otherVersion;
         var sameCounts = (expected.Dist, expected.Score, expected.Coins) == (got.Dist, got.Score, got.Coins);
         return sameCounts && Vector3.Distance(expected.Position, got.Position) < Hair ? Cause.arithmetic : Cause.notInRecord;
     }
@@ -38,11 +41,14 @@ public static class ReplayDivergence
         + Of(record, expected, got) switch
         {
             Cause.unknownVersion => "The record names no game version, so it comes from before this one: most likely another version plays it differently.",
+            Cause.otherVersion => $"Version {record.GameVersion} of the game made the record and this is {GameVersion.Current}, which rides it differently.",
             Cause.arithmetic => "This version recorded it and every count matches: the ride's arithmetic came out a hair apart on this machine or runtime.",
             _ => "This version recorded it, so something the record does not carry steered the run: please report it with the records file.",
         };
 
     /// <summary>The message over the stopped replay.</summary>
     public static string ScreenText(RunRecord record) =>
-        Lang.Get(record.GameVersion.Length == 0 ? "uiReplayDiverged" : "uiReplayDivergedHere");
+        record.GameVersion.Length == 0 ? Lang.Get("uiReplayDiverged")
+        : record.GameVersion != GameVersion.Current ? Lang.Format("uiReplayOtherVersion", record.GameVersion, GameVersion.Current)
+        : Lang.Get("uiReplayDivergedHere");
 }

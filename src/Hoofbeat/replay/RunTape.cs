@@ -95,13 +95,10 @@ public sealed class RunTape : Behaviour
                 Lang.Get("uiReplayIncomplete"));
             return;
         }
-        // Another version may play the same inputs differently: better said now than seen drifting.
+        // Most updates leave the ride alone, so a record from another version plays; the checkpoints stop it
+        // within a second if this version rides it differently, and the message then names both versions.
         if (record.GameVersion.Length > 0 && record.GameVersion != GameVersion.Current)
-        {
-            Refuse($"it was recorded by version {record.GameVersion} of the game, this is {GameVersion.Current}",
-                Lang.Format("uiReplayOtherVersion", record.GameVersion, GameVersion.Current));
-            return;
-        }
+            Log.Info($"The record was made by version {record.GameVersion} of the game, this is {GameVersion.Current}: it plays while it matches.");
         mPendingWatch = record;
         mWatchAt = Owner.Engine.Clock.UnscaledTime + DlgBase.CloseWait + 0.1f;
     }

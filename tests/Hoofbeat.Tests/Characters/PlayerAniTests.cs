@@ -16,7 +16,7 @@ public sealed class PlayerAniTests : IDisposable
     private static PlayerGameAni GameAni => Runner.GetComponent<PlayerGameAni>()!;
     private static PlayerHomeAni HomeAni => Runner.GetComponent<PlayerHomeAni>()!;
     private static Anim Pet => Runner.GetComponent<Anim>()!;
-    private static Anim Hero => GameMgr.hero!.GetComponent<Anim>()!;
+    private static Anim Hero => Need.Hero.GetComponent<Anim>()!;
 
     private void EnterRun()
     {
@@ -134,8 +134,8 @@ public sealed class PlayerAniTests : IDisposable
     public void At_home_the_hero_stands_by_the_pet_holding_the_sign()
     {
         Host.Step(3);
-        var player = GameMgr.player!;
-        Assert.Same(player._PetRoot, GameMgr.heroTr!.Parent);
+        var player = Need.Runner;
+        Assert.Same(player._PetRoot, Need.HeroTr.Parent);
         Assert.Same(HomeAni._Hand, Need.Manager._Slogan!.Parent);
         Assert.True(Hero.IsPlayingAny);
     }

@@ -17,7 +17,7 @@ public sealed class CollectionDialogTests : CollectionFixture
         Tab("btnTabStunt");
         Tab("btnTabStunt");
         Assert.Same(stunts, Page<PnlStun>());
-        Assert.Single(DlgMe.inst!.Owner.GetComponentsInChildren<PnlStun>(includeInactive: true));
+        Assert.Single(Need.Collection.Owner.GetComponentsInChildren<PnlStun>(includeInactive: true));
         Assert.True(stunts.Owner.ActiveSelf);
 
         // Tabs clicked one frame after another: one page shows, none is made twice.
@@ -27,7 +27,7 @@ public sealed class CollectionDialogTests : CollectionFixture
             Host.Step();
         }
         Settle();
-        var pages = DlgMe.inst!.Owner.GetComponentsInChildren<PanelBase>(includeInactive: true);
+        var pages = Need.Collection.Owner.GetComponentsInChildren<PanelBase>(includeInactive: true);
         Assert.Equal(4, pages.Count);
         Assert.Equal(["pfPnlPet"], pages.Where(p => p.Owner.ActiveInHierarchy).Select(p => p.Name));
         Tab("btnTabStunt");
@@ -42,7 +42,7 @@ public sealed class CollectionDialogTests : CollectionFixture
 
         OpenMe();
         Assert.True(Page<PnlStun>().Owner.ActiveSelf);
-        Assert.Null(DlgMe.inst!.Owner.GetComponentInChildren<PnlHero>(includeInactive: true));
+        Assert.Null(Need.Collection.Owner.GetComponentInChildren<PnlHero>(includeInactive: true));
         Host.PressKey(Key.Escape);
         Settle();
         Assert.Null(DlgMe.inst);
@@ -101,14 +101,14 @@ public sealed class CollectionDialogTests : CollectionFixture
         Assert.True(Game.StepUntilHome());
         Settle();
         var careful = AwardMgr.infos[5];
-        PlayerEventMgr.inst!.OnEvent(PlayerEventKind.shield, 37);
-        PlayerEventMgr.inst.OnEvent(PlayerEventKind.missionSet, 3);
+        Need.Events.OnEvent(PlayerEventKind.shield, 37);
+        Need.Events.OnEvent(PlayerEventKind.missionSet, 3);
         GD.dtGems = 10;
         OpenMe();
         Tab("btnTabAward");
         Assert.True(Host.IsVisible("BadgeAward"));
 
-        var rows = DlgMe.inst!.Owner.GetComponentsInChildren<UIAwardElement>();
+        var rows = Need.Collection.Owner.GetComponentsInChildren<UIAwardElement>();
         Assert.Equal(9, rows.Count);
         var row5 = rows[5];
         Assert.Equal(("74%", 50), (row5._TxtPercent!.Text, careful.goal));
@@ -138,7 +138,7 @@ public sealed class CollectionDialogTests : CollectionFixture
 
         // Purchases on another tab count for an award; its row shows it when the tab is back.
         Tab("btnTabHero");
-        PlayerEventMgr.inst.OnEvent(PlayerEventKind.buyAvatar, 2);
+        Need.Events.OnEvent(PlayerEventKind.buyAvatar, 2);
         Tab("btnTabAward");
         Assert.True(rows[4]._BtnClaim!.ActiveSelf);
     }

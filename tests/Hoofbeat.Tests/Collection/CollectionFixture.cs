@@ -10,13 +10,13 @@ public abstract class CollectionFixture(IPreferenceStore? store = null) : HomeFi
     {
         Click("btnOpenDlgMe");
         Assert.NotNull(DlgMe.inst);
-        return DlgMe.inst!;
+        return Need.Collection;
     }
 
     protected void Tab(string name) => Click(name);
 
     /// <summary>The page of that type on the open collection, shown or not.</summary>
-    protected static T Page<T>() where T : PanelBase => DlgMe.inst!.Owner.GetComponentInChildren<T>(includeInactive: true)!;
+    protected static T Page<T>() where T : PanelBase => Need.Collection.Owner.GetComponentInChildren<T>(includeInactive: true)!;
 
     /// <summary>Shows an item of the shown page's list as a click would (scrolled into view first).</summary>
     protected void Choose(int number)

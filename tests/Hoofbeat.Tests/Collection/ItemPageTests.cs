@@ -61,8 +61,8 @@ public sealed class ItemPageTests : CollectionFixture
         Assert.Equal("btnSelected", Action());
         Assert.Equal(4, GD.dtHeroIdx);
         Assert.Equal(4, SavedInt("characterIdx"));
-        Assert.Equal("Hero4", GameMgr.hero!.Name);
-        Assert.True(GameMgr.heroTr!.GetChild(1).Owner.ActiveSelf);
+        Assert.Equal("Hero4", Need.Hero.Name);
+        Assert.True(Need.HeroTr.GetChild(1).Owner.ActiveSelf);
         Assert.True(Host.Control<UIButtonAvatar>("btnItem4")._Selected!.ActiveSelf);
     }
 

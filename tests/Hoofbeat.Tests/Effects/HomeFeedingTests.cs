@@ -12,7 +12,7 @@ public sealed class HomeFeedingTests : IDisposable
     public void Feeding_on_the_home_screen_plays_both_effects_at_the_pet_and_they_go_again()
     {
         Assert.True(mGame.StepUntilHome());
-        var runner = GameMgr.playerTr!;
+        var runner = Need.RunnerTr;
         Need.Runner.OnInputHome(InputHomeKind.eat);
         mGame.Host.Step();
 

@@ -63,8 +63,8 @@ public sealed class RidingAllocationTests : IDisposable
     {
         var kind = sLaid[mLaid++ % sLaid.Length];
         var name = RoadRes.PickupName(kind);
-        var runner = GameMgr.playerTr!;
-        var pickup = RoadRes.inst!.Item.FirstOrDefault(t => t.Owner.Name == name && t.Position.Z < runner.Position.Z - RoadRes.FreeBehind);
+        var runner = Need.RunnerTr;
+        var pickup = Need.Road.Item.FirstOrDefault(t => t.Owner.Name == name && t.Position.Z < runner.Position.Z - RoadRes.FreeBehind);
         if (pickup is null) return null;
         pickup.Owner.SetActive(true);
         pickup.Position = new Vector3(runner.Position.X, 0.5f, runner.Position.Z + 3f);

@@ -10,7 +10,7 @@ public sealed class GameMgrTests : IDisposable
 
     public void Dispose() => mGame.Dispose();
 
-    private static GameMgr Mgr => GameMgr.inst!;
+    private static GameMgr Mgr => Need.Manager;
 
     [Fact]
     public void Switching_screens_sets_the_state_and_the_tutorial_course()
@@ -48,7 +48,7 @@ public sealed class GameMgrTests : IDisposable
     public void The_hero_rides_on_the_pet_root_of_the_runner()
     {
         Assert.NotNull(GameMgr.player);
-        Assert.Same(Need.Runner._PetRoot, GameMgr.heroTr!.Parent);
+        Assert.Same(Need.Runner._PetRoot, Need.HeroTr.Parent);
         Assert.Same(GameMgr.playerTr, Need.Runner.Transform);
     }
 
@@ -82,7 +82,7 @@ public sealed class GameMgrTests : IDisposable
         mGame.Host.Step();
 
         Assert.True(old == null);
-        var model = GameMgr.heroTr!;
+        var model = Need.HeroTr;
         var clothes = MD.avatar[heroIdx].clothes.Length;
         for (var i = 0; i < clothes; i++) Assert.Equal(i == clothIdx, model.GetChild(i).Owner.ActiveSelf);
     }

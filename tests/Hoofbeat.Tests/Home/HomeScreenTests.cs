@@ -152,7 +152,7 @@ public sealed class HomeScreenTests : HomeFixture
     {
         var badge = AvtHome.inst!._BadgeAward!;
         Assert.False(badge.ActiveSelf);
-        PlayerEventMgr.inst!.OnEvent(PlayerEventKind.missionSet, 3);
+        Need.Events.OnEvent(PlayerEventKind.missionSet, 3);
         Host.Step(30);
         Assert.True(badge.ActiveSelf);
         Assert.True(Host.IsVisible("BadgeAward"));

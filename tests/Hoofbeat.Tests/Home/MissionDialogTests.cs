@@ -29,8 +29,8 @@ public sealed class MissionDialogTests : RunFixture
         Assert.Equal(GameState.play, GameMgr.gameState);
         Assert.Null(DlgMission.inst);
         StepGame(7f);
-        RoadMaker.inst!.RemoveFrontObjs();
-        var runner = GameMgr.playerTr!;
+        Need.RoadMaker.RemoveFrontObjs();
+        var runner = Need.RunnerTr;
         for (var i = 0; i < 45; i++)
         {
             RoadRes.GetCoin()!.Position = runner.Position + new Vector3(0f, 0.5f, 0.15f);

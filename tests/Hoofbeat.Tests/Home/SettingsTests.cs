@@ -150,7 +150,7 @@ public sealed class SettingsTests : RunFixture
             KeyBindings.Get(GameAction.shield, 0)));
         StartRunning();
         Need.Runner.Enabled = true;
-        RoadMaker.inst!.RemoveFrontObjs();
+        Need.RoadMaker.RemoveFrontObjs();
         var x = Need.RunnerTr.Position.X;
         Host.PressKey(Key.LeftArrow);
         StepGame(0.5f);

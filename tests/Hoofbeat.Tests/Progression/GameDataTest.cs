@@ -51,11 +51,11 @@ public abstract class GameDataTest : IDisposable
 
     protected static void Report(PlayerEventKind kind, int param = 1, int times = 1)
     {
-        for (var i = 0; i < times; i++) PlayerEventMgr.inst!.OnEvent(kind, param);
+        for (var i = 0; i < times; i++) Need.Events.OnEvent(kind, param);
     }
 
     /// <summary>What the run screen does at the start of a run.</summary>
-    protected static void NewRun() => PlayerEventMgr.inst!.OnInit();
+    protected static void NewRun() => Need.Events.OnInit();
 
     /// <summary>Brings a current mission to its goal through its saved value, whatever it counts.</summary>
     protected void Complete(MissionInfo m)

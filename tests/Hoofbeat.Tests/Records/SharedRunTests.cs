@@ -86,7 +86,6 @@ public sealed class SharedRunTests : IDisposable
         { "not a run file", "not a records file" },
         { "damaged", "checksum does not match" },
         { "unknown hero", "hero, pet or stunt" },
-        { "another version", "version 0.0.1-elsewhere" },
         { "no such file", "hoofbeat-none.hbrun" },
     };
 
@@ -102,7 +101,6 @@ public sealed class SharedRunTests : IDisposable
             "not a run file" => "\u0089PNG\r\n\u001a\n a picture, not a run"u8.ToArray(),
             "damaged" => Damaged(RunRecordFormat.Write([run], -1)),
             "unknown hero" => RunRecordFormat.Write([Copy(run, heroIdx: 99)], -1),
-            "another version" => RunRecordFormat.Write([Copy(run, version: "0.0.1-elsewhere")], -1),
             _ => null,
         };
         if (bytes is not null) File.WriteAllBytes(path, bytes);

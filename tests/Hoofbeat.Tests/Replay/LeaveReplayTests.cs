@@ -16,13 +16,13 @@ public sealed class LeaveReplayTests : IDisposable
     /// <summary>Who rides, where the hero, the pet and the camera are at home and what they play.</summary>
     private static string HomeScene()
     {
-        var hero = GameMgr.heroTr!;
-        var pet = GameMgr.playerTr!;
+        var hero = Need.HeroTr;
+        var pet = Need.RunnerTr;
         static string Playing(global::Hoofbeat.Platform.Animation? a) => a is null ? "-" : string.Join(",", a.States.Where(s => s.Enabled && s.Weight > 0.5f).Select(s => s.Name));
         var cam = Need.Manager._MainCam!.Transform;
         // The hero's idle at home is picked at random.
         var idle = Playing(hero.Owner.GetComponent<global::Hoofbeat.Platform.Animation>()).Contains("Slogan", StringComparison.Ordinal);
-        return $"hero {GameMgr.hero!.Name} under {hero.Parent?.Name} at {Round(hero.Position)}, idle with the sign {idle}; " +
+        return $"hero {Need.Hero.Name} under {hero.Parent?.Name} at {Round(hero.Position)}, idle with the sign {idle}; " +
             $"pet at {Round(pet.Position)} playing {Playing(pet.Owner.GetComponent<global::Hoofbeat.Platform.Animation>())}; camera at {Round(cam.Position)}; state {GameMgr.gameState} scale {Time.TimeScale}";
     }
 

@@ -151,9 +151,10 @@ public sealed class RecordsPageTests : IDisposable
         Assert.Single(Need.Tape.Book.Best);
     }
 
-    /// <summary>The message names the likely cause: a record from before records named their version, or none of the game's.</summary>
+    /// <summary>The message names the likely cause: another version, a record from before records named their version, or none of the game's.</summary>
     [Theory]
     [InlineData("", 1f, "uiReplayDiverged", "names no game version")]
+    [InlineData("0.0.1-elsewhere", 1f, "uiReplayOtherVersion", "Version 0.0.1-elsewhere of the game made the record")]
     [InlineData(null, 1f, "uiReplayDivergedHere", "something the record does not carry")]
     [InlineData(null, 0.001f, "uiReplayDivergedHere", "a hair apart")]
     public void A_replay_that_stops_matching_says_why_and_the_message_leads_home(string? version, float off, string screenKey, string logged)
@@ -170,7 +171,7 @@ public sealed class RecordsPageTests : IDisposable
         });
 
         Assert.True(Host.StepUntil(() => DlgBase.stack.Count > 0, 10f));
-        Assert.Equal(Lang.Get(screenKey), Host.LabelText("TxtAlert"));
+        Assert.Equal(version is { Length: > 0 } ? Lang.Format(screenKey, version, GameVersion.Current) : Lang.Get(screenKey), Host.LabelText("TxtAlert"));
         Assert.Equal(Lang.Get("uiReplayStopped"), Host.LabelText("TxtState"));
         Assert.Equal(3 * RunRecord.CheckpointFrames, Need.Tape.Replayer!.Frame);
         Assert.Contains(mGame.Log.Lines, l => l.Level == LogLevel.Warning && l.Message.StartsWith($"Replay stopped at frame {3 * RunRecord.CheckpointFrames}:", StringComparison.Ordinal) && l.Message.Contains(logged));
@@ -178,6 +179,24 @@ public sealed class RecordsPageTests : IDisposable
         Host.PressKey(Key.Escape);
         Assert.True(mGame.StepUntilHome());
         Assert.False(RunTape.Watching);
+    }
+
+    [Fact]
+    public void A_record_from_another_version_that_rides_the_same_plays_to_its_end()
+    {
+        PlayRuns(1);
+        var record = Need.Tape.Book.Best[0];
+        Need.Tape.Watch(new RunRecord
+        {
+            Random = record.Random, Clock = record.Clock, Loadout = record.Loadout, Deltas = record.Deltas, Events = record.Events,
+            Checkpoints = record.Checkpoints, Result = record.Result, Track = record.Track, GameVersion = "0.0.1-elsewhere",
+        });
+
+        Assert.True(Host.StepUntil(() => RunTape.Watching, 2f));
+        var replay = Need.Tape.Replayer!;
+        Assert.True(Host.StepUntil(() => replay.Finished || replay.Diverged is not null, record.Seconds + 30f));
+        Assert.Null(replay.Diverged);
+        Assert.Contains(mGame.Log.Lines, l => l.Message.StartsWith("Replay over: ", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -15,8 +15,8 @@ public sealed class CoinRunTests : RunFixture
     public void With_double_coins_each_coin_counts_two_and_a_line_rises_in_pitch()
     {
         StartRunning();
-        RoadMaker.inst!.RemoveFrontObjs();
-        var runner = GameMgr.playerTr!;
+        Need.RoadMaker.RemoveFrontObjs();
+        var runner = Need.RunnerTr;
         Need.Runner.Enabled = true;
         Avt.UseItem2X();
         var before = GD.earnedCoin;
@@ -37,10 +37,10 @@ public sealed class CoinRunTests : RunFixture
     public void Riding_into_a_double_coin_pickup_shows_its_timer_and_the_next_coin_counts_two()
     {
         StartRunning();
-        RoadMaker.inst!.RemoveFrontObjs();
-        var runner = GameMgr.playerTr!;
+        Need.RoadMaker.RemoveFrontObjs();
+        var runner = Need.RunnerTr;
         Need.Runner.Enabled = true;
-        var pickup = RoadRes.inst!.Item.First(t => t.Owner.Name == "pfItmDoubleCoin");
+        var pickup = Need.Road.Item.First(t => t.Owner.Name == "pfItmDoubleCoin");
         pickup.Owner.SetActive(true);
         pickup.Position = runner.Position + new Vector3(0f, 0f, 1.5f);
         Assert.False(Host.IsVisible("ico2X"));

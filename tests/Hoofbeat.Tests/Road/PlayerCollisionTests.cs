@@ -171,7 +171,7 @@ public sealed class PlayerCollisionTests : PlayerFixture
     [Fact]
     public void A_pickup_does_its_effect_and_goes_back_to_its_pool()
     {
-        var item = RoadRes.inst!.Item.First(t => t.Owner.Name == "pfItmShield");
+        var item = Need.Road.Item.First(t => t.Owner.Name == "pfItmShield");
         // Parked pickups are inactive; the pool wakes one when it hands it out.
         item.Owner.SetActive(true);
         item.Position = Pos + new Vector3(0f, 0f, 1f);

@@ -22,7 +22,7 @@ public abstract class RoadFixture : IDisposable
         Runner = new SceneObject("runner").Transform;
         GameMgr.playerTr = Runner;
         using (Host.Engine.BeginBuild()) Res = RoadBuilder.Build();
-        Maker = RoadMaker.inst!;
+        Maker = Need.RoadMaker;
         GameMgr.gameState = GameState.play;
         GD.speed = MD.baseSpeed;
         Host.Step();

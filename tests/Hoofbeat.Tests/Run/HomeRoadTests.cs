@@ -6,9 +6,9 @@ namespace Hoofbeat.Tests.Run;
 public sealed class HomeRoadTests : RunFixture
 {
     private static bool RoadUnderHome() =>
-        RoadRes.inst!._Roads.Any(r => MathF.Abs(r.Position.Z - MD.roadSegLen * 0.5f) < 1f);
+        Need.Road._Roads.Any(r => MathF.Abs(r.Position.Z - MD.roadSegLen * 0.5f) < 1f);
 
-    private static int ObstaclesOut() => RoadRes.inst!.res.Sum(pool => pool.Count(t => t.Owner.ActiveSelf));
+    private static int ObstaclesOut() => Need.Road.res.Sum(pool => pool.Count(t => t.Owner.ActiveSelf));
 
     [Theory]
     [InlineData(40f)]

@@ -134,7 +134,7 @@ public sealed class PauseOrderTests : RunFixture
         Assert.Equal(1f, Time.TimeScale);
         Assert.Empty(DlgBase.stack);
         Assert.False(Host.IsVisible("btnResume"), "a pause dialog was left on the home screen");
-        Assert.True(GameMgr.hero.Alive() && GameMgr.hero!.ActiveInHierarchy, "the hero is home");
+        Assert.True(GameMgr.hero.Alive() && GameMgr.hero.ActiveInHierarchy, "the hero is home");
 
         // The next run starts and moves, and pauses once.
         Click("btnPlay");

@@ -56,7 +56,7 @@ public sealed class RebirthTests : RunFixture
         Crash();
         var crashed = Now;
         Step();
-        Assert.True(GameMgr.cameraMgr!.Owner.GetComponentInChildren<Hoofbeat.Platform.Animation>(true)!.IsPlaying(CamMgr.ClipHeroDie));
+        Assert.True(Need.Camera.Owner.GetComponentInChildren<Hoofbeat.Platform.Animation>(true)!.IsPlaying(CamMgr.ClipHeroDie));
         Assert.True(StepUntil(() => Open<DlgRebirth>() is not null, 3.5f));
         Assert.InRange(Now - crashed, 3f, 3f + 2 * Host.FrameDelta);
         Step();
@@ -87,7 +87,7 @@ public sealed class RebirthTests : RunFixture
         Assert.Equal((0, 2), (GD.dtGems, GD.needGemToRebirth));
         Assert.Equal(0, Game.Store.GetInt("dtGems"));
         Assert.Empty(DlgBase.stack);
-        Assert.Equal(CamMgr.mCamEffGamePos, GameMgr.cameraMgr!._CamEff.LocalPosition);
+        Assert.Equal(CamMgr.mCamEffGamePos, Need.Camera._CamEff.LocalPosition);
         GetUp();
 
         // Without gems the offer closes at once and the result follows.

@@ -16,7 +16,7 @@ public sealed class ReducedMotionTests : RunFixture
         {
             Step();
             mMeter.Sample(Game.Engine);
-            var eff = GameMgr.cameraMgr!._CamEff;
+            var eff = Need.Camera._CamEff;
             mCameraOffsets.Add(eff.LocalPosition - CamMgr.mCamEffGamePos + new Vector3(Quaternion.Dot(eff.LocalRotation, CamMgr.mCamEffGameRot) - 1f));
             if (Visible("ptcRelife")) mRelifeFrames++;
             if (Visible("ptcGetHit") && Game.Engine.Roots.Any(r => HitFlashShown(r.Transform))) mHitFlashFrames++;

@@ -14,12 +14,12 @@ public sealed class RunStartTests : RunFixture
         var start = Time.GameTime;
         StartRun();
         Step();
-        Assert.True(GameMgr.hero!.GetComponent<Hoofbeat.Platform.Animation>()!.IsPlaying("heroMount"), "the hero mounts at once");
+        Assert.True(Need.Hero.GetComponent<Hoofbeat.Platform.Animation>()!.IsPlaying("heroMount"), "the hero mounts at once");
         Assert.Equal(hp - MD.hpDec, GD.dtPetHp);
         Assert.Equal(hp - MD.hpDec, Game.Store.GetInt("dtPetHp"));
         Assert.Equal(GameState.play, GameMgr.gameState);
 
-        var cam = GameMgr.cameraMgr!;
+        var cam = Need.Camera;
         var camAni = cam.Owner.GetComponentInChildren<Hoofbeat.Platform.Animation>(true)!;
         float signDown = float.NaN, camera = float.NaN, off = float.NaN;
         for (var i = 0; i < 9 * 60; i++)
@@ -28,14 +28,14 @@ public sealed class RunStartTests : RunFixture
             var t = Time.GameTime - start;
             if (float.IsNaN(signDown) && Need.Manager._Slogan!.Parent is null) signDown = t;
             if (float.IsNaN(camera) && camAni.IsPlaying(CamMgr.ClipGainup)) camera = t;
-            if (float.IsNaN(off) && GameMgr.tracker!.mIsStart) off = t;
+            if (float.IsNaN(off) && Need.Tracker.mIsStart) off = t;
         }
         // Each wait ends on a frame, so each step may come up to a frame late.
         var frame = Host.FrameDelta + 1e-3f;
         Assert.InRange(signDown, 0.95f, 0.95f + frame);
         Assert.InRange(camera, 3.65f, 3.65f + 2 * frame);
         Assert.InRange(off, 6.575f, 6.575f + 4 * frame);
-        Assert.True(GameMgr.tracker!.IsNear());
+        Assert.True(Need.Tracker.IsNear());
         Assert.True(cam._Start);
 
         string[] order = [Sfx.SloganPut, Sfx.Horse, Sfx.SayGiddyup, Sfx.HorseCrying, Sfx.TrackerSay];
@@ -51,7 +51,7 @@ public sealed class RunStartTests : RunFixture
         var start = Time.GameTime;
         StartRun();
         var saddle = Need.RunnerTr.Find(PetRig.Def.PathOf(PetRig.Saddle))!;
-        var pelvis = GameMgr.heroTr!.Find(HumanRig.Def.PathOf(HumanRig.Pelvis))!;
+        var pelvis = Need.HeroTr.Find(HumanRig.Def.PathOf(HumanRig.Pelvis))!;
         // The riding clips put the hips about 8 cm above the saddle bone.
         var seat = new Vector3(0f, 0.08f, 0f);
         var worst = 0f;
@@ -75,7 +75,7 @@ public sealed class RunStartTests : RunFixture
         Assert.Empty(Notices());
 
         var slot1 = MissionMgr.mssion1;
-        for (var i = 0; i < slot1.goal; i++) PlayerEventMgr.inst!.OnEvent(PlayerEventKind.getCoin, 1);
+        for (var i = 0; i < slot1.goal; i++) Need.Events.OnEvent(PlayerEventKind.getCoin, 1);
         Step();
         var notice = FindNotice();
         Assert.NotNull(notice);

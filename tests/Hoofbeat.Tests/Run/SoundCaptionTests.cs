@@ -38,12 +38,12 @@ public sealed class SoundCaptionTests : RunFixture
     {
         Running();
         // The chaser starts close behind; a stumble then would be a crash.
-        Assert.True(StepUntil(() => !GameMgr.tracker!.IsNear(), 30f));
+        Assert.True(StepUntil(() => !Need.Tracker.IsNear(), 30f));
         Host.PressKey(Key.LeftArrow);
         Host.PressKey(Key.LeftArrow);
         Assert.Contains(Lang.Get(CaptionKeys.ChaserClose), Shown());
         // Held in place, so that nothing on the road ends the run while the shield comes back.
-        GameMgr.player!.Enabled = false;
+        Need.Runner.Enabled = false;
         Host.PressKey(Key.Space);
         Assert.True(GD.usingShield);
         StepGame(GD.dtUpgradeShield.val + GD.dtUpgradeShieldCT.val + 0.5f);
@@ -63,7 +63,7 @@ public sealed class SoundCaptionTests : RunFixture
     public void Showing_captions_allocates_nothing_even_the_first_time_each_comes_up()
     {
         Running();
-        GameMgr.player!.Enabled = false;
+        Need.Runner.Enabled = false;
         string[] sounds = [Sfx.Hit, Sfx.Shield, Sfx.SayWoohoo, Sfx.Trumpet, Sfx.Applause, Sfx.NewRecord, Sfx.TrackerLaughter];
         // The run itself warm first.
         Step(300);

@@ -30,9 +30,9 @@ public sealed class StuntHeightTests : RunFixture
         Need.Manager.OnInputGame(InputKind.up);
         StepGame(0.1f);
         Need.Manager.OnInputGame(InputKind.up);
-        Assert.True(GameMgr.hero!.GetComponent<Hoofbeat.Platform.Animation>()!.IsPlaying("heroStunt" + stunt));
+        Assert.True(Need.Hero.GetComponent<Hoofbeat.Platform.Animation>()!.IsPlaying("heroStunt" + stunt));
 
-        var hero = GameMgr.heroTr!;
+        var hero = Need.HeroTr;
         // The hat reaches about 30 cm above the head bone.
         (Transform Bone, float Above)[] tops =
         [

@@ -5,7 +5,7 @@ namespace Hoofbeat.Tests.Runner;
 
 public sealed class CamMgrTests : PlayerFixture
 {
-    private static CamMgr Cam => GameMgr.cameraMgr!;
+    private static CamMgr Cam => Need.Camera;
 
     [Fact]
     public void The_main_camera_hangs_under_the_three_nodes_in_the_home_pose()

@@ -58,8 +58,8 @@ public abstract class PlayerFixture : IDisposable
     public void Dispose() => Game.Dispose();
 
     protected HeadlessHost Host => Game.Host;
-    protected static Player Player => GameMgr.player!;
-    protected static Tracker Tracker => GameMgr.tracker!;
+    protected static Player Player => Need.Runner;
+    protected static Tracker Tracker => Need.Tracker;
     protected static Vector3 Pos => Need.RunnerTr.Position;
     protected static float Now => Time.GameTime;
 

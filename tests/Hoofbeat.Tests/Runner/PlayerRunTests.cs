@@ -69,7 +69,7 @@ public sealed class PlayerRunTests : PlayerFixture
     public void A_steady_run_with_the_chaser_and_camera_following_allocates_nothing_per_frame()
     {
         StartRun();
-        GameMgr.cameraMgr!._Start = true;
+        Need.Camera._Start = true;
         Tracker.GoNearHero();
         Run(1.5f);
         Input(InputKind.left);

@@ -26,7 +26,7 @@ public sealed class PlayerTrialTests : IDisposable
         Assert.Equal(MD.laneWidth, runner.X, 1);
         Assert.Equal(0f, runner.Y, 2);
         Assert.True(Need.Runner.isGround);
-        Assert.True(GameMgr.cameraMgr!._Start);
+        Assert.True(Need.Camera._Start);
     }
 
     [Fact]

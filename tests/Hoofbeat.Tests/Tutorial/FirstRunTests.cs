@@ -23,7 +23,7 @@ public sealed class FirstRunTests() : RunFixture(tutorials: true)
 
     /// <summary>Until the step's prompt is shown and the blocker gone.</summary>
     private void WaitForPrompt() =>
-        Assert.True(StepUntil(() => !UITutAvatar.mInst!._Block!.ActiveSelf, 10f), "the prompt never came");
+        Assert.True(StepUntil(() => !Need.Guide._Block!.ActiveSelf, 10f), "the prompt never came");
 
     private void Swipe(Vector2 by) => Host.Swipe(Centre, Centre + by, 4);
 
@@ -142,8 +142,8 @@ public sealed class FirstRunTests() : RunFixture(tutorials: true)
         StartRun();
         StepGame(12f);
         Assert.Null(Guide);
-        Assert.Equal(0f, RoadMaker.inst!.mFreeTo);
-        Assert.Contains(RoadRes.inst!.res.SelectMany(p => p), t => t.Position.Z is > 50f and < 100f);
+        Assert.Equal(0f, Need.RoadMaker.mFreeTo);
+        Assert.Contains(Need.Road.res.SelectMany(p => p), t => t.Position.Z is > 50f and < 100f);
     }
 
     [Fact]

@@ -37,7 +37,7 @@ public sealed class HomeGuideTests : IDisposable
         Next();
 
         // The feeding step: the glove shows on Feed and the screen's Feed works; there is no Next to skip it.
-        Assert.True(mGame.Host.StepUntil(() => !UITutAvatar.mInst!._Block!.ActiveSelf, 10f));
+        Assert.True(mGame.Host.StepUntil(() => !Need.Guide._Block!.ActiveSelf, 10f));
         Assert.False(mGame.Host.IsVisible("btnNext"));
         Assert.True(mGame.Host.IsVisible("Point"));
         var glove = mGame.Host.PointOf("Point");
@@ -46,7 +46,7 @@ public sealed class HomeGuideTests : IDisposable
         Click("btnFood");
         Assert.Equal(22, GD.dtPetHp);
         mGame.Host.StepSeconds(2f);
-        Assert.Equal(1, UITutAvatar.mInst!.mTalkIdx);
+        Assert.Equal(1, Need.Guide.mTalkIdx);
         Click("btnClose");
 
         Next();
@@ -79,7 +79,7 @@ public sealed class HomeGuideTests : IDisposable
         Assert.True(Shown("btnNext"));
         Press(Key.Enter);
         // Enter goes to the control the glove shows, then feeds (the food dialog's default), Escape closes.
-        Assert.True(mGame.Host.StepUntil(() => !UITutAvatar.mInst!._Block!.ActiveSelf, 10f));
+        Assert.True(mGame.Host.StepUntil(() => !Need.Guide._Block!.ActiveSelf, 10f));
         Press(Key.Enter);
         Assert.NotNull(DlgFood.inst);
         Press(Key.Enter);
@@ -99,7 +99,7 @@ public sealed class HomeGuideTests : IDisposable
         // The run's first guide takes Enter for Next too, while the arrows stay the hero's.
         Assert.True(Shown("btnNext"));
         Press(Key.Enter, 0.2f);
-        Assert.Equal(1, UITutAvatar.mInst!.mTalkIdx);
+        Assert.Equal(1, Need.Guide.mTalkIdx);
     }
 
     [Fact]
