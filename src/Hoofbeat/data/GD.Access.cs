@@ -54,16 +54,16 @@ public static partial class GD
 
     private static void LoadAccess(IPreferenceStore store)
     {
-        dtGameSpeed = Offered("dtGameSpeed", store.GetInt("dtGameSpeed", dtGameSpeed), GameSpeeds);
+        dtGameSpeed = Choice(store, "dtGameSpeed", dtGameSpeed, GameSpeeds);
         dtReducedMotion = store.GetBool("dtReducedMotion", dtReducedMotion);
         dtWideWindows = store.GetBool("dtWideWindows", dtWideWindows);
         dtHoldToMove = store.GetBool("dtHoldToMove", dtHoldToMove);
         dtSoundCues = store.GetBool("dtSoundCues", dtSoundCues);
-        dtUiScale = Offered("dtUiScale", store.GetInt("dtUiScale", dtUiScale), UiScales);
+        dtUiScale = Choice(store, "dtUiScale", dtUiScale, UiScales);
         dtHighContrast = store.GetBool("dtHighContrast", dtHighContrast);
         var fov = store.GetInt("dtFieldOfView", (int)dtFieldOfView);
         if (fov is >= 0 and < (int)FieldOfView.cnt) dtFieldOfView = (FieldOfView)fov;
-        else Log.Warn(string.Create(CultureInfo.InvariantCulture, $"Saved dtFieldOfView = {fov} is not offered; using {dtFieldOfView}."));
+        else Log.Warn(string.Create(CultureInfo.InvariantCulture, $"Saved dtFieldOfView = {fov} is not one of the choices; using {dtFieldOfView}."));
         accessVersion++;
     }
 
@@ -86,12 +86,5 @@ public static partial class GD
         dtUiScale = 100;
         dtFieldOfView = FieldOfView.normal;
         TakeRunAssists();
-    }
-
-    private static int Offered(string key, int value, int[] offered)
-    {
-        if (Array.IndexOf(offered, value) >= 0) return value;
-        Log.Warn(string.Create(CultureInfo.InvariantCulture, $"Saved {key} = {value} is not offered; using {offered[0]}."));
-        return offered[0];
     }
 }

@@ -71,7 +71,7 @@ public sealed class AccessibilitySettingsTests : RunFixture
         Game = Game.Restart();
         Assert.True(Game.StepUntilHome());
         Assert.Equal(expected, key switch { "dtGameSpeed" => GD.dtGameSpeed, "dtUiScale" => GD.dtUiScale, _ => (int)GD.dtFieldOfView });
-        Assert.True(Game.Log.Contains($"Saved {key} = {saved} is not offered"));
+        Assert.True(Game.Log.Contains($"Saved {key} = {saved} is not one of the choices"));
     }
 
     [Fact]
