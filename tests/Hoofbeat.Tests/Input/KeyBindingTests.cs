@@ -1,4 +1,5 @@
 using Hoofbeat.Platform;
+using Hoofbeat.Tests.Platform;
 
 namespace Hoofbeat.Tests.Input;
 
@@ -78,16 +79,7 @@ public sealed class KeyBindingTests : IDisposable
         store.SetInt("dtKeyShield1", (int)Key.K);
         store.SetInt("dtKeyBack0", (int)Key.P);
         store.SetInt("dtKeyBack1", (int)Key.K);
-        var log = new MemoryLog();
-        Log.AddSink(log);
-        try
-        {
-            KeyBindings.Load(store);
-        }
-        finally
-        {
-            Log.RemoveSink(log);
-        }
+        var log = CapturedLog.During(() => KeyBindings.Load(store));
 
         Key[] expected =
         [
@@ -119,16 +111,7 @@ public sealed class KeyBindingTests : IDisposable
         var store = new MemoryPreferenceStore();
         string[] names = ["dtKeyLeft", "dtKeyRight", "dtKeyJump", "dtKeyRoll", "dtKeyShield", "dtKeyBack"];
         for (var i = 0; i < saved.Length; i++) store.SetInt(names[i / 2] + (i % 2), saved[i]);
-        var log = new MemoryLog();
-        Log.AddSink(log);
-        try
-        {
-            KeyBindings.Load(store);
-        }
-        finally
-        {
-            Log.RemoveSink(log);
-        }
+        var log = CapturedLog.During(() => KeyBindings.Load(store));
 
         var keys = Enumerable.Range(0, 12).Select(i => KeyBindings.Get((GameAction)(i / 2), i % 2)).ToArray();
         for (var a = GameAction.left; a < GameAction.count; a++) Assert.NotEqual(Key.None, KeyBindings.Get(a, 0));

@@ -1,4 +1,5 @@
 using Hoofbeat.Platform;
+using Hoofbeat.Tests.Platform;
 
 namespace Hoofbeat.Tests.Records;
 
@@ -45,16 +46,7 @@ public sealed class RunHistoryTests : IDisposable
         var store = new MemoryPreferenceStore();
         RunHistory.Save(store);
         store.SetInt(key, value);
-        var log = new MemoryLog();
-        Log.AddSink(log);
-        try
-        {
-            RunHistory.Load(store);
-        }
-        finally
-        {
-            Log.RemoveSink(log);
-        }
+        var log = CapturedLog.During(() => RunHistory.Load(store));
 
         Assert.Equal(kept, RunHistory.Stored);
         Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("history", StringComparison.Ordinal));
