@@ -56,16 +56,22 @@ public static class RunScreenTemplates
         ContrastPlate.Attach(label);
         var banner = label.Owner.AddComponent<UIRecordBanner>();
         banner._Label = label;
-        var pop = label.Owner.AddComponent<TweenScale>();
-        pop.From = new Vector3(2f, 2f, 1f);
+        banner._Pop = Pop(label.Owner, 2f, 0.45f);
+        label.Alpha = 0f;
+        avt._RecordBanner = banner;
+    }
+
+    /// <summary>A pop from <paramref name="from"/> times the size back to its own, at rest until played.</summary>
+    private static TweenScale Pop(SceneObject owner, float from, float duration)
+    {
+        var pop = owner.AddComponent<TweenScale>();
+        pop.From = new Vector3(from, from, 1f);
         pop.To = Vector3.One;
-        pop.Duration = 0.45f;
+        pop.Duration = duration;
         pop.Method = EaseKind.BackOut;
         pop.Sample(1f);
         pop.Enabled = false;
-        banner._Pop = pop;
-        label.Alpha = 0f;
-        avt._RecordBanner = banner;
+        return pop;
     }
 
     /// <summary>A white number with a dark outline, readable over sky and road alike.</summary>
@@ -116,13 +122,7 @@ public static class RunScreenTemplates
         UIBuild.Sprite(frm, "Badge", "btnRound", 88, 88, 4, -150f, -2f);
         var lv = Number(frm, "TxtMulLV", 36f, 80, 44, 6, -150f, 0f);
         lv.EffectColor = DlgLayout.TitleOutline;
-        var pop = lv.Owner.AddComponent<TweenScale>();
-        pop.From = new Vector3(1.8f, 1.8f, 1f);
-        pop.To = Vector3.One;
-        pop.Duration = 0.4f;
-        pop.Method = EaseKind.BackOut;
-        pop.Sample(1f);
-        pop.Enabled = false;
+        Pop(lv.Owner, 1.8f, 0.4f);
         avt._TxtMulLV = lv;
     }
 
