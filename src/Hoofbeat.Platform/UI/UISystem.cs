@@ -107,6 +107,7 @@ public sealed class UISystem
                 case UIAnchor a when a.Enabled: a.Apply(root); break;
                 case UIStretch s when s.Enabled: s.Apply(root); break;
                 case UIFit f when f.Enabled: f.Apply(root); break;
+                case UIRow r when r.Enabled: r.Apply(root); break;
             }
         }
 

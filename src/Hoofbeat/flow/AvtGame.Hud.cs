@@ -25,10 +25,12 @@ public sealed partial class AvtGame
 
         if (Timers is { } timers)
         {
-            ShowTimer(timers.flyTm, GD.dtUpgradeFly.val, _frmFly, _icoFly);
-            ShowTimer(timers.mgtTm, GD.dtUpgradeMagnet.val, _frmMgt, _icoMgt);
-            ShowTimer(timers.doubleCoinTm, GD.dtUpgradeDoubleCoin.val, _Frm2x, _Ico2X);
-            ShowTimer(timers.balloonTm, GD.dtUpgradeBalloon.val, _frmBll, _icoBll);
+            // Each timer is updated (no short cut); one that came or went moves the others into place.
+            var changed = ShowTimer(timers.flyTm, GD.dtUpgradeFly.val, _frmFly, _icoFly)
+                | ShowTimer(timers.mgtTm, GD.dtUpgradeMagnet.val, _frmMgt, _icoMgt)
+                | ShowTimer(timers.doubleCoinTm, GD.dtUpgradeDoubleCoin.val, _Frm2x, _Ico2X)
+                | ShowTimer(timers.balloonTm, GD.dtUpgradeBalloon.val, _frmBll, _icoBll);
+            if (changed) PackTimers();
         }
 
         var dt = Time.DeltaTime;
@@ -58,18 +60,38 @@ public sealed partial class AvtGame
         if (GD.newCheers != 0) TakeCheers();
     }
 
-    /// <summary>A pickup timer's icon while it runs, its fill emptying; both go when it is up.</summary>
-    private static void ShowTimer(float _left, float _full, UISprite? _fill, SceneObject? _icon)
+    /// <summary>A pickup timer's icon while it runs, its fill emptying; both go when it is up. Whether it came or went.</summary>
+    private static bool ShowTimer(float _left, float _full, UISprite? _fill, SceneObject? _icon)
     {
         if (_left > 0f)
         {
-            if (_icon is { ActiveSelf: false }) _icon.SetActive(true);
             SetFill(_fill, _left / _full);
-            return;
+            if (_icon is not { ActiveSelf: false }) return false;
+            _icon.SetActive(true);
+            return true;
         }
-        if (_icon is not { ActiveSelf: true }) return;
+        if (_icon is not { ActiveSelf: true }) return false;
         _icon.SetActive(false);
         SetFill(_fill, 0f);
+        return true;
+    }
+
+    /// <summary>The running timers take the first slots, in a fixed order, so none leaves a gap.</summary>
+    private void PackTimers()
+    {
+        var slot = 0;
+        PackTimer(_icoFly, ref slot);
+        PackTimer(_icoMgt, ref slot);
+        PackTimer(_Ico2X, ref slot);
+        PackTimer(_icoBll, ref slot);
+    }
+
+    private static void PackTimer(SceneObject? _icon, ref int _slot)
+    {
+        if (_icon is not { ActiveSelf: true }) return;
+        var at = RunScreenTemplates.TimerSlot(_slot++);
+        var t = _icon.Transform;
+        if (t.LocalPosition.X != at.X || t.LocalPosition.Y != at.Y) t.LocalPosition = at with { Z = t.LocalPosition.Z };
     }
 
     /// <summary>At most one multiplier step a frame; points beyond it wait for the next points.</summary>

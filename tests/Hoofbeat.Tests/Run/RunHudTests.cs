@@ -86,6 +86,35 @@ public sealed class RunHudTests : RunFixture
         Assert.False(icon switch { "icoFly" => GD.flying, "icoMgt" => GD.usingMagnet, "ico2X" => avt.doubleCoinTm > 0f, _ => false });
     }
 
+    [Fact]
+    public void Running_timers_fill_the_first_slots_in_order_and_close_up_when_one_ends()
+    {
+        var avt = StartRunning();
+        string[] Shown() => new[] { "icoFly", "icoMgt", "ico2X", "icoBll" }
+            .Where(Host.IsVisible)
+            .OrderBy(n => -Host.Control(n).Transform.LocalPosition.Y).ThenBy(n => Host.Control(n).Transform.LocalPosition.X)
+            .ToArray();
+        void AtSlots(params string[] icons)
+        {
+            Assert.Equal(icons, Shown());
+            for (var i = 0; i < icons.Length; i++)
+                Assert.Equal(RunScreenTemplates.TimerSlot(i) with { Z = 0f }, Host.Control(icons[i]).Transform.LocalPosition with { Z = 0f });
+        }
+
+        avt.UseItemBll();
+        Step();
+        AtSlots("icoBll");
+        avt.UseItemMgt();
+        Step();
+        AtSlots("icoMgt", "icoBll");
+        avt.UseItem2X();
+        Step();
+        AtSlots("icoMgt", "ico2X", "icoBll");
+        // The magnet (7 s) outlasts the balloon (6 s): the others close up behind it.
+        StepGame(6.05f);
+        AtSlots("icoMgt", "ico2X");
+    }
+
     private static bool HeroOutlined() =>
         Need.RunnerTr.Owner.GetComponentInChildren<SkinnedMeshRenderer>(true)!.Materials[0].Shader == ShaderKind.Outline;
 

@@ -131,6 +131,67 @@ public sealed class DialogFitTests : RunFixture
         return problems;
     }
 
+    /// <summary>
+    /// What crowds a screen: a shown widget of one of its edge groups (the objects under its anchors) overlapping
+    /// one of another group, or leaving the window; glows are soft and may spill over.
+    /// </summary>
+    private static List<string> Crossed(SceneObject screen)
+    {
+        var groups = screen.GetComponentsInChildren<UIAnchor>().Select(a => (a.Name, Rects: a.Owner.GetComponentsInChildren<UIWidget>()
+            .Where(w => w.Owner.ActiveInHierarchy && w.FinalAlpha > 0f && !(w is UISprite { SpriteName: "glow" }))
+            .Select(w => (w.Name, Rect: PixelRect(w))).ToList())).ToList();
+        var problems = new List<string>();
+        foreach (var (group, rects) in groups)
+            foreach (var (name, r) in rects)
+                if (!Inside(r, new RectF(0f, 0f, W, H))) problems.Add($"{group}/{name} at {r} leaves the window");
+        for (var i = 0; i < groups.Count; i++)
+            for (var j = i + 1; j < groups.Count; j++)
+                foreach (var (a, ra) in groups[i].Rects)
+                    foreach (var (b, rb) in groups[j].Rects)
+                        if (ra.X < rb.XMax && rb.X < ra.XMax && ra.Y < rb.YMax && rb.Y < ra.YMax)
+                            problems.Add($"{groups[i].Name}/{a} {ra} overlaps {groups[j].Name}/{b} {rb}");
+        return problems;
+    }
+
+    /// <summary>The screen's shown labels drawn at less than <paramref name="least"/> times their size.</summary>
+    private static IEnumerable<string> Small(SceneObject screen, float least) =>
+        screen.GetComponentsInChildren<UILabel>()
+            .Where(l => l.Owner.ActiveInHierarchy && l.FinalAlpha > 0f && l.Text.Length > 0)
+            .Select(l => (l.Name, Drawn: PixelRect(l).Width / l.Width / (W / (float)UIRoot.DesignWidth)))
+            .Where(l => l.Drawn < least - 0.01f)
+            .Select(l => $"{l.Name} is drawn at {l.Drawn:0.00}, less than {least:0.00}");
+
+    [Theory]
+    [InlineData(100)]
+    [InlineData(125)]
+    [InlineData(150)]
+    public void Every_text_on_the_home_screen_and_in_a_run_grows_with_the_text_size_and_no_group_runs_into_another(int scale)
+    {
+        Game.Engine.SetScreenSize(W, H);
+        (GD.dtUiScale, GD.dtHighContrast, GD.dtSoundCues) = (scale, true, true);
+        GD.accessVersion++;
+        Step(2);
+        StepReal(1.5f);
+        // On a 16:9 window the top bars share the width and stop at 1.37, the captions give way to the offers at 1.25.
+        var least = MathF.Min(scale / 100f, 1.25f);
+        var problems = Crossed(AvtHome.inst!.Owner);
+        problems.AddRange(Small(AvtHome.inst!.Owner, least));
+
+        GD.dtShieldCnt = GD.dtHeadSartCnt = GD.dtScoreBoosterCnt = 1;
+        StartRun();
+        StepGame(6f);
+        Avt._RecordBanner!.Show();
+        SoundCaptions.Tell(CaptionKeys.ShieldReady);
+        SoundCaptions.Tell(CaptionKeys.ChaserClose);
+        SoundCaptions.Heard(Sfx.TrackerLaughter);
+        StepGame(0.6f);
+        // Every pickup's timer at once, the tallest the left column gets.
+        foreach (var timer in new[] { Avt._icoFly, Avt._icoMgt, Avt._Ico2X, Avt._icoBll }) timer!.SetActive(true);
+        problems.AddRange(Crossed(Avt.Owner));
+        problems.AddRange(Small(Avt.Owner, least));
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
     [Theory]
     [InlineData(100)]
     [InlineData(150)]

@@ -7,7 +7,8 @@ namespace Hoofbeat;
 /// The home screen's resources: the home screen itself, the food dialog and the meadow around the runner.
 /// The screen keeps to the edges so the pet in the middle stays free to be stroked: level and HP top left,
 /// settings top right, missions, collection and shop bottom left, Play bottom right. Each group slides in from
-/// its edge and back out on "PlayReverse".
+/// its edge and back out on "PlayReverse". The corners grow with the text size; the two along the top share the
+/// screen's width, so they grow together as far as they fit beside each other.
 /// </summary>
 public static class HomeScreenTemplates
 {
@@ -15,6 +16,12 @@ public static class HomeScreenTemplates
     public static readonly Color HpNormal = Color.FromRgb(0xFF, 0xB3, 0x3B);
     public static readonly Color HpBad = Color.FromRgb(0xFF, 0x5A, 0x4E);
     public const float SlideTime = 0.35f;
+
+    /// <summary>
+    /// The widest the top corners are together where they face each other, with a gap: the HP bar with the feed
+    /// button beside the best score, and the level beside the balances.
+    /// </summary>
+    private const float TopWidth = 903f;
 
     public static void Register()
     {
@@ -29,8 +36,9 @@ public static class HomeScreenTemplates
         var root = UIBuild.Panel(null, "pfAvtHome", 0).Owner;
         var avt = root.AddComponent<AvtHome>();
         BuildStatus(root.Transform, avt);
-        BuildSetting(root.Transform, avt);
-        BuildBalances(root.Transform, avt);
+        var topRight = ScaledCorner.Grow(UIBuild.Anchored(root.Transform, "TopRight", UIPivot.TopRight), TopWidth, 225f);
+        BuildSetting(topRight, avt);
+        BuildBalances(topRight, avt);
         BuildMenu(root.Transform, avt);
         BuildPlay(root.Transform, avt);
         return root;
@@ -52,7 +60,7 @@ public static class HomeScreenTemplates
     /// <summary>Level on top; under it the heart, the HP bar with "HP/target" on it, and the feed button.</summary>
     private static void BuildStatus(Transform root, AvtHome avt)
     {
-        var corner = ScaledCorner.Grow(UIBuild.Anchored(root, "TopLeft", UIPivot.TopLeft), 450f, 180f);
+        var corner = ScaledCorner.Grow(UIBuild.Anchored(root, "TopLeft", UIPivot.TopLeft), TopWidth, 205f);
         var level = Group(corner, "frmLevel", 136f, -52f, new Vector2(-320f, 0f));
         UIBuild.Sprite(level, "Bg", "panelDark", 232, 64, 1);
         UIBuild.Sprite(level, "IcoLevel", "level", 58, 58, 3, -86f, 2f);
@@ -82,9 +90,8 @@ public static class HomeScreenTemplates
         UILocalize.Attach(caption, "pfAvtHome_txtFood");
     }
 
-    private static void BuildSetting(Transform root, AvtHome avt)
+    private static void BuildSetting(Transform corner, AvtHome avt)
     {
-        var corner = UIBuild.Anchored(root, "TopRight", UIPivot.TopRight);
         var g = Group(corner, "frmSetting", -62f, -60f, new Vector2(200f, 0f));
         var btn = UIBuild.Button(g, "btnOpenDlgSetting", "btnRound", 88, 88, 8, onClick: avt.OnBtnClicked);
         UIBuild.Sprite(btn.Transform, "Icon", "settings", 54, 54, 10, 0f, 2f);
@@ -93,15 +100,18 @@ public static class HomeScreenTemplates
         // Under the settings: leaving the game asks first, as the back key does.
         var quit = UIBuild.Button(g, "btnQuit", "btnRound", 72, 72, 8, 0f, -96f, onClick: avt.OnBtnClicked);
         UIBuild.Sprite(quit.Transform, "Icon", "close", 40, 40, 10, 0f, 2f);
-        var caption = RunScreenTemplates.Number(quit.Transform, "TxtQuit", 22f, 110, 28, 12, 0f, -50f);
+        // Narrower than the other captions: its plate keeps inside the screen's edge as the corner grows.
+        var caption = RunScreenTemplates.Number(quit.Transform, "TxtQuit", 22f, 96, 28, 12, 0f, -50f);
         ContrastPlate.Attach(caption);
         UILocalize.Attach(caption, "pfAvtHome_txtQuit");
     }
 
-    /// <summary>Left of the settings and records buttons: the gem and coin balances, and the best score under them.</summary>
-    private static void BuildBalances(Transform root, AvtHome avt)
+    /// <summary>
+    /// Left of the settings and records buttons: the gem and coin balances, and under them the best score, which
+    /// ends beside the quit button to leave room for the HP bar across the screen.
+    /// </summary>
+    private static void BuildBalances(Transform corner, AvtHome avt)
     {
-        var corner = UIBuild.Anchored(root, "TopRight", UIPivot.TopRight);
         var g = Group(corner, "frmBalances", -428f, -52f, new Vector2(660f, 0f));
         UIBuild.Sprite(g, "GemBg", "panelDark", 170, 56, 1, -120f, 0f);
         UIBuild.Sprite(g, "IcoGem", "gem", 46, 46, 3, -180f, 0f);
@@ -109,9 +119,9 @@ public static class HomeScreenTemplates
         UIBuild.Sprite(g, "CoinBg", "panelDark", 220, 56, 1, 90f, 0f);
         UIBuild.Sprite(g, "IcoCoin", "coin", 46, 46, 3, 5f, 0f);
         avt._TxtCoins = RunScreenTemplates.Number(g, "TxtCoins", 30f, 160, 44, 4, 108f, 1f, UITextAlignment.Right, RunScreenTemplates.Gold);
-        UIBuild.Sprite(g, "BestBg", "panelDark", 420, 50, 1, -15f, -62f);
-        UIBuild.Sprite(g, "IcoBest", "trophy", 42, 42, 3, -200f, -62f);
-        avt._TxtBest = RunScreenTemplates.Number(g, "TxtBest", 26f, 360, 40, 4, 12f, -61f, UITextAlignment.Right);
+        UIBuild.Sprite(g, "BestBg", "panelDark", 320, 46, 1, 160f, -80f);
+        UIBuild.Sprite(g, "IcoBest", "trophy", 40, 40, 3, 26f, -80f);
+        avt._TxtBest = RunScreenTemplates.Number(g, "TxtBest", 26f, 250, 38, 4, 180f, -79f, UITextAlignment.Right);
     }
 
     /// <summary>Missions, collection (with the award badge) and shop along the bottom left.</summary>

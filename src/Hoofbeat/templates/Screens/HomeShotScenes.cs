@@ -7,8 +7,8 @@ namespace Hoofbeat;
 /// Scenes a host can start in to look at the home screen with the pet in good, normal or bad condition, or
 /// with a dialog open (food, missions, the settings on each tab, the language list open): the game scene with
 /// the pet's HP set for the picture, past the home tour.
-/// The HP is not saved unless the player feeds or strokes the pet there, but the tour is marked as seen,
-/// so use them on a data folder of their own.
+/// The HP is not saved unless the player feeds or strokes the pet there, but the tour is marked as seen (and
+/// the large-text shot saves its settings), so use them on a data folder of their own.
 /// </summary>
 public sealed class HomeShotScenes : GameShotScene<HomeShotScenes, HomeShotScenes.Shot>
 {
@@ -36,7 +36,12 @@ public sealed class HomeShotScenes : GameShotScene<HomeShotScenes, HomeShotScene
         if (mShot is Shot.setting or Shot.settingLang or Shot.settingKeys or Shot.settingHowTo or Shot.settingAccess or Shot.settingAbout
             or Shot.settingAccessLarge && DlgMgr.MInst is { } mgr)
         {
-            if (mShot == Shot.settingAccessLarge) (GD.dtUiScale, GD.dtHighContrast, GD.accessVersion) = (150, true, GD.accessVersion + 1);
+            if (mShot == Shot.settingAccessLarge)
+            {
+                // Saved as the page would, so later shots on the same folder show the large texts too.
+                (GD.dtUiScale, GD.dtHighContrast, GD.accessVersion) = (150, true, GD.accessVersion + 1);
+                GD.Save();
+            }
             var dlg = DlgSetting.OpenDlg(mgr.DlgSettingManager, null);
             yield return new WaitRealSeconds(0.5f);
             if (dlg is not null) StageSetting(dlg);

@@ -6,12 +6,21 @@ namespace Hoofbeat;
 /// <summary>
 /// The run's resources: the HUD of the run screen and the pause, rebirth and result dialogs. The HUD keeps to
 /// the screen's edges with anchors: pause and the pickup timers on the left, score and coins top right, the
-/// multiplier at the top centre, the two offers bottom left and the shield bottom right.
+/// multiplier at the top centre, the two offers bottom left and the shield bottom right. The corners grow with
+/// the text size; the multiplier and the captions between them give way.
 /// </summary>
 public static class RunScreenTemplates
 {
     public static readonly Color Gold = Color.FromRgb(0xFF, 0xD8, 0x4A);
     public static readonly Color Ink = Color.FromRgb(0x1B, 0x22, 0x38);
+
+    // How far each corner reaches in from its side of the screen, in its own units.
+    private const float PauseReach = 104f;
+    private const float TimersReach = 194f;
+    private const float CountersReach = 344f;
+    private const float CoinsReach = 274f;
+    private const float OffersReach = 304f;
+    private const float ShieldReach = 164f;
 
     public static void Register()
     {
@@ -24,14 +33,17 @@ public static class RunScreenTemplates
     {
         var root = UIBuild.Panel(null, "pfAvtGame", 0).Owner;
         var avt = root.AddComponent<AvtGame>();
-        BuildCounters(root.Transform, avt);
-        BuildMultiplier(root.Transform, avt);
-        BuildTimers(root.Transform, avt);
-        BuildShield(root.Transform, avt);
-        BuildOffers(root.Transform, avt);
+        var counters = BuildCounters(root.Transform, avt);
+        var timers = BuildTimers(root.Transform, avt);
+        BuildMultiplier(ScaledCorner.Between(root.Transform, "Top", UIPivot.Top, new Vector2(-200f, 190f), 110f,
+            timers, PauseReach, counters, CountersReach), avt);
+        // Below the multiplier, where the timers and the coins reach further in.
+        BuildRecordBanner(ScaledCorner.Between(root.Transform, "TopRecord", UIPivot.Top, new Vector2(-200f, 200f), 215f,
+            timers, TimersReach, counters, CoinsReach), avt);
+        var shield = BuildShield(root.Transform, avt);
+        var offers = BuildOffers(root.Transform, avt);
         BuildResumeCount(root.Transform, avt);
-        BuildRecordBanner(root.Transform, avt);
-        SoundCaptionTemplates.Build(root.Transform);
+        SoundCaptionTemplates.Build(root.Transform, offers, OffersReach, shield, ShieldReach);
         return root;
     }
 
@@ -47,10 +59,9 @@ public static class RunScreenTemplates
     }
 
     /// <summary>"New record!" under the multiplier, hidden until the best run's arch is passed.</summary>
-    private static void BuildRecordBanner(Transform root, AvtGame avt)
+    private static void BuildRecordBanner(Transform top, AvtGame avt)
     {
-        var top = UIBuild.Anchored(root, "TopRecord", UIPivot.Top);
-        var label = Number(top, "TxtNewRecord", 64f, 700, 90, 40, 0f, -170f, UITextAlignment.Center, Gold);
+        var label = Number(top, "TxtNewRecord", 64f, 400, 90, 40, 0f, -170f, UITextAlignment.Center, Gold);
         label.EffectDistance = 4f;
         UILocalize.Attach(label, "uiNewRecord");
         ContrastPlate.Attach(label);
@@ -87,9 +98,9 @@ public static class RunScreenTemplates
     }
 
     /// <summary>Score top right with a trophy, the run's coins under it; both digit-grouped.</summary>
-    private static void BuildCounters(Transform root, AvtGame avt)
+    private static Transform BuildCounters(Transform root, AvtGame avt)
     {
-        var top = UIBuild.Anchored(root, "TopRight", UIPivot.TopRight);
+        var top = ScaledCorner.Grow(UIBuild.Anchored(root, "TopRight", UIPivot.TopRight), CountersReach, 150f);
         var score = UIBuild.Widget(top, "frmScore", 320, 64, 0, -184f, -46f).Transform;
         UIBuild.Sprite(score, "Bg", "panelDark", 320, 64, 1);
         UIBuild.Sprite(score, "IcoScore", "trophy", 54, 54, 3, -128f, 0f);
@@ -101,12 +112,12 @@ public static class RunScreenTemplates
         UIBuild.Sprite(coins, "IcoCoin", "coin", 46, 46, 3, -96f, 0f);
         avt._CurCoinCnt = Number(coins, "TxtCurCoin", 32f, 176, 44, 4, 20f, 1f, UITextAlignment.Right, Gold);
         avt._CurCoinCnt.SetGroupedNumber(0);
+        return top;
     }
 
     /// <summary>The multiplier badge ("X3", popping on each step) beside the bar of points toward the next step.</summary>
-    private static void BuildMultiplier(Transform root, AvtGame avt)
+    private static void BuildMultiplier(Transform top, AvtGame avt)
     {
-        var top = UIBuild.Anchored(root, "Top", UIPivot.Top);
         var frm = UIBuild.Widget(top, "frmMultiplier", 380, 90, 0, 0f, -54f).Transform;
         UIBuild.Sprite(frm, "BarBg", "panelDark", 300, 44, 1, 34f, -4f);
         var bar = UIBuild.Sprite(frm, "SldBarMult", "bar", 270, 26, 2, 44f, -4f);
@@ -126,23 +137,31 @@ public static class RunScreenTemplates
         avt._TxtMulLV = lv;
     }
 
-    /// <summary>Pause top left; under it the four pickup timers, each an icon over a pie that empties.</summary>
-    private static void BuildTimers(Transform root, AvtGame avt)
+    /// <summary>Where the <paramref name="slot"/>th running pickup timer shows: two by two under the pause button.</summary>
+    public static Vector3 TimerSlot(int slot) => new(60f + slot % 2 * 90f, -160f - slot / 2 * 90f, 0f);
+
+    /// <summary>
+    /// Pause top left; under it the four pickup timers, each an icon over a pie that empties, in a square that
+    /// leaves room below for the offers as both grow.
+    /// </summary>
+    private static Transform BuildTimers(Transform root, AvtGame avt)
     {
-        var left = ScaledCorner.Grow(UIBuild.Anchored(root, "TopLeft", UIPivot.TopLeft), 130f, 520f);
+        var left = ScaledCorner.Grow(UIBuild.Anchored(root, "TopLeft", UIPivot.TopLeft), TimersReach, 300f);
         var pause = UIBuild.Button(left, "btnPause", "btnRound", 84, 84, 10, 60f, -56f, onClick: avt.OnBtnClicked);
         pause.ClickSound = Sfx.Tap;
         UIBuild.Sprite(pause.Transform, "Icon", "pause", 48, 48, 12, 0f, 2f);
 
-        (avt._icoFly, avt._frmFly) = Timer(left, "icoFly", "wings", -160f, Color.FromRgb(0x8F, 0xD4, 0xFF));
-        (avt._icoMgt, avt._frmMgt) = Timer(left, "icoMgt", "magnet", -250f, Color.FromRgb(0xFF, 0x6B, 0x6B));
-        (avt._Ico2X, avt._Frm2x) = Timer(left, "ico2X", "x2", -340f, Gold);
-        (avt._icoBll, avt._frmBll) = Timer(left, "icoBll", "balloon", -430f, Color.FromRgb(0xB8, 0x8C, 0xFF));
+        (avt._icoFly, avt._frmFly) = Timer(left, "icoFly", "wings", 0, Color.FromRgb(0x8F, 0xD4, 0xFF));
+        (avt._icoMgt, avt._frmMgt) = Timer(left, "icoMgt", "magnet", 1, Color.FromRgb(0xFF, 0x6B, 0x6B));
+        (avt._Ico2X, avt._Frm2x) = Timer(left, "ico2X", "x2", 2, Gold);
+        (avt._icoBll, avt._frmBll) = Timer(left, "icoBll", "balloon", 3, Color.FromRgb(0xB8, 0x8C, 0xFF));
+        return left;
     }
 
-    private static (SceneObject Icon, UISprite Fill) Timer(Transform parent, string name, string icon, float y, Color tint)
+    private static (SceneObject Icon, UISprite Fill) Timer(Transform parent, string name, string icon, int slot, Color tint)
     {
-        var o = UIBuild.Widget(parent, name, 78, 78, 0, 60f, y).Owner;
+        var at = TimerSlot(slot);
+        var o = UIBuild.Widget(parent, name, 78, 78, 0, at.X, at.Y).Owner;
         UIBuild.Sprite(o.Transform, "Bg", "circle", 78, 78, 1, color: Ink.WithAlpha(0.75f)).Type = UISpriteType.Simple;
         var fill = UIBuild.FilledSprite(o.Transform, "Fill", "circle", 70, 70, 2, UIFillDirection.Radial360, color: tint.WithAlpha(0.85f));
         UIBuild.Sprite(o.Transform, "Rim", "ring", 80, 80, 3, color: Color.White.WithAlpha(0.9f));
@@ -152,7 +171,7 @@ public static class RunScreenTemplates
     }
 
     /// <summary>The shield button: its count, the shield's time as a ring that empties, the cool-down as a shade.</summary>
-    private static void BuildShield(Transform root, AvtGame avt)
+    private static Transform BuildShield(Transform root, AvtGame avt)
     {
         var corner = ScaledCorner.Grow(UIBuild.Anchored(root, "BottomRight", UIPivot.BottomRight), 200f, 200f);
         var btn = UIBuild.Button(corner, "icoSfSkin", "btnRound", 124, 124, 10, -92f, 92f, onClick: avt.OnBtnClicked);
@@ -170,14 +189,16 @@ public static class RunScreenTemplates
         UIBuild.Sprite(t, "CntBg", "badge", 46, 46, 15, 44f, 44f);
         avt._TxtShieldCnt = Number(t, "TxtShieldCnt", 24f, 40, 30, 16, 44f, 45f);
         avt._TxtShieldCnt.SetNumber(0);
+        return corner;
     }
 
     /// <summary>The head start and the score booster, offered for the first 10 s when the player has them.</summary>
-    private static void BuildOffers(Transform root, AvtGame avt)
+    private static Transform BuildOffers(Transform root, AvtGame avt)
     {
         var corner = ScaledCorner.Grow(UIBuild.Anchored(root, "BottomLeft", UIPivot.BottomLeft), 320f, 200f);
         avt._GrpHeadStart = Offer(corner, avt, "GrpHeadStart", "icoHeadStart", "headStart", "pfAvtGame_txtHeadStart", 96f);
         avt._GrpScoreBooster = Offer(corner, avt, "GrpScoreBooster", "icoScoreBooster", "scoreBooster", "pfAvtGame_txtScoreBooster", 236f);
+        return corner;
     }
 
     private static SceneObject Offer(Transform parent, AvtGame avt, string group, string name, string icon, string key, float x)

@@ -1,18 +1,23 @@
+using System.Numerics;
 using Hoofbeat.Platform;
 
 namespace Hoofbeat;
 
-/// <summary>The strip of sound captions at the bottom centre of the run screen: three dark plates with a sound icon and a line each.</summary>
+/// <summary>
+/// The strip of sound captions at the bottom centre of the run screen: three dark plates with a sound icon and a
+/// line each, growing with the text size as far as the offers and the shield beside it leave room.
+/// </summary>
 public static class SoundCaptionTemplates
 {
     public const int Lines = 3;
-    private const int PlateWidth = 480;
+    private const int PlateWidth = 420;
     private const int PlateHeight = 42;
 
-    public static SoundCaptions Build(Transform root)
+    public static SoundCaptions Build(Transform root, Transform left, float leftReach, Transform right, float rightReach)
     {
-        var bottom = UIBuild.Anchored(root, "BottomCaptions", UIPivot.Bottom);
-        var strip = UIBuild.Node(bottom, "SoundCaptions");
+        var row = ScaledCorner.Between(root, "BottomCaptions", UIPivot.Bottom, new Vector2(-PlateWidth * 0.5f, PlateWidth * 0.5f),
+            40f + Lines * (PlateHeight + 6), left, leftReach, right, rightReach);
+        var strip = UIBuild.Node(row, "SoundCaptions");
         var captions = strip.AddComponent<SoundCaptions>();
         var plates = new UIWidget?[Lines];
         var lines = new UILabel?[Lines];
