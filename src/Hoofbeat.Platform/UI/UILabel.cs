@@ -40,6 +40,7 @@ public sealed class UILabel : UIWidget
     // Two numbers and a slash (see SetRatio).
     private const int NumberChars = NumberText.MaxChars * 2 + 1;
     private float mFontSize = 24f;
+    private float mTextScale = 1f;
     private UILabelOverflow mOverflow = UILabelOverflow.ShrinkContent;
     private UITextAlignment mAlignment = UITextAlignment.Center;
     private bool mEncoding = true;
@@ -84,6 +85,37 @@ public sealed class UILabel : UIWidget
             TextChanged();
         }
     }
+
+    /// <summary>
+    /// How much larger than <see cref="FontSize"/> the text may print, as far as its box allows: the share of the
+    /// text size that its dialog, held back by the window, could not grow by. Only a label that shrinks to its box
+    /// takes it; one that sizes itself or drops lines would push into its neighbours or lose words.
+    /// </summary>
+    internal void SetTextScale(float scale)
+    {
+        if (mOverflow != UILabelOverflow.ShrinkContent) scale = 1f;
+        if (mTextScale == scale) return;
+        mTextScale = scale;
+        TextChanged();
+    }
+
+    /// <summary>The set this label grows together with, if any (<see cref="UITextPeers"/>).</summary>
+    internal UITextPeers? Peers { get; set; }
+
+    internal void PeersChanged()
+    {
+        mDirty = true;
+        UIChange.Mark(this);
+    }
+
+    /// <summary>The share of its font size this label can print at in its box, measured in <paramref name="scratch"/>.</summary>
+    internal float FitShare(IFontMetrics metrics, TextLayout scratch)
+    {
+        scratch.Measure(mSource.Span, mEncoding, metrics, Fit(mFontSize * mTextScale), Width, Height);
+        return scratch.PrintedFontSize / mFontSize;
+    }
+
+    private TextFit Fit(float fontSize) => new(fontSize, MinFontSize, mOverflow, mMaxLines, mSpacingY);
 
     public UILabelOverflow Overflow
     {
@@ -257,8 +289,8 @@ public sealed class UILabel : UIWidget
 
     private void TextChanged()
     {
-        mDirty = true;
-        UIChange.Mark(this);
+        if (Peers is { } peers) peers.Invalidate();
+        else PeersChanged();
     }
 
     private void EnsureLayout()
@@ -273,7 +305,8 @@ public sealed class UILabel : UIWidget
     private void Relayout(IFontMetrics metrics)
     {
         var text = mSource.Span;
-        mLayout.Measure(text, mEncoding, metrics, new TextFit(mFontSize, MinFontSize, mOverflow, mMaxLines, mSpacingY), Width, Height);
+        var scale = Peers is { } peers ? peers.Share(metrics) : mTextScale;
+        mLayout.Measure(text, mEncoding, metrics, Fit(mFontSize * scale), Width, Height);
         var content = mLayout.Content;
         mResizing = true;
         if (mOverflow == UILabelOverflow.ResizeFreely) SetSize((int)MathF.Ceiling(content.X), (int)MathF.Ceiling(content.Y));

@@ -87,13 +87,14 @@ public sealed class UISystem
             var root = mRoots[i];
             if (!root.IsActiveAndEnabled) continue;
             root.UpdateMatrices();
-            Walk(root.Transform, root, root.Panel, 1f, default, false, true);
+            Walk(root.Transform, root, root.Panel, 1f, 1f, default, false, true);
         }
         mPanels.Sort(sPanelOrder);
         for (var i = 0; i < mPanels.Count; i++) mPanels[i].DrawWidgets.Sort(sWidgetOrder);
     }
 
-    private void Walk(Transform t, UIRoot root, UIPanel panel, float alpha, RectF clip, bool clipped, bool watch)
+    /// <param name="textScale">How much of the text size the group around this object could not grow by (see <see cref="UILabel.SetTextScale"/>).</param>
+    private void Walk(Transform t, UIRoot root, UIPanel panel, float alpha, float textScale, RectF clip, bool clipped, bool watch)
     {
         // Watched transforms ask for a new layout when they change, hidden ones too (showing them is a change).
         if (watch) t.InUI = true;
@@ -106,8 +107,14 @@ public sealed class UISystem
             {
                 case UIAnchor a when a.Enabled: a.Apply(root); break;
                 case UIStretch s when s.Enabled: s.Apply(root); break;
-                case UIFit f when f.Enabled: f.Apply(root); break;
-                case UIRow r when r.Enabled: r.Apply(root); break;
+                case UIFit f when f.Enabled:
+                    f.Apply(root);
+                    textScale = mDialogScale / f.ScaleIn(root);
+                    break;
+                case UIRow r when r.Enabled:
+                    r.Apply(root);
+                    textScale = mDialogScale / r.Transform.LocalScale.X;
+                    break;
             }
         }
 
@@ -141,6 +148,7 @@ public sealed class UISystem
             w.FinalAlpha = alpha * w.Alpha;
             alpha = w.FinalAlpha;
             panel.DrawWidgets.Add(w);
+            if (w is UILabel l) l.SetTextScale(textScale);
             // The models under a UIModel are drawn where they stand each frame: their motion needs no layout.
             if (w is UIModel) watch = false;
         }
@@ -149,7 +157,7 @@ public sealed class UISystem
         if (c is not null && c.Enabled) mColliders.Add(c);
 
         var children = t.Children;
-        for (var i = 0; i < children.Count; i++) Walk(children[i], root, panel, alpha, clip, clipped, watch);
+        for (var i = 0; i < children.Count; i++) Walk(children[i], root, panel, alpha, textScale, clip, clipped, watch);
     }
 
     private static RectF ClipRectPx(UIPanel p)

@@ -75,6 +75,34 @@ public sealed class AccessibilitySettingsTests : RunFixture
     }
 
     [Fact]
+    public void A_dialog_the_window_holds_at_its_size_prints_its_texts_larger_in_their_boxes_each_set_by_one_share()
+    {
+        Game.Engine.SetScreenSize(960, 540);
+        OpenAccessibility();
+        string[] rows = ["TxttglReducedMotion", "TxttglWideWindows", "TxttglHoldToMove", "TxttglSoundCues", "TxttglHighContrast",
+            "TxtGameSpeedName", "TxtUiScaleName", "TxtFieldOfViewName"];
+        float[] Shares(string[] names) => names.Select(n => Host.Control<UILabel>(n)).Select(l => l.PrintedFontSize / l.FontSize).ToArray();
+        Assert.All(Shares(rows), s => Assert.Equal(1f, s, 3));
+
+        Press("btnUiScaleNext");
+        Press("btnUiScaleNext");
+        Assert.Equal("150 %", Label("TxtUiScale"));
+        var settings = DlgBase.stack[^1];
+        Assert.Equal(1f, settings.Transform.LocalScale.X);
+        var shares = Shares(rows);
+        Assert.All(shares, s => Assert.Equal(shares[0], s, 3));
+        // As large as the tightest name ("Field of view" in its 220 units) allows: more with the window's font.
+        Assert.True(shares[0] is > 1.02f and <= 1.5f, string.Join(", ", shares));
+        // The tabs print at one size too, however much room each name leaves.
+        var tabs = settings.GetComponentsInChildren<UILabel>().Where(l => l.Name == "Label" && l.Transform.Parent!.Name.StartsWith("btnTab", StringComparison.Ordinal)).ToArray();
+        Assert.Equal(5, tabs.Length);
+        Assert.All(tabs, t => Assert.Equal(tabs[0].PrintedFontSize, t.PrintedFontSize, 2));
+        // Every text of the page still fits its box.
+        Assert.All(settings.GetComponentsInChildren<UILabel>().Where(l => l.Owner.ActiveInHierarchy && l.Text.Length > 0),
+            l => Assert.True(l.PrintedSize.X <= l.Width + 1f && l.PrintedSize.Y <= l.Height + 1f, l.Name));
+    }
+
+    [Fact]
     public void High_contrast_puts_dark_plates_behind_the_home_captions_at_once_and_takes_them_away()
     {
         static int Plates() => AvtHome.inst!.Owner.GetComponentsInChildren<ContrastPlate>().Count(p => p._Plate!.Owner.ActiveSelf);

@@ -53,6 +53,7 @@ public static class SettingDialogTemplates
             var x = (i - (sPages.Length - 1) * 0.5f) * step;
             var toggle = UIBuild.Toggle(frame, "btnTab" + i, "tabOff", "tabOn", tabWidth, 70, 6, x, Height * 0.5f - 96f, group: 14);
             var label = UIBuild.Label(toggle.Transform, "Label", "", TabFontSize, tabWidth - 26, 48, 8, 0f, 2f, DlgLayout.TextDark);
+            label.MaxLineCount = 1;
             UILocalize.Attach(label, sTabKeys[i]);
             labels[i] = label;
             toggle.Owner.AddComponent<UIButton>().HoverScale = 1f;
@@ -62,8 +63,7 @@ public static class SettingDialogTemplates
             tabs[i] = tab;
         }
         dlg._Tabs = tabs;
-        var even = frame.Owner.AddComponent<UIEvenLabelSize>();
-        (even._Labels, even._FontSize) = (labels, TabFontSize);
+        UITextPeers.Join(labels);
         UIBuild.Sprite(frame, "TabLine", "line", Width - 60, 6, 5, 0f, Height * 0.5f - 134f, DlgLayout.TextDark.WithAlpha(0.35f));
         DlgLayout.CornerClose(frame, dlg, Width, Height);
         return root;

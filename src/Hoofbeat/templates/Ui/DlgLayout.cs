@@ -95,6 +95,7 @@ public static class DlgLayout
         var pages = UIBuild.Node(frame, "Tabs", 0f, pageY).Transform;
         UIBuild.Sprite(pages, "PageBg", "panelInset", pageWidth, pageHeight, 3);
         var result = new UITabPanel?[tabs.Length];
+        var captions = new UILabel[tabs.Length];
         for (var i = 0; i < tabs.Length; i++)
         {
             var (name, page, icon, key) = tabs[i];
@@ -104,12 +105,15 @@ public static class DlgLayout
             var caption = UIBuild.Label(toggle.Transform, "TxtTab", "", 28f, 116, 44, 9, 26f, 2f, TextDark);
             // A long caption ("Upgrades") shrinks rather than running into the icon.
             caption.Overflow = UILabelOverflow.ShrinkContent;
+            caption.MaxLineCount = 1;
             UILocalize.Attach(caption, key);
+            captions[i] = caption;
             var tab = toggle.Owner.AddComponent<UITabPanel>();
             tab._Idx = i;
             tab._Panels = [page];
             result[i] = tab;
         }
+        UITextPeers.Join(captions);
         return (pages, result);
     }
 
