@@ -104,6 +104,13 @@ public sealed class DialogFitTests : RunFixture
         problems.AddRange(Check("food", () => DlgFood.OpenDlg(AvtHome.inst!.msgDlgFood)));
         problems.AddRange(Check("records", DlgRecords.OpenDlg));
         problems.AddRange(Check("ok", () => DlgOk.OpenDlg(Lang.Get("msgConfirmBuy"))));
+        problems.AddRange(Check("ok or cancel", () => DlgOkCancel.OpenDlg(null, null, Lang.Get("msgConfirmBuy"), null)));
+        problems.AddRange(Check("progress", DlgProgress.OpenDlg));
+        problems.AddRange(Check("hint", () => DlgHint.OpenDlg(false)));
+        problems.AddRange(Check("hint, new record", () => DlgHint.OpenDlg(true)));
+        problems.AddRange(Check("pause", () => DlgPause.OpenDlg(static _ => { })));
+        problems.AddRange(Check("rebirth", () => DlgRebirth.OpenDlg(static _ => { })));
+        problems.AddRange(Check("result", DlgResult.OpenDlg));
         Assert.True(problems.Count == 0, string.Join("\n", problems));
 
         // A small dialog grows by the scale (at 150 % as far as the 540 lines allow), the settings only as far as the window allows.

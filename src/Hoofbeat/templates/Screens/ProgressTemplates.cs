@@ -76,10 +76,11 @@ public static class ProgressTemplates
         {
             var x = (i + 0.5f) * slot;
             chart._Bars[i] = Bottom(UIBuild.Sprite(t, "Bar" + NumberText.Plain(i), "white", barWidth, 1, 5, x, 0f, color));
-            if (named)
+            // Every other day is named, counting back from today: a date in each slot would have to shrink out of
+            // reading. A gap between the dates, or at small window sizes they read as one long number.
+            if (named && (bars - 1 - i) % 2 == 0)
             {
-                // A gap between the dates, or at small window sizes they read as one long number.
-                var label = UIBuild.Label(t, "TxtDay" + NumberText.Plain(i), "", 18f, (int)slot - 6, 24, 8, x, -22f, DlgLayout.TextDark);
+                var label = UIBuild.Label(t, "TxtDay" + NumberText.Plain(i), "", 18f, (int)(2f * slot) - 8, 24, 8, x, -22f, DlgLayout.TextDark);
                 chart._TxtNames![i] = label;
             }
             if (!line) continue;
