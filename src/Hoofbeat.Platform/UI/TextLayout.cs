@@ -67,21 +67,34 @@ public sealed class TextLayout
         }
         VisibleTotal = visible;
 
-        var wrap = fit.Overflow != UILabelOverflow.ResizeFreely;
         var size = fit.FontSize;
-        float k, lineH;
-        while (true)
+        var fits = LayAt(text, metrics, fit, width, height, size);
+        if (fit.Overflow == UILabelOverflow.ShrinkContent && !fits)
         {
-            k = size / fit.FontSize;
-            lineH = metrics.LineHeight(size) + fit.SpacingY;
-            BreakLines(text, wrap ? width / k : float.PositiveInfinity);
-            if (fit.MaxLines > 0 && mLines.Count > fit.MaxLines && fit.Overflow != UILabelOverflow.ShrinkContent)
-                mLines.RemoveRange(fit.MaxLines, mLines.Count - fit.MaxLines);
-            if (fit.Overflow != UILabelOverflow.ShrinkContent || size <= fit.MinFontSize) break;
-            var tooMany = fit.MaxLines > 0 && mLines.Count > fit.MaxLines;
-            if (!tooMany && mLines.Count * lineH <= height + 0.5f && MaxLineWidth() * k <= width + 0.5f) break;
-            size = MathF.Max(fit.MinFontSize, size * 0.93f);
+            var tooLarge = size;
+            while (!fits && size > fit.MinFontSize)
+            {
+                tooLarge = size;
+                size = MathF.Max(fit.MinFontSize, size * 0.93f);
+                fits = LayAt(text, metrics, fit, width, height, size);
+            }
+            if (fits)
+            {
+                // Closer to the largest size that fits than the steps reach: a few halvings of the last step.
+                var fitting = size;
+                for (var i = 0; i < 4; i++)
+                {
+                    var mid = 0.5f * (fitting + tooLarge);
+                    if (LayAt(text, metrics, fit, width, height, mid)) fitting = mid;
+                    else tooLarge = mid;
+                }
+                // The last lines broken may be for a size that did not fit.
+                LayAt(text, metrics, fit, width, height, fitting);
+                size = fitting;
+            }
         }
+        var k = size / fit.FontSize;
+        var lineH = metrics.LineHeight(size) + fit.SpacingY;
         if (fit.Overflow == UILabelOverflow.ClampContent)
         {
             var lines = Math.Max(1, (int)((height + 0.5f) / lineH));
@@ -91,6 +104,18 @@ public sealed class TextLayout
         PrintedFontSize = size;
         LineHeight = lineH;
         Content = new Vector2(MaxLineWidth() * k, mLines.Count * lineH);
+    }
+
+    /// <summary>Breaks the lines for the text at <paramref name="size"/>; whether they fit the box.</summary>
+    private bool LayAt(ReadOnlySpan<char> text, IFontMetrics metrics, in TextFit fit, float width, float height, float size)
+    {
+        var k = size / fit.FontSize;
+        var lineH = metrics.LineHeight(size) + fit.SpacingY;
+        BreakLines(text, fit.Overflow != UILabelOverflow.ResizeFreely ? width / k : float.PositiveInfinity);
+        if (fit.MaxLines > 0 && mLines.Count > fit.MaxLines && fit.Overflow != UILabelOverflow.ShrinkContent)
+            mLines.RemoveRange(fit.MaxLines, mLines.Count - fit.MaxLines);
+        var tooMany = fit.MaxLines > 0 && mLines.Count > fit.MaxLines;
+        return !tooMany && mLines.Count * lineH <= height + 0.5f && MaxLineWidth() * k <= width + 0.5f;
     }
 
     /// <summary>Places the measured lines' runs, aligned within <paramref name="width"/>.</summary>

@@ -111,11 +111,25 @@ public sealed class UILabel : UIWidget
     /// <summary>The share of its font size this label can print at in its box, measured in <paramref name="scratch"/>.</summary>
     internal float FitShare(IFontMetrics metrics, TextLayout scratch)
     {
-        scratch.Measure(mSource.Span, mEncoding, metrics, Fit(mFontSize * mTextScale), Width, Height);
+        MeasureAt(scratch, metrics, mTextScale);
         return scratch.PrintedFontSize / mFontSize;
     }
 
     private TextFit Fit(float fontSize) => new(fontSize, MinFontSize, mOverflow, mMaxLines, mSpacingY);
+
+    /// <summary>
+    /// Lays the text out at <paramref name="scale"/> of its size, or at its own size where that prints larger:
+    /// shrinking steps down from the size asked for and can step past the size that fitted.
+    /// </summary>
+    private void MeasureAt(TextLayout layout, IFontMetrics metrics, float scale)
+    {
+        var text = mSource.Span;
+        layout.Measure(text, mEncoding, metrics, Fit(mFontSize * scale), Width, Height);
+        if (scale <= 1f || layout.PrintedFontSize >= mFontSize) return;
+        var grown = layout.PrintedFontSize;
+        layout.Measure(text, mEncoding, metrics, Fit(mFontSize), Width, Height);
+        if (layout.PrintedFontSize < grown) layout.Measure(text, mEncoding, metrics, Fit(mFontSize * scale), Width, Height);
+    }
 
     public UILabelOverflow Overflow
     {
@@ -305,8 +319,7 @@ public sealed class UILabel : UIWidget
     private void Relayout(IFontMetrics metrics)
     {
         var text = mSource.Span;
-        var scale = Peers is { } peers ? peers.Share(metrics) : mTextScale;
-        mLayout.Measure(text, mEncoding, metrics, Fit(mFontSize * scale), Width, Height);
+        MeasureAt(mLayout, metrics, Peers is { } peers ? peers.Share(metrics) : mTextScale);
         var content = mLayout.Content;
         mResizing = true;
         if (mOverflow == UILabelOverflow.ResizeFreely) SetSize((int)MathF.Ceiling(content.X), (int)MathF.Ceiling(content.Y));

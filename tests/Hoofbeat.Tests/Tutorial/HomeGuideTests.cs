@@ -1,4 +1,5 @@
 using Hoofbeat.Platform;
+using Hoofbeat.Tests.UI;
 
 namespace Hoofbeat.Tests.Tutorial;
 
@@ -20,6 +21,32 @@ public sealed class HomeGuideTests : IDisposable
     {
         Assert.True(mGame.Host.Click(name), $"{name} could not be clicked");
         mGame.Host.StepSeconds(1f);
+    }
+
+    [Fact]
+    public void The_guide_grows_with_the_text_size_and_stays_in_the_smallest_window()
+    {
+        mGame.Engine.SetScreenSize(960, 540);
+        Assert.True(mGame.StepUntilHome());
+        Assert.True(mGame.Host.StepUntil(() => Guide is not null && mGame.Host.IsVisible("btnNext"), 10f));
+        mGame.Host.StepSeconds(1f);
+        var root = UITutAvatar.mInst!.Owner;
+        var fit = root.Transform.FindDeep("Fit")!;
+        var talk = mGame.Host.Control<UILabel>("TxtTalk");
+        var words = talk.PrintedFontSize;
+
+        GD.dtUiScale = 150;
+        GD.accessVersion++;
+        mGame.Host.Step(2);
+        Assert.InRange(fit.LocalScale.X, 1.1f, 1.5f);
+        var screen = new RectF(0f, 0f, 960f, 540f);
+        // What is drawn, the soft shadows and the veil over the whole screen aside.
+        foreach (var w in root.GetComponentsInChildren<UIWidget>().Where(w => w.Owner.ActiveInHierarchy
+            && (w is UILabel || w is UISprite { SpriteName: not ("glow" or "white" or "shadow") })))
+            Assert.True(UIRects.Inside(UIRects.Pixel(w), screen), $"{w.Name} at {UIRects.Pixel(w)} leaves the window");
+        // The words grow with the bubble, never shrinking inside it, and none is cut.
+        Assert.True(talk.PrintedSize.Y <= talk.Height + 1f, "the guide's words are cut");
+        Assert.True(talk.PrintedFontSize * fit.LocalScale.X >= words * 1.1f, $"the words print at {talk.PrintedFontSize} x {fit.LocalScale.X}, from {words}");
     }
 
     [Fact]

@@ -14,16 +14,7 @@ public sealed class DialogFitTests : RunFixture
     /// <summary>The smallest text size, in UI units (pixels of the 1280x720 design), that any label may shrink to.</summary>
     private const float MinReadable = 18f;
 
-    /// <summary>A widget's rectangle in window pixels (origin top left).</summary>
-    private static RectF PixelRect(UIWidget w)
-    {
-        var t = w.Transform;
-        var m = t.LocalToWorld * t.Owner.GetComponentInParent<UIRoot>()!.WorldToPixel;
-        var r = w.LocalRect;
-        var a = Vector2.Transform(new Vector2(r.X, r.Y), m);
-        var b = Vector2.Transform(new Vector2(r.XMax, r.YMax), m);
-        return new RectF(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
-    }
+    private static RectF PixelRect(UIWidget w) => UIRects.Pixel(w);
 
     private static RectF Union(RectF a, RectF b)
     {
@@ -31,8 +22,7 @@ public sealed class DialogFitTests : RunFixture
         return new RectF(x, y, MathF.Max(a.XMax, b.XMax) - x, MathF.Max(a.YMax, b.YMax) - y);
     }
 
-    private static bool Inside(RectF inner, RectF outer, float slack = 1f) =>
-        inner.X >= outer.X - slack && inner.Y >= outer.Y - slack && inner.XMax <= outer.XMax + slack && inner.YMax <= outer.YMax + slack;
+    private static bool Inside(RectF inner, RectF outer) => UIRects.Inside(inner, outer);
 
     /// <summary>
     /// What is wrong with the open dialog on top: labels off the screen or its panel, texts that do not fit their

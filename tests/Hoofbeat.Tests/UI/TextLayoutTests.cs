@@ -50,5 +50,11 @@ public sealed class TextLayoutTests
 
         layout.Measure("a very long line of text indeed", true, sMetrics, new TextFit(40f, 30f, UILabelOverflow.ShrinkContent), 20f, 10f);
         Assert.Equal(30f, layout.PrintedFontSize);
+
+        // One line of 5.5 em in 110 units fits at 20 at most: the size found is within half a percent of it,
+        // not a whole shrinking step (7 %) below.
+        layout.Measure("abcdefghij", true, sMetrics, new TextFit(40f, 8f, UILabelOverflow.ShrinkContent), 110f, 30f);
+        Assert.InRange(layout.PrintedFontSize, 19.9f, 20f);
+        Assert.True(layout.Content.X <= 110.5f && layout.LineCount == 1, $"{layout.Content}");
     }
 }

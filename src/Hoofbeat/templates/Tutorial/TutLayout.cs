@@ -18,6 +18,8 @@ public static class TutLayout
     public const float SlideTime = 0.35f;
     private const int BubbleWidth = 720;
     private const int BubbleHeight = 180;
+    // What the coach and the bubble cover, from the portrait's left edge to the bubble's shadow, and how high.
+    private const float GuideLeft = -560f, GuideRight = 415f, GuideTop = 280f;
 
     public static SceneObject Build(string name, bool allowThrough, bool needStop, bool veil, params TutStep[] steps)
     {
@@ -53,11 +55,17 @@ public static class TutLayout
         return root;
     }
 
+    /// <summary>
+    /// The bottom edge's centre, where the guide stands. It grows with the text size about that point, as far as
+    /// its wider side (the coach's) allows; its words take the rest inside the bubble.
+    /// </summary>
     private static Transform Bottom(Transform root)
     {
         var node = UIBuild.Node(root, "Bottom");
         node.AddComponent<UIAnchor>().Side = UIPivot.Bottom;
-        return node.Transform;
+        var fit = UIBuild.Node(node.Transform, "Fit");
+        fit.AddComponent<UIFit>().Size = new Vector2(2f * MathF.Max(-GuideLeft, GuideRight), GuideTop);
+        return fit.Transform;
     }
 
     /// <summary>A soft shade over the screen behind a guide that holds the whole screen; it takes no touches.</summary>
