@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hoofbeat.Platform;
 
 namespace Hoofbeat;
@@ -54,6 +55,9 @@ public sealed class SoundCaptions : Behaviour
     }
 
     protected override void Start() => OnLocalize();
+
+    /// <summary>Raises the strip by <paramref name="_units"/> (its own), above a bar laid along the bottom edge under it.</summary>
+    public void MakeRoomBelow(float _units) => Transform.LocalPosition = new Vector3(0f, _units, Transform.LocalPosition.Z);
 
     /// <summary>
     /// Each line lays out every caption of the language once, so that its buffers have grown to the longest

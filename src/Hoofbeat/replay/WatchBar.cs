@@ -11,6 +11,8 @@ namespace Hoofbeat;
 public sealed class WatchBar : Behaviour
 {
     public const string Path = "Prefabs/Avt/pfWatchBar";
+    /// <summary>How far the bar reaches up from the bottom edge, in its own units.</summary>
+    public const float Height = 120f;
     public static readonly Color Chosen = Color.FromRgb(0x7B, 0xE0, 0x5A);
 
     public UISprite? _IcoPause;
@@ -33,6 +35,8 @@ public sealed class WatchBar : Behaviour
         bar.mReplay = _replay;
         // The run's own pause button would only be a dead one here.
         _screen.Transform.FindDeep("btnPause")?.Owner.SetActive(false);
+        // The captions of the replay's sounds go above the bar.
+        _screen.GetComponentInChildren<SoundCaptions>()?.MakeRoomBelow(Height);
         return bar;
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hoofbeat.Platform;
 using Hoofbeat.Tests.EndToEnd;
 using Hoofbeat.Tests.Platform;
+using Hoofbeat.Tests.UI;
 
 namespace Hoofbeat.Tests.Replay;
 
@@ -84,6 +85,40 @@ public sealed class RecordsPageTests : IDisposable
         var before = GC.GetAllocatedBytesForCurrentThread();
         Host.Step(120);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void At_the_largest_text_size_the_watch_bar_grows_clear_of_the_shield_and_the_captions_go_above_it()
+    {
+        PlayRuns(1);
+        OpenRecords();
+        ClickWatch(0);
+        Assert.True(Host.StepUntil(() => RunTape.Watching && Host.IsVisible("btnWatchPause"), 3f));
+        Host.Engine.SetScreenSize(960, 540);
+        (GD.dtUiScale, GD.dtSoundCues) = (150, true);
+        GD.accessVersion++;
+        SoundCaptions.Tell(CaptionKeys.ShieldReady);
+        SoundCaptions.Tell(CaptionKeys.ChaserClose);
+        Host.Step(2);
+
+        var bar = Host.Control<WatchBar>("pfWatchBar").Owner.GetComponentsInChildren<UIWidget>().Where(w => w.Owner.ActiveInHierarchy).ToList();
+        Assert.All(bar.OfType<UILabel>(), l => Assert.True(UIRects.Pixel(l).Width / l.Width / 0.75f >= 1.3f, l.Name));
+        static bool Under(Transform? t, string name)
+        {
+            for (; t is not null; t = t.Parent) if (t.Name == name) return true;
+            return false;
+        }
+        // The caption plates shown and the shield button.
+        var others = AvtGame.instance!.Owner.GetComponentsInChildren<UIWidget>()
+            .Where(w => w.Owner.ActiveInHierarchy && w.FinalAlpha > 0f && (Under(w.Transform, "SoundCaptions") || Under(w.Transform, "icoSfSkin")))
+            .ToList();
+        Assert.NotEmpty(others);
+        foreach (var b in bar)
+            foreach (var o in others)
+            {
+                var (rb, ro) = (UIRects.Pixel(b), UIRects.Pixel(o));
+                Assert.False(rb.X < ro.XMax && ro.X < rb.XMax && rb.Y < ro.YMax && ro.Y < rb.YMax, $"{b.Name} {rb} runs into {o.Name} {ro}");
+            }
     }
 
     [Fact]

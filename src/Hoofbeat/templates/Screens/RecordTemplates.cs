@@ -37,9 +37,13 @@ public static class RecordTemplates
         var (root, frame, dlg) = DlgLayout.Create<DlgRecords>("pfDlgRecords", w, h);
         DlgLayout.Title(frame, h, "pfDlgRecords_txtTitle", 420);
         DlgLayout.CornerClose(frame, dlg, w, h);
-        var progress = UIBuild.Button(frame, "btnProgress", "btnBlue", 170, 52, 8, -w * 0.5f + 110f, h * 0.5f - 38f, "", dlg.OnBtnProgress, 24f);
+        // Under the rows, where the page ends: the way on to the charts of every run.
+        var progress = UIBuild.Button(frame, "btnProgress", "btnBlue", 220, 56, 8, 0f, -h * 0.5f + 40f, "", dlg.OnBtnProgress, 26f);
+        UIBuild.Sprite(progress.Transform, "Icon", "chart", 40, 40, 10, -74f, 2f);
         var progressLabel = UIBuild.ButtonLabel(progress.Transform);
         progressLabel.Color = Color.White;
+        progressLabel.SetSize(140, 44);
+        progressLabel.Transform.LocalPosition = new System.Numerics.Vector3(20f, 2f, 0f);
         UILocalize.Attach(progressLabel, "pfDlgRecords_txtProgress");
 
         var top = h * 0.5f - 82f;
@@ -99,7 +103,8 @@ public static class RecordTemplates
     {
         var root = UIBuild.Panel(null, "pfWatchBar", 50).Owner;
         var bar = root.AddComponent<WatchBar>();
-        var bottom = UIBuild.Anchored(root.Transform, "Bottom", UIPivot.Bottom);
+        // Grows with the text size as far as it leaves the run's shield button room on either side.
+        var bottom = ScaledCorner.Grow(UIBuild.Anchored(root.Transform, "Bottom", UIPivot.Bottom), 920f, WatchBar.Height);
         var g = UIBuild.Node(bottom, "frmWatch", 0f, 62f).Transform;
         UIBuild.Sprite(g, "Bg", "panelDark", 560, 96, 1);
         bar._TxtState = RunScreenTemplates.Number(g, "TxtState", 30f, 170, 40, 4, -180f, 2f);

@@ -15,8 +15,9 @@ public static class SoundCaptionTemplates
 
     public static SoundCaptions Build(Transform root, Transform left, float leftReach, Transform right, float rightReach)
     {
+        // As tall as the plates can stand: above a replay's bar, which they make room for.
         var row = ScaledCorner.Between(root, "BottomCaptions", UIPivot.Bottom, new Vector2(-PlateWidth * 0.5f, PlateWidth * 0.5f),
-            40f + Lines * (PlateHeight + 6), left, leftReach, right, rightReach);
+            40f + Lines * (PlateHeight + 6) + WatchBar.Height, left, leftReach, right, rightReach);
         var strip = UIBuild.Node(row, "SoundCaptions");
         var captions = strip.AddComponent<SoundCaptions>();
         var plates = new UIWidget?[Lines];

@@ -34,7 +34,7 @@ public static class GameIcons
         ("mission", Mission), ("shop", Shop), ("plus", Plus), ("lang", Language), ("clock", Clock),
         ("headStart", HeadStart), ("scoreBooster", ScoreBooster), ("info", Info), ("hint", Hint), ("level", Level),
         ("pet", Pet), ("hero", Hero), ("stunt", Stunt), ("chest", Chest), ("gift", Gift), ("video", Video),
-        ("crown", Crown), ("flag", Flag),
+        ("crown", Crown), ("flag", Flag), ("chart", Chart),
     ];
 
     /// <summary>Paints every icon into the atlas; a name already there is kept.</summary>
@@ -373,6 +373,14 @@ public static class GameIcons
     {
         c.Fill(Sdf.Segment(26f, 14f, 26f, 86f, 4f), Ink);
         Bold(c, Sdf.Polygon(P(30f, 16f), P(80f, 28f), P(30f, 52f)), Hex(0xFF7B6B), Hex(0xD02828), 3f);
+    }
+
+    /// <summary>Three bars rising from a base line, the progress page's mark.</summary>
+    private static void Chart(AtlasCanvas c)
+    {
+        var bars = Sdf.Union(Sdf.RoundRect(24f, 62f, 9f, 16f, 2f), Sdf.RoundRect(48f, 50f, 9f, 28f, 2f), Sdf.RoundRect(72f, 36f, 9f, 42f, 2f));
+        Bold(c, bars, Hex(0xFFE36B), Hex(0xF0A81C), 3.5f);
+        c.Fill(Sdf.Segment(10f, 82f, 86f, 82f, 3.5f), Ink);
     }
 
     /// <summary>An arrow pointing right turned by <paramref name="angle"/> (clockwise on the canvas, y down).</summary>

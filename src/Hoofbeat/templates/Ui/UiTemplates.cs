@@ -63,9 +63,8 @@ public static class UiTemplates
     {
         var root = UIBuild.Panel(null, "pfDlgNtf", 0).Owner;
         var dlg = root.AddComponent<DlgNtf>();
-        var top = UIBuild.Node(root.Transform, "Top");
-        top.AddComponent<UIAnchor>().Side = UIPivot.Top;
-        var banner = UIBuild.Widget(top.Transform, "Banner", 700, 112, 0);
+        var top = ScaledCorner.Grow(UIBuild.Anchored(root.Transform, "Top", UIPivot.Top), 700f, 140f);
+        var banner = UIBuild.Widget(top, "Banner", 700, 112, 0);
         var slide = banner.Owner.AddComponent<TweenPosition>();
         slide.From = new System.Numerics.Vector3(0f, 120f, 0f);
         slide.To = new System.Numerics.Vector3(0f, -76f, 0f);
