@@ -186,6 +186,11 @@ public sealed class DialogFitTests : RunFixture
         foreach (var timer in new[] { Avt._icoFly, Avt._icoMgt, Avt._Ico2X, Avt._icoBll }) timer!.SetActive(true);
         problems.AddRange(Crossed(Avt.Owner));
         problems.AddRange(Small(Avt.Owner, least));
+        // A mission's notice over the run grows as the dialogs do.
+        var notice = DlgNtf.OpenDlg(Lang.Get("msgConfirmBuy"))!;
+        StepGame(0.6f);
+        problems.AddRange(Crossed(notice.Owner));
+        problems.AddRange(Small(notice.Owner, scale / 100f));
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
