@@ -122,6 +122,7 @@ grep -qx "Exec=\"$launcher\"" "$work/xdg/applications/hoofbeat.desktop" || fail 
 XDG_DATA_HOME="$work/xdg" "$(dirname "$launcher")/install.sh" --uninstall >/dev/null
 [ ! -e "$work/xdg/applications/hoofbeat.desktop" ] || fail "install.sh --uninstall left the menu entry"
 start_limit=60 run_limit=120
+"${linux[@]}" --version | grep -qx "Hoofbeat $version" || fail "linux: --version does not print the package's version"
 play linux -- "${linux[@]}" --data-dir "$work/linux-data"
 ride linux -- "${linux[@]}" --data-dir "$work/linux-ride"
 for lang in en cn zh; do
@@ -145,6 +146,8 @@ mkdir -p "$work/win"
 unzip -q "dist/hoofbeat-$version-win-x64.zip" -d "$work/win"
 exe=$work/win/hoofbeat-$version-win-x64/Hoofbeat.exe
 start_limit=180 run_limit=240
+# A windowed program has no console of its own; what it prints must still reach the one it was started from.
+timeout 120 wine "$exe" --version | tr -d '\r' | grep -qx "Hoofbeat $version" || fail "windows: --version does not print the package's version"
 play windows -- wine "$exe"
 grep -q 'data in C:\\users\\.*\\AppData\\Roaming\\Hoofbeat' "$work/windows-play.log" || fail "windows: the data is not in %APPDATA%\\Hoofbeat"
 grep -q "Mouse buttons heard as events" "$work/windows-play.log" || fail "windows: quick clicks are not heard as events"

@@ -16,6 +16,7 @@ public static class Program
     public static int Main(string[] args)
     {
         var options = DesktopOptions.Parse(args, out var error);
+        if (options is null || options.ShowHelp || options.ShowVersion) ParentConsole.Attach();
         if (options is null)
         {
             Console.Error.WriteLine($"hoofbeat: {error}");

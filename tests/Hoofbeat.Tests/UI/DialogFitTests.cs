@@ -150,13 +150,20 @@ public sealed class DialogFitTests : RunFixture
         return problems;
     }
 
-    /// <summary>The screen's shown labels drawn at less than <paramref name="least"/> times their size.</summary>
-    private static IEnumerable<string> Small(SceneObject screen, float least) =>
-        screen.GetComponentsInChildren<UILabel>()
-            .Where(l => l.Owner.ActiveInHierarchy && l.FinalAlpha > 0f && l.Text.Length > 0)
-            .Select(l => (l.Name, Drawn: PixelRect(l).Width / l.Width / (W / (float)UIRoot.DesignWidth)))
-            .Where(l => l.Drawn < least - 0.01f)
-            .Select(l => $"{l.Name} is drawn at {l.Drawn:0.00}, less than {least:0.00}");
+    /// <summary>
+    /// The screen's shown labels drawn at less than <paramref name="least"/> times their size, or whose text
+    /// prints below the readable size.
+    /// </summary>
+    private static IEnumerable<string> Small(SceneObject screen, float least)
+    {
+        foreach (var l in screen.GetComponentsInChildren<UILabel>())
+        {
+            if (!l.Owner.ActiveInHierarchy || l.FinalAlpha <= 0f || l.Text.Length == 0) continue;
+            var drawn = PixelRect(l).Width / l.Width / (W / (float)UIRoot.DesignWidth);
+            if (drawn < least - 0.01f) yield return $"{l.Name} is drawn at {drawn:0.00}, less than {least:0.00}";
+            if (l.PrintedFontSize * drawn < MinReadable) yield return $"\"{l.Text}\" ({l.Name}) prints at {l.PrintedFontSize * drawn:0.0}, below {MinReadable}";
+        }
+    }
 
     [Theory]
     [InlineData(100)]
