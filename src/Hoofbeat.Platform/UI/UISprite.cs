@@ -126,12 +126,31 @@ public sealed class UISprite : UIWidget
         float tw = tex.Width, th = tex.Height;
         Span<float> us = [uv.X, uv.X + d.BorderLeft / tw, uv.Z - d.BorderRight / tw, uv.Z];
         Span<float> vs = [uv.W, uv.W - d.BorderBottom / th, uv.Y + d.BorderTop / th, uv.Y];
+        // A middle band drawn on fewer pixels than it has texels would be minified, and the blurred mip levels
+        // smear the sprite's edge into its transparent margin: take only as many texels as pixels, from its middle.
+        var pxX = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
+        var pxY = MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22);
+        Narrow(us, (xs[2] - xs[1]) * pxX, d.Width - d.BorderLeft - d.BorderRight, tw);
+        Narrow(vs, (ys[2] - ys[1]) * pxY, d.Height - d.BorderTop - d.BorderBottom, th);
         for (var iy = 0; iy < 3; iy++)
         for (var ix = 0; ix < 3; ix++)
         {
             if (ix == 1 && iy == 1 && !FillCenter) continue;
             Quad(list, m, clip, tex, xs[ix], ys[iy], xs[ix + 1], ys[iy + 1], us[ix], vs[iy], us[ix + 1], vs[iy + 1], c);
         }
+    }
+
+    /// <summary>
+    /// Narrows the middle span of <paramref name="coords"/> (<paramref name="texels"/> of a texture
+    /// <paramref name="size"/> across) to <paramref name="pixels"/> texels about its centre when it holds more.
+    /// </summary>
+    private static void Narrow(Span<float> coords, float pixels, float texels, float size)
+    {
+        if (texels <= 0f || pixels >= texels) return;
+        var mid = 0.5f * (coords[1] + coords[2]);
+        var half = 0.5f * MathF.Max(pixels, 1f) / size * MathF.Sign(coords[2] - coords[1]);
+        coords[1] = mid - half;
+        coords[2] = mid + half;
     }
 
     private void Filled(DrawList2D list, in Matrix4x4 m, RectF clip, Texture2D tex, RectF r, Vector4 uv, Color c)
