@@ -58,6 +58,9 @@ public sealed class UISystem
     /// <summary>How many times faster than their durations the tweens that play once go (looping ones keep their pace).</summary>
     public float OnceTweenPace { get; set; } = 1f;
 
+    /// <summary>Whether the decorative loops (<see cref="UITweener.Decorative"/>) stand still, for players who want less motion.</summary>
+    public bool HoldDecorations { get; set; }
+
     /// <summary>How many frames the UI was laid out and its draw list filled again (an idle UI adds none).</summary>
     internal int Rebuilds { get; private set; }
 

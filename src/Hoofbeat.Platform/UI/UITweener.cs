@@ -22,6 +22,9 @@ public abstract class UITweener : Behaviour
     public UITweenStyle Style { get; set; } = UITweenStyle.Once;
     public bool IgnoreTimeScale { get; set; } = true;
 
+    /// <summary>A loop that only livens the screen (a pulse, a bob): held at its start while <see cref="UISystem.HoldDecorations"/>.</summary>
+    public bool Decorative { get; set; }
+
     /// <summary>Called, in order, each time a "Once" tween reaches its end in either direction.</summary>
     public readonly List<Action> OnFinished = new();
 
@@ -79,7 +82,13 @@ public abstract class UITweener : Behaviour
             delta = 0f;
         }
         if (now < mStartTime) return;
-        if (Style == UITweenStyle.Once) delta *= UISystem.Of(Owner.Engine).OnceTweenPace;
+        var ui = UISystem.Of(Owner.Engine);
+        if (Decorative && ui.HoldDecorations)
+        {
+            if (mFactor != 0f) Sample(0f);
+            return;
+        }
+        if (Style == UITweenStyle.Once) delta *= ui.OnceTweenPace;
         var step = Duration > 0f ? delta / Duration : 1f;
         mFactor += step * mDirection;
         switch (Style)

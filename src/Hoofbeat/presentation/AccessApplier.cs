@@ -16,6 +16,7 @@ public sealed class AccessApplier : Behaviour
         mVersion = GD.accessVersion;
         var ui = UISystem.Of(Owner.Engine);
         ui.OnceTweenPace = GD.dtReducedMotion ? ReducedTweenPace : 1f;
+        ui.HoldDecorations = GD.dtReducedMotion;
         ui.DialogScale = GD.dtUiScale / 100f;
     }
 }

@@ -94,6 +94,26 @@ public sealed class ReducedMotionTests : RunFixture
         Assert.Equal(AccessApplier.ReducedTweenPace, UISystem.Of(Game.Engine).OnceTweenPace);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Reduced_motion_holds_the_decorative_pulses_still_from_the_next_frame(bool reduced)
+    {
+        StepReal(1f);
+        GD.dtReducedMotion = reduced;
+        GD.accessVersion++;
+        var play = Host.FindControl("btnPlay")!.Transform.Parent!;
+        var scales = new List<float>();
+        for (var i = 0; i < 90; i++)
+        {
+            StepReal(1f / 60f);
+            if (i > 0) scales.Add(play.LocalScale.X);
+        }
+        // Play breathes by 5 % when left alone; held, it stands at its own size.
+        if (reduced) Assert.All(scales, s => Assert.Equal(1f, s));
+        else Assert.True(scales.Max() - scales.Min() > 0.02f, $"{scales.Min()}..{scales.Max()}");
+    }
+
     [Fact]
     public void Without_reduced_motion_the_same_ride_moves_the_camera_and_flashes()
     {

@@ -139,6 +139,7 @@ public static class HomeScreenTemplates
         pulse.Duration = 0.5f;
         pulse.Style = UITweenStyle.PingPong;
         pulse.Method = EaseKind.EaseInOut;
+        pulse.Decorative = true;
         badge.Owner.SetActive(false);
         avt._BadgeAward = badge.Owner;
         MenuButton(g, avt, "btnOpenDlgShop", "btnOrange", "shop", "pfAvtHome_txtShop", 344f);
@@ -167,6 +168,7 @@ public static class HomeScreenTemplates
         breathe.Duration = 0.8f;
         breathe.Style = UITweenStyle.PingPong;
         breathe.Method = EaseKind.EaseInOut;
+        breathe.Decorative = true;
         var btn = UIBuild.Button(pulse.Transform, "btnPlay", "btnGreen", 312, 124, 8, onClick: avt.OnBtnClicked);
         btn.IsDefault = true;
         UIBuild.Sprite(btn.Transform, "Icon", "play", 76, 76, 10, -96f, 4f);

@@ -145,6 +145,7 @@ public static class RunDialogTemplates
         share.Duration = 0.5f;
         share.Style = UITweenStyle.PingPong;
         share.Method = EaseKind.EaseInOut;
+        share.Decorative = true;
         share.Enabled = false;
         dlg._Share = share;
         UIBuild.Sprite(record.Transform, "Badge", "titleRibbon", 190, 60, 10);

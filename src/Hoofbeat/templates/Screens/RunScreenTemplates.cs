@@ -216,6 +216,7 @@ public static class RunScreenTemplates
         pulse.Duration = 0.6f;
         pulse.Method = EaseKind.EaseInOut;
         pulse.Style = UITweenStyle.PingPong;
+        pulse.Decorative = true;
         return g;
     }
 }

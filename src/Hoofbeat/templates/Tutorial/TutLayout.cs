@@ -91,6 +91,7 @@ public static class TutLayout
         bob.Duration = 0.9f;
         bob.Method = EaseKind.EaseInOut;
         bob.Style = UITweenStyle.PingPong;
+        bob.Decorative = true;
         TutPrompts.Hold(bob);
         UIBuild.Sprite(guide, "Shadow", "glow", 250, 250, 2, 0f, -6f, new Color(0f, 0f, 0f, 0.35f));
         UIBuild.Sprite(guide, "Frame", "circle", 196, 196, 3, color: Color.White).Type = UISpriteType.Simple;
