@@ -91,6 +91,9 @@ public sealed class UILabel : UIWidget
     /// text size that its dialog, held back by the window, could not grow by. Only a label that shrinks to its box
     /// takes it; one that sizes itself or drops lines would push into its neighbours or lose words.
     /// </summary>
+    /// <summary>How much larger than <see cref="FontSize"/> the layout offers this label to print (1 unless its dialog is held back).</summary>
+    public float TextScale => mTextScale;
+
     internal void SetTextScale(float scale)
     {
         if (mOverflow != UILabelOverflow.ShrinkContent) scale = 1f;

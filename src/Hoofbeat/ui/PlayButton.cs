@@ -16,23 +16,28 @@ public sealed class PlayButton : Behaviour
     public TweenButton[] _TweenObj1 = Array.Empty<TweenButton>();
     public UIBoxCollider[] _BoxCollider = Array.Empty<UIBoxCollider>();
     public UIBoxCollider[] _BoxCollider1 = Array.Empty<UIBoxCollider>();
+    /// <summary>Each row's description, which a row makes room for as it expands.</summary>
+    public UILabel[] _Descs = Array.Empty<UILabel>();
 
     private Sequence? mExpanding;
     /// <summary>The row waiting for the one it replaces to shrink, or -1.</summary>
     private int mPending = -1;
 
-    private static readonly (Vector3 Center, Vector3 Size) sBodyCollapsed = (new(-40f, -50f, 0f), new(450f, 100f, 0f));
-    private static readonly (Vector3 Center, Vector3 Size) sArrowCollapsed = (new(0f, -50f, 0f), new(70f, 100f, 0f));
-    private static readonly (Vector3 Center, Vector3 Size) sBodyShort = (new(-40f, -70f, 0f), new(450f, 150f, 0f));
-    private static readonly (Vector3 Center, Vector3 Size) sArrowShort = (new(0f, -70f, 0f), new(70f, 150f, 0f));
-    private static readonly (Vector3 Center, Vector3 Size) sBodyTall = (new(-40f, -90f, 0f), new(450f, 200f, 0f));
-    private static readonly (Vector3 Center, Vector3 Size) sArrowTall = (new(0f, -90f, 0f), new(70f, 200f, 0f));
+    /// <summary>A row's height with only its title showing.</summary>
+    public const int CollapsedHeight = 100;
 
     /// <summary>Whether rows 5 to 8 (the shorter ones) are the row; their expanded height is 150, the others' 200.</summary>
     public static bool IsShortRow(int _row) => _row is >= 5 and <= 8;
 
-    /// <summary>The expanded height of a row.</summary>
-    public static int ExpandedHeight(int _row) => IsShortRow(_row) ? 150 : 200;
+    /// <summary>
+    /// The expanded height of a row whose description prints <paramref name="_textScale"/> times its size: the
+    /// description's room grows with its area, so lines as long as before hold the larger text.
+    /// </summary>
+    public static int ExpandedHeight(int _row, float _textScale = 1f)
+    {
+        var desc = (IsShortRow(_row) ? 150 : 200) - CollapsedHeight;
+        return CollapsedHeight + (int)MathF.Ceiling(desc * _textScale * _textScale);
+    }
 
     /// <summary>
     /// A row's control was clicked: that row expands, or collapses when it was expanded; any other collapses. A row
@@ -52,7 +57,7 @@ public sealed class PlayButton : Behaviour
             if (!_TweenObj0[i]._IsTween) continue;
             _TweenObj0[i].DeinitTween();
             if (i < _TweenObj1.Length) _TweenObj1[i].DeinitTween();
-            SetGeometry(i, sBodyCollapsed, sArrowCollapsed);
+            SetGeometry(i, CollapsedHeight);
             collapsed = true;
         }
         if (!expand) return;
@@ -74,7 +79,11 @@ public sealed class PlayButton : Behaviour
     private void Expand(int row)
     {
         mPending = -1;
-        SetGeometry(row, IsShortRow(row) ? sBodyShort : sBodyTall, IsShortRow(row) ? sArrowShort : sArrowTall);
+        // As tall as the description needs at the text size it prints at now.
+        var height = ExpandedHeight(row, row < _Descs.Length ? _Descs[row].TextScale : 1f);
+        if (_TweenObj0[row].GetComponent<TweenHeight>() is { } grow) grow.To = height;
+        if (row < _Descs.Length) _Descs[row].Height = height - CollapsedHeight;
+        SetGeometry(row, height);
         _TweenObj0[row].InitTween();
         if (row < _TweenObj1.Length) _TweenObj1[row].InitTween();
     }
@@ -89,11 +98,14 @@ public sealed class PlayButton : Behaviour
     }
 
     /// <summary>The touch areas of a row collapsed, as laid out.</summary>
-    public void SetCollapsedGeometry(int _row) => SetGeometry(_row, sBodyCollapsed, sArrowCollapsed);
+    public void SetCollapsedGeometry(int _row) => SetGeometry(_row, CollapsedHeight);
 
-    private void SetGeometry(int row, (Vector3 Center, Vector3 Size) body, (Vector3 Center, Vector3 Size) arrow)
+    /// <summary>The row's body and arrow touch areas for a row <paramref name="height"/> tall.</summary>
+    private void SetGeometry(int row, int height)
     {
-        if (row < _BoxCollider.Length) _BoxCollider[row].SetBox(body.Center, body.Size);
-        if (row < _BoxCollider1.Length) _BoxCollider1[row].SetBox(arrow.Center, arrow.Size);
+        // Centred a little above the row's middle as it grows, as the first layout had them.
+        var y = -50f - 0.4f * (height - CollapsedHeight);
+        if (row < _BoxCollider.Length) _BoxCollider[row].SetBox(new Vector3(-40f, y, 0f), new Vector3(450f, height, 0f));
+        if (row < _BoxCollider1.Length) _BoxCollider1[row].SetBox(new Vector3(0f, y, 0f), new Vector3(70f, height, 0f));
     }
 }

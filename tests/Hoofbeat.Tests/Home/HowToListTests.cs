@@ -47,4 +47,31 @@ public sealed class HowToListTests : RunFixture
         StepReal(1.5f);
         AssertTouchAreasFitTheRows(list, -1, "all closed");
     }
+
+    [Fact]
+    public void At_a_larger_text_size_an_open_row_grows_to_hold_its_larger_description()
+    {
+        Game.Engine.SetScreenSize(960, 540);
+        var list = OpenHowTo();
+        (float Font, int Height) Open(int row)
+        {
+            list.BtnClick(new SceneObject("Down" + row));
+            StepReal(1.5f);
+            AssertTouchAreasFitTheRows(list, row, $"row {row} open at {GD.dtUiScale} %");
+            var desc = list._Descs[row];
+            Assert.True(desc.PrintedSize.Y <= desc.Height + 1f, $"row {row}'s description is cut");
+            var size = (desc.PrintedFontSize, list._TweenObj0[row].Owner.GetComponent<UIWidget>()!.Height);
+            list.BtnClick(new SceneObject("Down" + row));
+            StepReal(1.5f);
+            return size;
+        }
+        var small = Open(1);
+        GD.dtUiScale = 150;
+        GD.accessVersion++;
+        Step(2);
+        var large = Open(1);
+        Assert.True(large.Font >= small.Font * 1.25f, $"the description prints at {large.Font}, from {small.Font}");
+        Assert.True(large.Height > small.Height, $"the row is {large.Height} tall, from {small.Height}");
+        Assert.Equal(PlayButton.ExpandedHeight(1), small.Height);
+    }
 }

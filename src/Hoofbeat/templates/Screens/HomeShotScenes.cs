@@ -44,7 +44,12 @@ public sealed class HomeShotScenes : GameShotScene<HomeShotScenes, HomeShotScene
             }
             var dlg = DlgSetting.OpenDlg(mgr.DlgSettingManager, null);
             yield return new WaitRealSeconds(0.5f);
-            if (dlg is not null) StageSetting(dlg);
+            if (dlg is null) yield break;
+            StageSetting(dlg);
+            if (mShot != Shot.settingHowTo) yield break;
+            // Opened once the page is laid out, so the row makes room for its text at the size it prints.
+            yield return new WaitRealSeconds(0.2f);
+            dlg.GetComponentInChildren<PlayButton>()?.BtnClick(new SceneObject("Down1"));
         }
     }
 
@@ -60,7 +65,6 @@ public sealed class HomeShotScenes : GameShotScene<HomeShotScenes, HomeShotScene
                 break;
             case Shot.settingHowTo:
                 _dlg.ShowTab(2);
-                _dlg.GetComponentInChildren<PlayButton>()?.BtnClick(new SceneObject("Down1"));
                 break;
             case Shot.settingAccess or Shot.settingAccessLarge:
                 _dlg.ShowTab(3);

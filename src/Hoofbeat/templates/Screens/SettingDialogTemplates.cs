@@ -204,12 +204,14 @@ public static class SettingDialogTemplates
         var arrows = new TweenButton[PlayButton.RowCount];
         var bodies = new UIBoxCollider[PlayButton.RowCount];
         var arrowBoxes = new UIBoxCollider[PlayButton.RowCount];
+        var descs = new UILabel[PlayButton.RowCount];
         for (var i = 0; i < PlayButton.RowCount; i++)
-            (rows[i], arrows[i], bodies[i], arrowBoxes[i]) = HowToRow(list.Transform, controller, i);
+            (rows[i], arrows[i], bodies[i], arrowBoxes[i], descs[i]) = HowToRow(list.Transform, controller, i);
         controller._TweenObj0 = rows;
         controller._TweenObj1 = arrows;
         controller._BoxCollider = bodies;
         controller._BoxCollider1 = arrowBoxes;
+        controller._Descs = descs;
         for (var i = 0; i < PlayButton.RowCount; i++) controller.SetCollapsedGeometry(i);
         return page;
     }
@@ -218,12 +220,12 @@ public static class SettingDialogTemplates
     /// One row: its top edge at its origin, a title with its icon, and a description that fades in as the row grows.
     /// The row body and its arrow are both "Down" + the row (the first body "frmScore").
     /// </summary>
-    private static (TweenButton, TweenButton, UIBoxCollider, UIBoxCollider) HowToRow(Transform list, PlayButton controller, int i)
+    private static (TweenButton, TweenButton, UIBoxCollider, UIBoxCollider, UILabel) HowToRow(Transform list, PlayButton controller, int i)
     {
-        var bg = UIBuild.Sprite(list, i == 0 ? "frmScore" : "Down" + i, "panelWhite", 520, 100, 2, -5f, 0f);
+        var bg = UIBuild.Sprite(list, i == 0 ? "frmScore" : "Down" + i, "panelWhite", 520, PlayButton.CollapsedHeight, 2, -5f, 0f);
         bg.Pivot = UIPivot.Top;
         var grow = bg.Owner.AddComponent<TweenHeight>();
-        grow.From = 100;
+        grow.From = PlayButton.CollapsedHeight;
         grow.To = PlayButton.ExpandedHeight(i);
         grow.Duration = 0.25f;
         grow.Method = EaseKind.EaseOut;
@@ -239,7 +241,7 @@ public static class SettingDialogTemplates
         var title = UIBuild.Label(bg.Transform, "TxtTitle", "", 30f, 330, 50, 4, -10f, -50f, DlgLayout.TextDark);
         title.Alignment = UITextAlignment.Left;
         UILocalize.Attach(title, sHowToTitles[i]);
-        var desc = UIBuild.Label(bg.Transform, "TxtDesc", "", 22f, 480, PlayButton.ExpandedHeight(i) - 100, 4, 0f, -95f,
+        var desc = UIBuild.Label(bg.Transform, "TxtDesc", "", 22f, 480, PlayButton.ExpandedHeight(i) - PlayButton.CollapsedHeight, 4, 0f, -95f,
             Color.FromRgb(0x44, 0x55, 0x66));
         desc.Pivot = UIPivot.Top;
         desc.Alignment = UITextAlignment.Left;
@@ -262,7 +264,7 @@ public static class SettingDialogTemplates
         turn.To = 180f;
         turn.Duration = 0.25f;
         Idle(turn);
-        return (row, arrow, body, arrowBox);
+        return (row, arrow, body, arrowBox, desc);
     }
 
     // Tweens play once enabled: a row stays collapsed until it is clicked.
