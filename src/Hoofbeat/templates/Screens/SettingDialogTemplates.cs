@@ -238,7 +238,8 @@ public static class SettingDialogTemplates
         var row = bg.Owner.AddComponent<TweenButton>();
 
         UIBuild.Sprite(bg.Transform, "Icon", sHowToIcons[i], 64, 64, 4, -215f, -50f);
-        var title = UIBuild.Label(bg.Transform, "TxtTitle", "", 30f, 330, 50, 4, -10f, -50f, DlgLayout.TextDark);
+        // Taller than its line, so a larger text size has room to print it larger.
+        var title = UIBuild.Label(bg.Transform, "TxtTitle", "", 30f, 330, 66, 4, -10f, -50f, DlgLayout.TextDark);
         title.Alignment = UITextAlignment.Left;
         UILocalize.Attach(title, sHowToTitles[i]);
         var desc = UIBuild.Label(bg.Transform, "TxtDesc", "", 22f, 480, PlayButton.ExpandedHeight(i) - PlayButton.CollapsedHeight, 4, 0f, -95f,
