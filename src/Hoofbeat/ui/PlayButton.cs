@@ -22,6 +22,9 @@ public sealed class PlayButton : Behaviour
     private Sequence? mExpanding;
     /// <summary>The row waiting for the one it replaces to shrink, or -1.</summary>
     private int mPending = -1;
+    /// <summary>The open row and the text scale its height was made for (-1 while none is open).</summary>
+    private int mOpen = -1;
+    private float mOpenScale = 1f;
 
     /// <summary>A row's height with only its title showing.</summary>
     public const int CollapsedHeight = 100;
@@ -59,6 +62,7 @@ public sealed class PlayButton : Behaviour
             if (i < _TweenObj1.Length) _TweenObj1[i].DeinitTween();
             SetGeometry(i, CollapsedHeight);
             collapsed = true;
+            mOpen = -1;
         }
         if (!expand) return;
         if (!collapsed)
@@ -79,13 +83,29 @@ public sealed class PlayButton : Behaviour
     private void Expand(int row)
     {
         mPending = -1;
-        // As tall as the description needs at the text size it prints at now.
-        var height = ExpandedHeight(row, row < _Descs.Length ? _Descs[row].TextScale : 1f);
+        Fit(row);
+        _TweenObj0[row].InitTween();
+        if (row < _TweenObj1.Length) _TweenObj1[row].InitTween();
+    }
+
+    /// <summary>Makes the row as tall as its description needs at the text size it prints at now.</summary>
+    private void Fit(int row)
+    {
+        mOpen = row;
+        mOpenScale = row < _Descs.Length ? _Descs[row].TextScale : 1f;
+        var height = ExpandedHeight(row, mOpenScale);
         if (_TweenObj0[row].GetComponent<TweenHeight>() is { } grow) grow.To = height;
         if (row < _Descs.Length) _Descs[row].Height = height - CollapsedHeight;
         SetGeometry(row, height);
-        _TweenObj0[row].InitTween();
-        if (row < _TweenObj1.Length) _TweenObj1[row].InitTween();
+    }
+
+    /// <summary>A text size changed while a row stood open: it takes the height the new size needs.</summary>
+    protected override void LateUpdate()
+    {
+        if (mOpen < 0 || mOpen >= _Descs.Length || _Descs[mOpen].TextScale == mOpenScale) return;
+        if (_TweenObj0[mOpen].GetComponent<TweenHeight>() is not { Enabled: false } grow) return;
+        Fit(mOpen);
+        grow.Sample(1f);
     }
 
     /// <summary>"Down0" … "Down11" are rows 0 … 11 and "frmScore" row 0; -1 for any other name.</summary>

@@ -73,5 +73,14 @@ public sealed class HowToListTests : RunFixture
         Assert.True(large.Font >= small.Font * 1.25f, $"the description prints at {large.Font}, from {small.Font}");
         Assert.True(large.Height > small.Height, $"the row is {large.Height} tall, from {small.Height}");
         Assert.Equal(PlayButton.ExpandedHeight(1), small.Height);
+
+        // The size changed back while a row stands open: it takes the height the new size needs.
+        list.BtnClick(new SceneObject("Down4"));
+        StepReal(1.5f);
+        GD.dtUiScale = 100;
+        GD.accessVersion++;
+        StepReal(0.5f);
+        Assert.Equal(PlayButton.ExpandedHeight(4), list._TweenObj0[4].Owner.GetComponent<UIWidget>()!.Height);
+        AssertTouchAreasFitTheRows(list, 4, "row 4 open as the size went back");
     }
 }
