@@ -52,7 +52,7 @@ public static class SettingDialogTemplates
         {
             var x = (i - (sPages.Length - 1) * 0.5f) * step;
             var toggle = UIBuild.Toggle(frame, "btnTab" + i, "tabOff", "tabOn", tabWidth, 70, 6, x, Height * 0.5f - 96f, group: 14);
-            var label = UIBuild.Label(toggle.Transform, "Label", "", TabFontSize, tabWidth - 26, 48, 8, 0f, 2f, DlgLayout.TextDark);
+            var label = UIBuild.Label(toggle.Transform, "Label", "", TabFontSize, tabWidth - 20, 48, 8, 0f, 2f, DlgLayout.TextDark);
             label.MaxLineCount = 1;
             UILocalize.Attach(label, sTabKeys[i]);
             labels[i] = label;
