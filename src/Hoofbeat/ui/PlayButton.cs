@@ -28,6 +28,11 @@ public sealed class PlayButton : Behaviour
 
     /// <summary>A row's height with only its title showing.</summary>
     public const int CollapsedHeight = 100;
+    /// <summary>What the row keeps under its description, clear of its rim.</summary>
+    public const int DescMargin = 10;
+
+    /// <summary>The description's box in a row <paramref name="_height"/> tall.</summary>
+    public static int DescHeight(int _height) => _height - CollapsedHeight - DescMargin;
 
     /// <summary>Whether rows 5 to 8 (the shorter ones) are the row; their expanded height is 150, the others' 200.</summary>
     public static bool IsShortRow(int _row) => _row is >= 5 and <= 8;
@@ -95,7 +100,7 @@ public sealed class PlayButton : Behaviour
         mOpenScale = row < _Descs.Length ? _Descs[row].TextScale : 1f;
         var height = ExpandedHeight(row, mOpenScale);
         if (_TweenObj0[row].GetComponent<TweenHeight>() is { } grow) grow.To = height;
-        if (row < _Descs.Length) _Descs[row].Height = height - CollapsedHeight;
+        if (row < _Descs.Length) _Descs[row].Height = DescHeight(height);
         SetGeometry(row, height);
     }
 

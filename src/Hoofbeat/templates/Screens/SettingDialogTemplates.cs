@@ -242,7 +242,7 @@ public static class SettingDialogTemplates
         var title = UIBuild.Label(bg.Transform, "TxtTitle", "", 30f, 330, 66, 4, -10f, -50f, DlgLayout.TextDark);
         title.Alignment = UITextAlignment.Left;
         UILocalize.Attach(title, sHowToTitles[i]);
-        var desc = UIBuild.Label(bg.Transform, "TxtDesc", "", 22f, 480, PlayButton.ExpandedHeight(i) - PlayButton.CollapsedHeight, 4, 0f, -95f,
+        var desc = UIBuild.Label(bg.Transform, "TxtDesc", "", 22f, 480, PlayButton.DescHeight(PlayButton.ExpandedHeight(i)), 4, 0f, -95f,
             Color.FromRgb(0x44, 0x55, 0x66));
         desc.Pivot = UIPivot.Top;
         desc.Alignment = UITextAlignment.Left;
