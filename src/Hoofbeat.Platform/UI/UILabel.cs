@@ -86,14 +86,14 @@ public sealed class UILabel : UIWidget
         }
     }
 
+    /// <summary>How much larger than <see cref="FontSize"/> the layout offers this label to print (1 unless its dialog is held back).</summary>
+    public float TextScale => mTextScale;
+
     /// <summary>
     /// How much larger than <see cref="FontSize"/> the text may print, as far as its box allows: the share of the
     /// text size that its dialog, held back by the window, could not grow by. Only a label that shrinks to its box
     /// takes it; one that sizes itself or drops lines would push into its neighbours or lose words.
     /// </summary>
-    /// <summary>How much larger than <see cref="FontSize"/> the layout offers this label to print (1 unless its dialog is held back).</summary>
-    public float TextScale => mTextScale;
-
     internal void SetTextScale(float scale)
     {
         if (mOverflow != UILabelOverflow.ShrinkContent) scale = 1f;
@@ -105,7 +105,8 @@ public sealed class UILabel : UIWidget
     /// <summary>The set this label grows together with, if any (<see cref="UITextPeers"/>).</summary>
     internal UITextPeers? Peers { get; set; }
 
-    internal void PeersChanged()
+    /// <summary>Lays the text out again before it is next drawn or measured.</summary>
+    internal void MarkRelayout()
     {
         mDirty = true;
         UIChange.Mark(this);
@@ -307,7 +308,7 @@ public sealed class UILabel : UIWidget
     private void TextChanged()
     {
         if (Peers is { } peers) peers.Invalidate();
-        else PeersChanged();
+        else MarkRelayout();
     }
 
     private void EnsureLayout()

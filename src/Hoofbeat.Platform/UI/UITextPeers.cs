@@ -30,7 +30,7 @@ public sealed class UITextPeers
     internal void Invalidate()
     {
         mDirty = true;
-        for (var i = 0; i < mLabels.Count; i++) mLabels[i].PeersChanged();
+        for (var i = 0; i < mLabels.Count; i++) mLabels[i].MarkRelayout();
     }
 
     /// <summary>The share of their font sizes they all print at: the least each shown one can take of what it was offered.</summary>
