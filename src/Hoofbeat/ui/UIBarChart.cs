@@ -6,7 +6,8 @@ namespace Hoofbeat;
 /// <summary>
 /// Bars of values from left to right, scaled to the largest, with an optional line of the best value so far
 /// drawn as steps over them, and the largest value written at the top. Its sprites are made with the page;
-/// showing values only sizes them.
+/// showing values only sizes them, and spreads a few values over <see cref="_MinSlots"/> slots of the width
+/// rather than leaving most of the chart empty.
 /// </summary>
 public sealed class UIBarChart : Behaviour
 {
@@ -17,6 +18,11 @@ public sealed class UIBarChart : Behaviour
     public UILabel? _TxtMax;
     public UILabel?[] _TxtNames = [];
     public int _Height = 100;
+    /// <summary>The chart's width, and the fewest slots its values spread over (0: one slot a bar, as laid out).</summary>
+    public float _Width;
+    public int _MinSlots;
+    /// <summary>A bar's share of its slot.</summary>
+    public float _BarShare = 0.75f;
 
     /// <summary>The largest value shown (the scale's top), 0 while nothing is.</summary>
     public int Max { get; private set; }
@@ -34,6 +40,7 @@ public sealed class UIBarChart : Behaviour
         var n = values.Count - from;
         Max = 0;
         for (var i = 0; i < n; i++) Max = Math.Max(Max, values[from + i]);
+        if (_MinSlots > 0) Spread(Math.Clamp(n, _MinSlots, _Bars.Length));
         var best = 0;
         var lastLine = 0;
         for (var i = 0; i < _Bars.Length; i++)
@@ -59,6 +66,29 @@ public sealed class UIBarChart : Behaviour
             lastLine = lineH;
         }
         if (_TxtMax.Alive()) _TxtMax.Text = Max > 0 ? NumberText.Grouped(Max) : "";
+    }
+
+    /// <summary>Lays the bars, the dashes and the risers out over <paramref name="slots"/> slots of the width.</summary>
+    private void Spread(int slots)
+    {
+        var slot = _Width / slots;
+        var barWidth = Math.Max(2, (int)(slot * _BarShare));
+        for (var i = 0; i < _Bars.Length; i++)
+        {
+            var x = (i + 0.5f) * slot;
+            PlaceX(_Bars[i], x);
+            _Bars[i].SetSize(barWidth, _Bars[i].Height);
+            if (i >= _Line.Length) continue;
+            PlaceX(_Line[i], x);
+            _Line[i].SetSize((int)MathF.Ceiling(slot), _Line[i].Height);
+            PlaceX(_Risers[i], i * slot);
+        }
+    }
+
+    private static void PlaceX(UISprite s, float x)
+    {
+        var p = s.Transform.LocalPosition;
+        if (p.X != x) s.Transform.LocalPosition = new Vector3(x, p.Y, p.Z);
     }
 
     private static void Place(UISprite s, float y)

@@ -70,6 +70,23 @@ public sealed class ProgressPageTests : IDisposable
     }
 
     [Fact]
+    public void A_few_runs_spread_over_a_fifth_of_the_chart_and_a_hundred_fill_it()
+    {
+        Assert.True(mGame.StepUntilHome());
+        OpenProgress();
+        var chart = Page._Scores!;
+        float Right(int bar) => chart._Bars[bar].Transform.LocalPosition.X + chart._Bars[bar].Width * 0.5f;
+
+        chart.Show([5, 9, 7]);
+        // Three runs in 20 slots of the 640 units: 32 units a slot, the third bar ends 2.5 slots plus 12 in.
+        Assert.Equal(2.5f * 32f + 12f, Right(2), 1);
+        chart.Show(Enumerable.Range(1, RunHistory.RunCount).ToArray());
+        Assert.InRange(Right(RunHistory.RunCount - 1), 635f, 640f);
+        chart.Show(Enumerable.Range(1, 40).ToArray());
+        Assert.InRange(Right(39), 630f, 640f);
+    }
+
+    [Fact]
     public void Without_runs_the_page_says_so()
     {
         Assert.True(mGame.StepUntilHome());

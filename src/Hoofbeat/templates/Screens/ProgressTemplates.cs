@@ -65,9 +65,12 @@ public static class ProgressTemplates
         var o = UIBuild.Node(frame, name, ChartLeft, bottom);
         var chart = o.AddComponent<UIBarChart>();
         chart._Height = height;
+        // The runs' charts spread their first runs over a fifth of their slots; the days keep one slot a day.
+        if (line) (chart._Width, chart._MinSlots) = (ChartWidth, bars / 5);
         var t = o.Transform;
         var slot = (float)ChartWidth / bars;
-        var barWidth = Math.Max(2, (int)(slot * (line ? 0.75f : 0.7f)));
+        chart._BarShare = line ? 0.75f : 0.7f;
+        var barWidth = Math.Max(2, (int)(slot * chart._BarShare));
         chart._Bars = new UISprite[bars];
         if (line) (chart._Line, chart._Risers) = (new UISprite[bars], new UISprite[bars]);
         var named = !line;
