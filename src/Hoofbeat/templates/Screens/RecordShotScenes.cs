@@ -16,12 +16,14 @@ public sealed class RecordShotScenes : GameShotScene<RecordShotScenes, RecordSho
 
     internal static void Register() => RegisterAll(Prefix);
 
-    /// <summary>Sixty runs getting better with ups and downs, and coins on most of the last days.</summary>
+    /// <summary>Sixty runs getting better with ups and downs, a few stunts in each, and coins on most of the last days.</summary>
     private static void MakeUpRuns()
     {
         for (var i = 0; i < 60; i++)
         {
             var dist = 300 + i * 25 + (i * 7919 % 13) * 40;
+            RunHistory.BeginRun();
+            for (var s = 0; s < i % 4; s++) RunHistory.OnEvent(PlayerEventKind.stunt);
             RunHistory.AddRun(dist * 3 + (i * 104729 % 17) * 90, dist, 40f + dist / 12f);
         }
         var today = RunHistory.DayOf(App.Services.Today);
