@@ -38,11 +38,13 @@ public sealed class UIFit : Behaviour
         return MathF.Max(1f, MathF.Min(UISystem.Of(Owner.Engine).DialogScale, fit));
     }
 
-    internal void Apply(UIRoot root)
+    /// <summary>Scales the object; the scale it drew at.</summary>
+    internal float Apply(UIRoot root)
     {
-        if (mSize.X <= 0f || mSize.Y <= 0f) return;
+        if (mSize.X <= 0f || mSize.Y <= 0f) return 1f;
         var k = ScaleIn(root);
         var scale = new Vector3(k, k, 1f);
         if (Transform.LocalScale != scale) Transform.LocalScale = scale;
+        return k;
     }
 }

@@ -14,8 +14,9 @@ public sealed class UIRow : Behaviour
     private float mHeight;
     private UIFit? mLeft, mRight;
     private float mLeftReach, mRightReach;
-    private float mGap = 16f;
-    private float mMargin = 20f;
+    /// <summary>UI units kept free between the group and each corner beside it, and from the screen's edges.</summary>
+    private const float Gap = 16f;
+    private const float Margin = 20f;
 
     /// <summary>How far the group reaches left (negative) and right of its object, in its own units.</summary>
     public Vector2 Span
@@ -29,13 +30,6 @@ public sealed class UIRow : Behaviour
     {
         get => mHeight;
         set => UIChange.Set(this, ref mHeight, value);
-    }
-
-    /// <summary>UI units kept free between the group and each corner beside it.</summary>
-    public float Gap
-    {
-        get => mGap;
-        set => UIChange.Set(this, ref mGap, value);
     }
 
     /// <summary>The corner group on the left and how far it reaches in from the screen's left edge, in its units.</summary>
@@ -52,22 +46,24 @@ public sealed class UIRow : Behaviour
         UIChange.Set(this, ref mRightReach, reach);
     }
 
-    internal void Apply(UIRoot root)
+    /// <summary>Scales and places the group; the scale it drew at.</summary>
+    internal float Apply(UIRoot root)
     {
         var width = mSpan.Y - mSpan.X;
-        if (width <= 0f || mHeight <= 0f) return;
+        if (width <= 0f || mHeight <= 0f) return 1f;
         var s = root.ScreenSize;
         var left = mLeft is null ? 0f : mLeftReach * mLeft.ScaleIn(root);
         var right = mRight is null ? 0f : mRightReach * mRight.ScaleIn(root);
-        var fit = MathF.Min((s.X - left - right - 2f * mGap) / width, (s.Y - 2f * mMargin) / mHeight);
+        var fit = MathF.Min((s.X - left - right - 2f * Gap) / width, (s.Y - 2f * Margin) / mHeight);
         var k = MathF.Max(1f, MathF.Min(UISystem.Of(Owner.Engine).DialogScale, fit));
         // The range of x that keeps the group clear of both corners; the centre when it lies in it.
-        var lo = -0.5f * s.X + left + mGap - mSpan.X * k;
-        var hi = 0.5f * s.X - right - mGap - mSpan.Y * k;
+        var lo = -0.5f * s.X + left + Gap - mSpan.X * k;
+        var hi = 0.5f * s.X - right - Gap - mSpan.Y * k;
         var x = lo <= hi ? Math.Clamp(0f, lo, hi) : 0.5f * (lo + hi);
         var scale = new Vector3(k, k, 1f);
         if (Transform.LocalScale != scale) Transform.LocalScale = scale;
         var p = Transform.LocalPosition;
         if (MathF.Abs(p.X - x) > 1e-3f) Transform.LocalPosition = p with { X = x };
+        return k;
     }
 }

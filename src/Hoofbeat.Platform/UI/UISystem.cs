@@ -110,14 +110,8 @@ public sealed class UISystem
             {
                 case UIAnchor a when a.Enabled: a.Apply(root); break;
                 case UIStretch s when s.Enabled: s.Apply(root); break;
-                case UIFit f when f.Enabled:
-                    f.Apply(root);
-                    textScale = mDialogScale / f.ScaleIn(root);
-                    break;
-                case UIRow r when r.Enabled:
-                    r.Apply(root);
-                    textScale = mDialogScale / r.Transform.LocalScale.X;
-                    break;
+                case UIFit f when f.Enabled: textScale = mDialogScale / f.Apply(root); break;
+                case UIRow r when r.Enabled: textScale = mDialogScale / r.Apply(root); break;
             }
         }
 

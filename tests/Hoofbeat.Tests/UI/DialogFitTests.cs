@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hoofbeat.Platform;
 using Hoofbeat.Tests.Run;
+using static Hoofbeat.Tests.UI.UIRects;
 
 namespace Hoofbeat.Tests.UI;
 
@@ -14,7 +15,6 @@ public sealed class DialogFitTests : RunFixture
     /// <summary>The smallest text size, in UI units (pixels of the 1280x720 design), that any label may shrink to.</summary>
     private const float MinReadable = 18f;
 
-    private static RectF PixelRect(UIWidget w) => UIRects.Pixel(w);
 
     private static RectF Union(RectF a, RectF b)
     {
@@ -22,7 +22,6 @@ public sealed class DialogFitTests : RunFixture
         return new RectF(x, y, MathF.Max(a.XMax, b.XMax) - x, MathF.Max(a.YMax, b.YMax) - y);
     }
 
-    private static bool Inside(RectF inner, RectF outer) => UIRects.Inside(inner, outer);
 
     /// <summary>
     /// What is wrong with the open dialog on top: labels off the screen or its panel, texts that do not fit their
@@ -33,17 +32,17 @@ public sealed class DialogFitTests : RunFixture
         var dlg = DlgBase.stack[^1];
         var frame = dlg.Transform.Find("Frame")!.Owner.GetComponent<UIWidget>()!;
         // The frame with what sits on its edges: the title ribbon or top icon, the corner close button.
-        var bounds = PixelRect(frame);
+        var bounds = Pixel(frame);
         for (var i = 0; i < frame.Transform.ChildCount; i++)
             if (frame.Transform.GetChild(i).Owner is { ActiveSelf: true } part && part.GetComponent<UISprite>() is { } sprite)
-                bounds = Union(bounds, PixelRect(sprite));
+                bounds = Union(bounds, Pixel(sprite));
         var screen = new RectF(0f, 0f, W, H);
         if (!Inside(bounds, screen)) yield return $"{what}: the dialog {bounds} leaves the {W}x{H} window";
         foreach (var label in dlg.GetComponentsInChildren<UILabel>())
         {
             if (!label.Owner.ActiveInHierarchy || label.Text.Length == 0 || label.Alpha <= 0f) continue;
             if (label.GetComponentInParent<UIPanel>() is { } clip && clip.Clipping != UIClipping.None && !ReferenceEquals(clip.Owner, dlg)) continue;
-            var r = PixelRect(label);
+            var r = Pixel(label);
             if (!Inside(r, bounds)) yield return $"{what}: \"{label.Text}\" ({label.Name}) at {r} lies outside its panel {bounds}";
             var printed = label.PrintedSize;
             if (label.PrintedFontSize < MinReadable)
@@ -116,7 +115,7 @@ public sealed class DialogFitTests : RunFixture
     {
         var rects = screen.GetComponentsInChildren<UIButton>()
             .Where(b => b.Owner.ActiveInHierarchy && b.GetComponent<UIWidget>() is not null)
-            .Select(b => (b.Name, Rect: PixelRect(b.GetComponent<UIWidget>()!))).ToList();
+            .Select(b => (b.Name, Rect: Pixel(b.GetComponent<UIWidget>()!))).ToList();
         var problems = new List<string>();
         foreach (var (name, r) in rects)
             if (!Inside(r, new RectF(0f, 0f, W, H))) problems.Add($"{name} at {r} leaves the window");
@@ -136,7 +135,7 @@ public sealed class DialogFitTests : RunFixture
     {
         var groups = screen.GetComponentsInChildren<UIAnchor>().Select(a => (a.Name, Rects: a.Owner.GetComponentsInChildren<UIWidget>()
             .Where(w => w.Owner.ActiveInHierarchy && w.FinalAlpha > 0f && !(w is UISprite { SpriteName: "glow" }))
-            .Select(w => (w.Name, Rect: PixelRect(w))).ToList())).ToList();
+            .Select(w => (w.Name, Rect: Pixel(w))).ToList())).ToList();
         var problems = new List<string>();
         foreach (var (group, rects) in groups)
             foreach (var (name, r) in rects)
@@ -159,7 +158,7 @@ public sealed class DialogFitTests : RunFixture
         foreach (var l in screen.GetComponentsInChildren<UILabel>())
         {
             if (!l.Owner.ActiveInHierarchy || l.FinalAlpha <= 0f || l.Text.Length == 0) continue;
-            var drawn = PixelRect(l).Width / l.Width / (W / (float)UIRoot.DesignWidth);
+            var drawn = Pixel(l).Width / l.Width / (W / (float)UIRoot.DesignWidth);
             if (drawn < least - 0.01f) yield return $"{l.Name} is drawn at {drawn:0.00}, less than {least:0.00}";
             if (l.PrintedFontSize * drawn < MinReadable) yield return $"\"{l.Text}\" ({l.Name}) prints at {l.PrintedFontSize * drawn:0.0}, below {MinReadable}";
         }
@@ -212,7 +211,7 @@ public sealed class DialogFitTests : RunFixture
         Step(2);
         StepReal(1.5f);
         var menuButton = Host.FindControl("btnOpenDlgMss")!.GetComponent<UIWidget>()!;
-        var grown = PixelRect(menuButton).Width / menuButton.Width;
+        var grown = Pixel(menuButton).Width / menuButton.Width;
         var problems = Crowded(AvtHome.inst!.Owner);
         GD.dtShieldCnt = GD.dtHeadSartCnt = GD.dtScoreBoosterCnt = 1;
         StartRun();
