@@ -53,7 +53,6 @@ internal sealed class InputPump
         var pointer = new Vector2(mouse.X, height - mouse.Y);
         if (MouseButtonHook.Attached) PumpHeardButtons(input, height);
         else PumpButtonState(input, pointer);
-        var pressed = mPointerDown;
         if (pointer != mLastPointer)
         {
             Heard = true;
@@ -63,12 +62,13 @@ internal sealed class InputPump
         }
         if (!MouseButtonHook.Attached && mPointerDown && !Raylib.IsMouseButtonDown(MouseButton.Left))
         {
+            Heard = true;
             mPointerDown = false;
             input.FeedPointer(PointerEventKind.Release, pointer);
         }
         var wheel = Raylib.GetMouseWheelMove();
         input.FeedScroll(wheel);
-        Heard |= wheel != 0f || pressed != mPointerDown;
+        Heard |= wheel != 0f;
     }
 
     /// <summary>Every press and release the hook heard, each where the pointer was at that moment.</summary>
@@ -78,6 +78,7 @@ internal sealed class InputPump
         {
             var (press, at) = MouseButtonHook.Event(i);
             if (press == mPointerDown) continue;
+            Heard = true;
             mPointerDown = press;
             mLastPointer = new Vector2(at.X, height - at.Y);
             input.FeedPointer(press ? PointerEventKind.Press : PointerEventKind.Release, mLastPointer);
@@ -89,6 +90,7 @@ internal sealed class InputPump
     private void PumpButtonState(InputState input, Vector2 pointer)
     {
         if (!Raylib.IsMouseButtonPressed(MouseButton.Left) || mPointerDown) return;
+        Heard = true;
         mPointerDown = true;
         mLastPointer = pointer;
         input.FeedPointer(PointerEventKind.Press, pointer);
