@@ -186,7 +186,9 @@ public sealed record DesktopOptions
                 case "--render-scale":
                 {
                     var v = Value();
-                    int? scale = v switch { "auto" => DisplayChoices.AutoScale, "100" => 100, "75" => 75, "50" => 50, _ => null };
+                    int? scale = v == "auto" ? DisplayChoices.AutoScale
+                        : int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n != DisplayChoices.AutoScale
+                            && Array.IndexOf(DisplayChoices.RenderScales, n) >= 0 ? n : null;
                     if (scale is null) return Fail(out error, $"--render-scale needs auto, 100, 75 or 50, got '{v}'.");
                     o = o with { RenderScale = scale };
                     break;

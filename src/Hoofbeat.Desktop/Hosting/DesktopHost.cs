@@ -232,26 +232,21 @@ internal sealed class DesktopHost(DesktopOptions options, string dataDir)
             }
             var mood = Mood(screenshot is not null, minimised, focused, engine);
             var happened = changed || dropped || mInput.Heard || mGamepad.Heard || mInput.ToggleFullscreen || Raylib.IsWindowResized();
-            if (!mRest.Draw(now, mood, happened))
-            {
-                // Nothing new to see: hear events and keep the game going, without drawing.
-                Raylib.PollInputEvents();
-                Nap(mRest.Wait(clock.Elapsed.TotalSeconds));
-                continue;
-            }
+            // Nothing new to see, or resting with nothing on screen that would change: the last picture stands,
+            // events are heard and the game goes on, without drawing.
+            var draw = mRest.Draw(now, mood, happened);
             var resting = mood != WindowMood.Live;
-            var fresh = mRest.FreshWorld(now, engine.Clock.TimeScale > 0f, changed);
-            var print = resting ? DrawListPrint.Of(DrawList2D.Of(engine)) : 0;
-            if (resting && !fresh && print == lastPrint)
+            var fresh = draw && mRest.FreshWorld(now, engine.Clock.TimeScale > 0f, changed);
+            var print = draw && resting ? DrawListPrint.Of(DrawList2D.Of(engine)) : 0;
+            if (!draw || (resting && !fresh && print == lastPrint))
             {
-                // Resting and nothing on screen would change: the last picture stands.
                 Raylib.PollInputEvents();
                 Nap(mRest.Wait(clock.Elapsed.TotalSeconds));
                 continue;
             }
             lastPrint = print;
             Raylib.BeginDrawing();
-            canvas.Draw(renderer, engine, engine.ScreenWidth, engine.ScreenHeight, options.RenderScale ?? (GD.loaded ? GD.dtRenderScale : DisplayChoices.AutoScale),
+            canvas.Draw(renderer, engine, engine.ScreenWidth, engine.ScreenHeight, options.RenderScale ?? GD.dtRenderScale,
                 keep: resting, reuse: !fresh);
             overlay.Draw(DrawList2D.Of(engine), engine.ScreenWidth, engine.ScreenHeight);
             Rlgl.DrawRenderBatchActive();

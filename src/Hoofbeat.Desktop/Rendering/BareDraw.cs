@@ -10,6 +10,6 @@ public enum BareDraw
     Instanced,
     /// <summary>The game's renderer with one draw call per mesh: the same cuts, light and fog, nothing merged.</summary>
     Lit,
-    /// <summary>No world: a window that shows one cleared frame and closes, to time raylib's own start.</summary>
+    /// <summary>No world: a window that shows --frames cleared frames and closes, to time raylib's own start and the least a frame costs.</summary>
     Window,
 }
