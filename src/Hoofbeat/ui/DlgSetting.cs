@@ -93,8 +93,16 @@ public sealed class DlgSetting : DlgBase
     public void BindDisplay(UILabel frameCap, MrPopUp frameCapPopUp, UILabel renderScale, MrPopUp renderScalePopUp)
     {
         (_TxtFrameCap, _FrameCapPopUp, _TxtRenderScale, _RenderScalePopUp) = (frameCap, frameCapPopUp, renderScale, renderScalePopUp);
-        ShowChoice(frameCap, DisplayChoices.FrameCapListKey, DisplayChoices.FrameCaps, GD.dtFrameCap);
-        ShowChoice(renderScale, DisplayChoices.RenderScaleListKey, DisplayChoices.RenderScales, GD.dtRenderScale);
+        ShowDisplayChoices();
+    }
+
+    /// <summary>The language changed: the display choices are named in it too.</summary>
+    public void OnLocalize() => ShowDisplayChoices();
+
+    private void ShowDisplayChoices()
+    {
+        if (_TxtFrameCap.Alive()) ShowChoice(_TxtFrameCap!, DisplayChoices.FrameCapListKey, DisplayChoices.FrameCaps, GD.dtFrameCap);
+        if (_TxtRenderScale.Alive()) ShowChoice(_TxtRenderScale!, DisplayChoices.RenderScaleListKey, DisplayChoices.RenderScales, GD.dtRenderScale);
     }
 
     public void OnClickFrameCap(SceneObject _btn) => _FrameCapPopUp?.InitDropDownList(_btn, Lang.GetArray(DisplayChoices.FrameCapListKey));
@@ -107,7 +115,7 @@ public sealed class DlgSetting : DlgBase
         if (mClosing || _idx < 0 || _idx >= DisplayChoices.FrameCaps.Length) return;
         GD.dtFrameCap = DisplayChoices.FrameCaps[_idx];
         DisplayChoices.Apply(App.Services, GD.dtFrameCap);
-        if (_TxtFrameCap.Alive()) ShowChoice(_TxtFrameCap!, DisplayChoices.FrameCapListKey, DisplayChoices.FrameCaps, GD.dtFrameCap);
+        ShowDisplayChoices();
         GD.Save();
     }
 
@@ -116,7 +124,7 @@ public sealed class DlgSetting : DlgBase
     {
         if (mClosing || _idx < 0 || _idx >= DisplayChoices.RenderScales.Length) return;
         GD.dtRenderScale = DisplayChoices.RenderScales[_idx];
-        if (_TxtRenderScale.Alive()) ShowChoice(_TxtRenderScale!, DisplayChoices.RenderScaleListKey, DisplayChoices.RenderScales, GD.dtRenderScale);
+        ShowDisplayChoices();
         GD.Save();
     }
 

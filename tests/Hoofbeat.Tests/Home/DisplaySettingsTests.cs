@@ -37,6 +37,13 @@ public sealed class DisplaySettingsTests : RunFixture
 
         Choose("btnRenderScale", 3);
         Assert.Equal(("50 %", 50, 50), (Label("btnRenderScale"), GD.dtRenderScale, Game.Store.GetInt("dtRenderScale", -99)));
+
+        // Another language names the choices shown in it at once.
+        Top<DlgSetting>()!.ChangedLang(1);
+        Step();
+        Assert.Equal((Lang.GetArray(DisplayChoices.FrameCapListKey)[4], "50 %"), (Label("btnFrameCap"), Label("btnRenderScale")));
+        Assert.NotEqual("Vertical sync", Label("btnFrameCap"));
+        Top<DlgSetting>()!.ChangedLang(0);
     }
 
     [Fact]
