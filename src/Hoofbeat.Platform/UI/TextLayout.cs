@@ -3,7 +3,9 @@ using System.Numerics;
 namespace Hoofbeat.Platform;
 
 /// <summary>How a text is fitted to its box: the font size and its floor when shrinking, the overflow rule, a line cap.</summary>
-public readonly record struct TextFit(float FontSize, float MinFontSize, UILabelOverflow Overflow, int MaxLines = 0, float SpacingY = 0f);
+/// <param name="Preferred">A size that shrinking tries before it steps below it (a label's own size when it is offered a larger one).</param>
+public readonly record struct TextFit(float FontSize, float MinFontSize, UILabelOverflow Overflow, int MaxLines = 0, float SpacingY = 0f,
+    float Preferred = 0f);
 
 /// <summary>
 /// Lays a text with the "[RRGGBB]…[-]" colour markup out in a box: greedy line breaking at spaces and around
@@ -75,7 +77,10 @@ public sealed class TextLayout
             while (!fits && size > fit.MinFontSize)
             {
                 tooLarge = size;
-                size = MathF.Max(fit.MinFontSize, size * 0.93f);
+                var next = size * 0.93f;
+                // Never steps past the preferred size: the halvings below find the most above it that fits.
+                if (size > fit.Preferred && next < fit.Preferred) next = fit.Preferred;
+                size = MathF.Max(fit.MinFontSize, next);
                 fits = LayAt(text, metrics, fit, width, height, size);
             }
             if (fits)

@@ -119,21 +119,10 @@ public sealed class UILabel : UIWidget
         return scratch.PrintedFontSize / mFontSize;
     }
 
-    private TextFit Fit(float fontSize) => new(fontSize, MinFontSize, mOverflow, mMaxLines, mSpacingY);
-
-    /// <summary>
-    /// Lays the text out at <paramref name="scale"/> of its size, or at its own size where that prints larger:
-    /// shrinking steps down from the size asked for and can step past the size that fitted.
-    /// </summary>
-    private void MeasureAt(TextLayout layout, IFontMetrics metrics, float scale)
-    {
-        var text = mSource.Span;
-        layout.Measure(text, mEncoding, metrics, Fit(mFontSize * scale), Width, Height);
-        if (scale <= 1f || layout.PrintedFontSize >= mFontSize) return;
-        var grown = layout.PrintedFontSize;
-        layout.Measure(text, mEncoding, metrics, Fit(mFontSize), Width, Height);
-        if (layout.PrintedFontSize < grown) layout.Measure(text, mEncoding, metrics, Fit(mFontSize * scale), Width, Height);
-    }
+    /// <summary>Lays the text out at <paramref name="scale"/> of its size, shrinking to its box but never past its own size where that fits.</summary>
+    private void MeasureAt(TextLayout layout, IFontMetrics metrics, float scale) =>
+        layout.Measure(mSource.Span, mEncoding, metrics,
+            new TextFit(mFontSize * scale, MinFontSize, mOverflow, mMaxLines, mSpacingY, scale > 1f ? mFontSize : 0f), Width, Height);
 
     public UILabelOverflow Overflow
     {
