@@ -13,6 +13,8 @@ public sealed class SoundCaptions : Behaviour
 {
     public const float ShowTime = 2.5f;
     public const float FadeTime = 0.5f;
+    /// <summary>How much of the scene a plate hides at full strength: a little shows through.</summary>
+    public const float PlateAlpha = 0.85f;
 
     /// <summary>What a sound means, by the sound's name: the caption's text key.</summary>
     private static readonly Dictionary<string, string> sCaptions = new(StringComparer.Ordinal)
@@ -98,7 +100,7 @@ public sealed class SoundCaptions : Behaviour
         if (GD.dtSoundCues && inst is { } strip) strip.Show(_key);
     }
 
-    /// <summary>The caption on the top line; one already shown moves up and starts again.</summary>
+    /// <summary>The caption on the bottom line, the newest; one already shown moves there and starts again.</summary>
     public void Show(string _key)
     {
         var at = Array.IndexOf(mKeys, _key);
@@ -138,6 +140,6 @@ public sealed class SoundCaptions : Behaviour
         if (key is null) return;
         var text = Lang.Get(key);
         if (!ReferenceEquals(label.Text, text)) label.Text = text;
-        plate.Alpha = Math.Clamp(mLeft[i] / FadeTime, 0f, 1f);
+        plate.Alpha = PlateAlpha * Math.Clamp(mLeft[i] / FadeTime, 0f, 1f);
     }
 }

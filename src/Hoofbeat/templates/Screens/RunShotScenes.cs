@@ -22,7 +22,7 @@ public sealed class RunShotScenes : ShotScene<RunShotScenes, RunShotScenes.Shot>
 
     internal static void Register() => RegisterAll(Prefix);
 
-    /// <summary>"scnRunHud", "scnRunShield", "scnRunPause", "scnRunRebirth", "scnRunResult", "scnRunStunt", "scnRunMarker", "scnRunGhost".</summary>
+    /// <summary>"scnRunHud", "scnRunShield", "scnRunPause", "scnRunRebirth", "scnRunResult", "scnRunStunt", "scnRunMarker", "scnRunGhost", "scnRunCaptions".</summary>
     public static string SceneName(Shot _shot) => NameOf(Prefix, _shot);
 
     protected override void Start()

@@ -26,7 +26,7 @@ public static class SoundCaptionTemplates
         {
             // The newest caption at the bottom, older ones above it.
             var plate = UIBuild.Sprite(strip.Transform, "Caption" + i, "panelDark", PlateWidth, PlateHeight, 30, 0f, 40f + i * (PlateHeight + 6));
-            plate.Alpha = 0.85f;
+            plate.Alpha = SoundCaptions.PlateAlpha;
             UIBuild.Sprite(plate.Transform, "Icon", "sound", 30, 30, 31, -PlateWidth * 0.5f + 26f, 0f);
             var label = RunScreenTemplates.Number(plate.Transform, "TxtCaption", 26f, PlateWidth - 70, PlateHeight - 6, 32, 20f, 1f);
             plates[i] = plate;
