@@ -21,7 +21,7 @@ public class PriceBase
     public virtual string str => "";
 
     /// <summary>Whether spending it needs the player's confirmation.</summary>
-    public virtual bool isBigDeal => false;
+    public bool isBigDeal => kind != PriceKind.none && mVal > 0;
 
     /// <summary>
     /// Spends the price, then calls <paramref name="_func"/> with nothing; the callback runs only if the price

@@ -10,7 +10,6 @@ public class PriceCoin : PriceBase
     /// <summary>The same amount as a gain ("+" and the coin colour), empty for nothing.</summary>
     public string bonusStr => mVal == 0 ? "" : "+[D9E8EE]\u2606" + Util.GroupDigits(mVal) + "[-]";
 
-    public override bool isBigDeal => mVal > 0;
 
     protected override int balance
     {

@@ -7,5 +7,4 @@ public class PriceGem : PriceBase
 
     public override string str => mVal == 0 ? Lang.Get("ui_free") : "[371CFF]\u260E" + Util.GroupDigits(mVal) + "[-]";
 
-    public override bool isBigDeal => mVal > 0;
 }

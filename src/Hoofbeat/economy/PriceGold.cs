@@ -7,7 +7,6 @@ public class PriceGold : PriceBase
 
     public override string str => mVal == 0 ? Lang.Get("ui_free") : "[FFD138]\u2605" + Util.GroupDigits(mVal) + "[-]";
 
-    public override bool isBigDeal => mVal > 0;
 
     protected override int balance
     {

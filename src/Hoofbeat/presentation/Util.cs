@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Hoofbeat.Platform;
 
@@ -7,6 +8,14 @@ namespace Hoofbeat;
 public static class Util
 {
     public const string AutoSoundName = "_auto_play_sound";
+
+    /// <summary>The names prefix + first, prefix + (first + 1) … in invariant digits, for tables of names made once.</summary>
+    public static string[] Numbered(string prefix, int first, int count)
+    {
+        var names = new string[count];
+        for (var i = 0; i < count; i++) names[i] = prefix + (first + i).ToString(CultureInfo.InvariantCulture);
+        return names;
+    }
 
     /// <summary>
     /// Plays "Sfx/" + name once on a one-shot voice of its own, so effects overlap and none cuts another short.

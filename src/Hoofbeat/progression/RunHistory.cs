@@ -18,10 +18,10 @@ public static class RunHistory
     private static readonly int[] sDists = new int[RunCount];
     private static readonly int[] sDays = new int[DayCount];
     private static readonly int[] sDayCoins = new int[DayCount];
-    private static readonly string[] sScoreKeys = Keys("histScore", RunCount);
-    private static readonly string[] sDistKeys = Keys("histDist", RunCount);
-    private static readonly string[] sDayKeys = Keys("histDay", DayCount);
-    private static readonly string[] sDayCoinKeys = Keys("histDayCoins", DayCount);
+    private static readonly string[] sScoreKeys = Util.Numbered("histScore", 0, RunCount);
+    private static readonly string[] sDistKeys = Util.Numbered("histDist", 0, RunCount);
+    private static readonly string[] sDayKeys = Util.Numbered("histDay", 0, DayCount);
+    private static readonly string[] sDayCoinKeys = Util.Numbered("histDayCoins", 0, DayCount);
     private static int sStored;
     private static int sRunStunts;
 
@@ -160,7 +160,4 @@ public static class RunHistory
         TotalSeconds = 0f;
         sRunStunts = 0;
     }
-
-    private static string[] Keys(string prefix, int count) =>
-        Enumerable.Range(0, count).Select(i => prefix + i.ToString(CultureInfo.InvariantCulture)).ToArray();
 }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Hoofbeat;
 
 /// <summary>
@@ -40,7 +38,7 @@ public static class Clips
         public const string StrokeLeg1 = "petStrokeLeg1";
         public const string StrokeLeg2 = "petStrokeLeg2";
         /// <summary>The home idles' flourishes.</summary>
-        public static readonly string[] Rests = Numbered("petRest", 0, 6);
+        public static readonly string[] Rests = Util.Numbered("petRest", 0, 6);
     }
 
     public static class Hero
@@ -68,13 +66,13 @@ public static class Clips
         public const string Appear = "characAppear";
         public const string Idle = "heroIdle";
         /// <summary>The gallop's flourishes, "heroRunSkill1" to "heroRunSkill4".</summary>
-        public static readonly string[] RunSkills = Numbered("heroRunSkill", 1, 4);
+        public static readonly string[] RunSkills = Util.Numbered("heroRunSkill", 1, 4);
         /// <summary>One per stunt of <see cref="MD.stunt"/>.</summary>
-        public static readonly string[] Stunts = Numbered("heroStunt", 0, MD.stunt.Length);
+        public static readonly string[] Stunts = Util.Numbered("heroStunt", 0, MD.stunt.Length);
         /// <summary>The home idles' flourishes with the sign.</summary>
-        public static readonly string[] RestSlogans = Numbered("heroRestSlogan", 0, 4);
+        public static readonly string[] RestSlogans = Util.Numbered("heroRestSlogan", 0, 4);
         /// <summary>The collection preview's flourishes.</summary>
-        public static readonly string[] Rests = Numbered("heroRest", 0, 6);
+        public static readonly string[] Rests = Util.Numbered("heroRest", 0, 6);
     }
 
     public static class Tracker
@@ -83,12 +81,5 @@ public static class Clips
         public const string Jump = "trackerJump";
         public const string Lower = "trackerLower";
         public const string DropEnd = "trackerDropEnd";
-    }
-
-    private static string[] Numbered(string prefix, int first, int count)
-    {
-        var names = new string[count];
-        for (var i = 0; i < count; i++) names[i] = prefix + (first + i).ToString(CultureInfo.InvariantCulture);
-        return names;
     }
 }

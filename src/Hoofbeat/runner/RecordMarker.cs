@@ -47,8 +47,6 @@ public sealed class RecordMarker : Behaviour
                 && Math.Abs(last.Result.Dist - bestDist) >= MinApart) lastDist = last.Result.Dist;
         }
         Stand(bestDist, lastDist);
-        // Looked up now, the fanfare's first play allocates nothing mid-ride.
-        if (bestDist >= 0) OneShotVoices.Clip(Sfx.NewRecord);
     }
 
     /// <summary>Away from the road until the next run.</summary>

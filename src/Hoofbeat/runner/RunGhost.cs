@@ -12,10 +12,6 @@ namespace Hoofbeat;
 /// </summary>
 public sealed class RunGhost : Behaviour
 {
-    public const string ClipPetRun = Clips.Pet.Run;
-    public const string ClipHeroRun = Clips.Hero.Run;
-    public const string ClipPetStand = Clips.Pet.StandIdle;
-    public const string ClipHeroStand = Clips.Hero.Idle;
     /// <summary>How much of the rider shows through: enough to race against, not to mistake for the player.</summary>
     public const float Alpha = 0.4f;
     private static readonly Vector3 sTint = new(0.7f, 0.88f, 1f);
@@ -92,15 +88,15 @@ public sealed class RunGhost : Behaviour
         if (i < last)
         {
             // A model made or woken this frame starts its clip on its first update.
-            Loop(_PetAni, ClipPetRun);
-            Loop(mHeroAni, ClipHeroRun);
+            Loop(_PetAni, Clips.Pet.Run);
+            Loop(mHeroAni, Clips.Hero.Run);
             return;
         }
         if (mStopped) return;
         // The best run ended here.
         mStopped = true;
-        _PetAni?.CrossFade(ClipPetStand);
-        mHeroAni?.CrossFade(ClipHeroStand);
+        _PetAni?.CrossFade(Clips.Pet.StandIdle);
+        mHeroAni?.CrossFade(Clips.Hero.Idle);
     }
 
     private static void Loop(Animation? animation, string clip)

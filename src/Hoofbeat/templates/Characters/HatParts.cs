@@ -4,7 +4,7 @@ using Hoofbeat.Platform;
 namespace Hoofbeat;
 
 /// <summary>Which material a hat part wears: one of the outfit's, or one of the few hats' own.</summary>
-internal enum HatPaint { Hat, Dark, Accent, Blush, Trim, White, Glow, Band, Badge }
+internal enum HatPaint { Hat, Dark, Accent, Blush, Trim, Glow, Band, Badge }
 
 /// <summary>One primitive of a hat on the head bone: centre, size (in the primitive's unit sizes), Euler degrees.</summary>
 internal readonly record struct HatPart(Mesh Mesh, string Name, HatPaint Paint, Vector3 Center, Vector3 Size, Vector3 Euler = default);

@@ -256,7 +256,6 @@ public static class HeroModel
             HatPaint.Accent => mAccent,
             HatPaint.Blush => mBlush,
             HatPaint.Trim => mTrim,
-            HatPaint.White => mEyeWhite,
             HatPaint.Glow => new Material("heroHalo", look.HatColor, ShaderKind.Unlit),
             HatPaint.Band => Mat("heroHatBand", 210, 40, 40),
             _ => Mat("heroBadge", 250, 200, 60),
