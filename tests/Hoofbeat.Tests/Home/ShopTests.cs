@@ -20,7 +20,6 @@ public sealed class ShopTests : HomeFixture
         return shown;
     }
 
-    /// <summary>Clicks a control in the shown list, turning the mouse wheel over the list until it is in view.</summary>
     /// <summary>The buy control of a row, then yes on the question every purchase asks.</summary>
     private void BuyInList(string name)
     {
@@ -28,6 +27,7 @@ public sealed class ShopTests : HomeFixture
         Click("btnCheck");
     }
 
+    /// <summary>Clicks a control in the shown list, turning the mouse wheel over the list until it is in view.</summary>
     private void ClickInList(string name, bool settle = true)
     {
         var list = Host.PointOf("List");

@@ -117,7 +117,7 @@ public sealed class RecordsPageTests : IDisposable
             foreach (var o in others)
             {
                 var (rb, ro) = (UIRects.Pixel(b), UIRects.Pixel(o));
-                Assert.False(rb.X < ro.XMax && ro.X < rb.XMax && rb.Y < ro.YMax && ro.Y < rb.YMax, $"{b.Name} {rb} runs into {o.Name} {ro}");
+                Assert.False(UIRects.Overlap(rb, ro), $"{b.Name} {rb} runs into {o.Name} {ro}");
             }
     }
 

@@ -14,7 +14,6 @@ public sealed class FlashMeter
 
     private readonly List<(float Time, float Light)> mSamples = new();
 
-    public IReadOnlyList<(float Time, float Light)> Samples => mSamples;
     public float Peak { get; private set; }
 
     public void Sample(Engine engine)

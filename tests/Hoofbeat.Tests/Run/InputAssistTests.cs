@@ -80,7 +80,7 @@ public sealed class InputAssistTests : RunFixture
         (GD.dtWideWindows, GD.dtGameSpeed, GD.dtShieldCnt) = (wide, speed, 3);
         StartRun();
         StepGame(7f);
-        var at = Host.ScreenPointOf("InputArea") ?? new System.Numerics.Vector2(640f, 500f);
+        var at = new System.Numerics.Vector2(640f, 500f);
         Host.Tap(at);
         StepReal(gap - 2 * Host.FrameDelta);
         Host.Tap(at);

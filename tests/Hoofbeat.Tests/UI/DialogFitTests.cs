@@ -1,4 +1,3 @@
-using System.Numerics;
 using Hoofbeat.Platform;
 using Hoofbeat.Tests.Run;
 using static Hoofbeat.Tests.UI.UIRects;
@@ -121,8 +120,7 @@ public sealed class DialogFitTests : RunFixture
             if (!Inside(r, new RectF(0f, 0f, W, H))) problems.Add($"{name} at {r} leaves the window");
         for (var i = 0; i < rects.Count; i++)
             for (var j = i + 1; j < rects.Count; j++)
-                if (rects[i].Rect.X < rects[j].Rect.XMax && rects[j].Rect.X < rects[i].Rect.XMax
-                    && rects[i].Rect.Y < rects[j].Rect.YMax && rects[j].Rect.Y < rects[i].Rect.YMax)
+                if (Overlap(rects[i].Rect, rects[j].Rect))
                     problems.Add($"{rects[i].Name} overlaps {rects[j].Name}");
         return problems;
     }
@@ -144,7 +142,7 @@ public sealed class DialogFitTests : RunFixture
             for (var j = i + 1; j < groups.Count; j++)
                 foreach (var (a, ra) in groups[i].Rects)
                     foreach (var (b, rb) in groups[j].Rects)
-                        if (ra.X < rb.XMax && rb.X < ra.XMax && ra.Y < rb.YMax && rb.Y < ra.YMax)
+                        if (Overlap(ra, rb))
                             problems.Add($"{groups[i].Name}/{a} {ra} overlaps {groups[j].Name}/{b} {rb}");
         return problems;
     }

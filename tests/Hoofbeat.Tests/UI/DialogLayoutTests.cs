@@ -1,4 +1,3 @@
-using System.Numerics;
 using Hoofbeat.Platform;
 
 namespace Hoofbeat.Tests.UI;
@@ -27,26 +26,18 @@ public sealed class DialogLayoutTests : IDisposable
         return mGame;
     }
 
-    private static RectF PixelRect(Transform t, RectF r)
-    {
-        var m = t.LocalToWorld * t.Owner.GetComponentInParent<UIRoot>()!.WorldToPixel;
-        var a = Vector2.Transform(new Vector2(r.X, r.Y), m);
-        var b = Vector2.Transform(new Vector2(r.XMax, r.YMax), m);
-        return new RectF(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
-    }
-
     /// <summary>The shown labels of a dialog lying past its frame; the title ribbon sits on the edge on purpose, and a scrolled list clips its own.</summary>
     private static List<string> LabelsOutside(SceneObject dlg)
     {
         var frame = dlg.Transform.Find("Frame")!;
-        var bounds = PixelRect(frame, frame.Owner.GetComponent<UIWidget>()!.LocalRect);
+        var bounds = UIRects.Pixel(frame.Owner.GetComponent<UIWidget>()!);
         var outside = new List<string>();
         foreach (var label in frame.Owner.GetComponentsInChildren<UILabel>())
         {
             if (string.IsNullOrEmpty(label.Text) || label.Owner.Name == "TxtTitle") continue;
             if (label.DrawingPanel is { Clipping: UIClipping.Rect }) continue;
-            var r = PixelRect(label.Transform, label.LocalRect);
-            if (r.X < bounds.X - 0.5f || r.Y < bounds.Y - 0.5f || r.XMax > bounds.XMax + 0.5f || r.YMax > bounds.YMax + 0.5f)
+            var r = UIRects.Pixel(label);
+            if (!UIRects.Inside(r, bounds, 0.5f))
                 outside.Add($"{label.Owner.Name} '{label.Text}' at {r} past {bounds}");
         }
         return outside;

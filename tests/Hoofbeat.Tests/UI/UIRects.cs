@@ -16,6 +16,8 @@ internal static class UIRects
         return new RectF(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
     }
 
+    public static bool Overlap(RectF a, RectF b) => !a.Intersect(b).IsEmpty;
+
     public static bool Inside(RectF inner, RectF outer, float slack = 1f) =>
         inner.X >= outer.X - slack && inner.Y >= outer.Y - slack && inner.XMax <= outer.XMax + slack && inner.YMax <= outer.YMax + slack;
 }
